@@ -1,0 +1,14 @@
+namespace Groundworks.Engine.Storage;
+
+/// <summary>The player's data directory: $XDG_DATA_HOME/groundworks, else ~/.local/share/groundworks.</summary>
+public static class DataDirectory
+{
+    public static string Default()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "groundworks");
+    }
+}

@@ -1,0 +1,8 @@
+namespace Groundworks.Engine.Tweening;
+
+public enum TweenKind
+{
+    Move,
+    Rotate,
+    Scale,
+}
