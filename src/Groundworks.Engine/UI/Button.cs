@@ -1,0 +1,45 @@
+namespace Groundworks.Engine.UI;
+
+/// <summary>
+/// An on-screen button. Its bindings are data, so scenes wire them and the headless runner
+/// finds them: press and release (what hold-to-move controls need) and click.
+/// A pointer that leaves the button, or a window that loses focus, releases it.
+/// </summary>
+public class Button : Behaviour
+{
+    public List<Operation> OnPress { get; } = new();
+    public List<Operation> OnRelease { get; } = new();
+    public List<Operation> OnClick { get; } = new();
+
+    /// <summary>True between a press and its release.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Shown and usable: enabled, on an active object, under no disabled canvas.</summary>
+    public bool IsShown => IsActiveAndEnabled && Canvas.AllEnabledAbove(Object);
+
+    /// <summary>Every binding of this button: the runner matches "Behaviour.operation" against these.</summary>
+    public IEnumerable<Operation> Bindings => OnPress.Concat(OnRelease).Concat(OnClick);
+
+    public void Press()
+    {
+        if (IsHeld) return;
+        IsHeld = true;
+        foreach (var op in OnPress.ToArray()) op.Invoke();
+    }
+
+    /// <summary>Ends a hold; <paramref name="click"/> when the pointer came up over the button.</summary>
+    public void Release(bool click = false)
+    {
+        if (!IsHeld) return;
+        IsHeld = false;
+        foreach (var op in OnRelease.ToArray()) op.Invoke();
+        if (click) Click();
+    }
+
+    public void Click()
+    {
+        foreach (var op in OnClick.ToArray()) op.Invoke();
+    }
+
+    protected override void OnDisable() => Release();
+}

@@ -1,0 +1,19 @@
+using Groundworks.Engine.Storage;
+
+namespace Groundworks;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record GameOptions
+{
+    public string DataDirectory { get; init; } = Groundworks.Engine.Storage.DataDirectory.Default();
+    public bool Headless { get; init; }
+
+    /// <summary>A scenario script: a file path, or "-" for standard input.</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Start in this scene instead of the first one.</summary>
+    public string? Scene { get; init; }
+
+    public float? ScreenshotAfter { get; init; }
+    public string? ScreenshotFile { get; init; }
+}
