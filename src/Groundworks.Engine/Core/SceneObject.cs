@@ -155,15 +155,26 @@ public sealed class SceneObject
     internal void MarkDestroyed()
     {
         if (IsDestroyed) return;
-        // Disable notifications go out while the object still counts as live.
+        // Every disable notification of the subtree goes out before any destroy notification.
+        GoInactiveForDestroy();
+        FinishDestroy();
+    }
+
+    void GoInactiveForDestroy()
+    {
         if (ActiveInHierarchy)
         {
             ActiveInHierarchy = false;
             foreach (var c in components.ToArray()) c.NotifyHierarchy(false);
         }
+        foreach (var child in Transform.Children) child.Object.GoInactiveForDestroy();
+    }
+
+    void FinishDestroy()
+    {
         IsDestroyed = true;
-        foreach (var child in Transform.Children) child.Object.MarkDestroyed();
         foreach (var c in components.ToArray()) DestroyComponent(c);
+        foreach (var child in Transform.Children) child.Object.FinishDestroy();
         Scene.Remove(this);
     }
 
