@@ -1,0 +1,87 @@
+using System.Text.Json;
+using Groundworks.Engine;
+using Groundworks.Engine.Analytics;
+using Groundworks.Game.Services;
+
+namespace Groundworks.Tests.Services;
+
+public sealed class AnalyticsTests : EngineTest, IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("gw-analytics-").FullName;
+    readonly EventFileAnalytics events;
+
+    public AnalyticsTests()
+    {
+        events = new EventFileAnalytics(Path.Combine(dir, "events.jsonl"), clock: () => new DateTimeOffset(2026, 12, 23, 12, 0, 0, TimeSpan.Zero));
+        AnalyticsService.Current = events;
+        Log.Capture = true;
+        Log.TakeRecent();
+    }
+
+    public void Dispose()
+    {
+        events.Dispose();
+        AnalyticsService.Current = new EventFileAnalytics(Path.Combine(dir, "unused.jsonl"));
+        Directory.Delete(dir, recursive: true);
+    }
+
+    List<(string Event, Dictionary<string, string> Parameters)> Sent()
+    {
+        var lines = File.ReadAllLines(events.Path);
+        return lines.Select(l =>
+        {
+            var doc = JsonDocument.Parse(l).RootElement;
+            var p = doc.GetProperty("parameters").EnumerateObject().ToDictionary(x => x.Name, x => x.Value.GetString()!);
+            return (doc.GetProperty("event").GetString()!, p);
+        }).ToList();
+    }
+
+    [Fact]
+    public void Each_report_is_one_flushed_line_named_after_the_screen_with_one_parameter()
+    {
+        AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.PlayButtonClicked);
+        AnalyticsHub.EventReportAds(analyticsScenes.LevelsSelection, analyticsAdsEvents.Interstitial, "Loading");
+        AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.GamePlayStartWithLevel, "Level = 3");
+
+        // Read while the writer is still open: flushing made every line visible.
+        var sent = Sent();
+        Assert.Equal(
+            [
+                ("MainMenu", "PlayButtonClicked", "None"),
+                ("LevelsSelection", "Interstitial", "Loading"),
+                ("GamePlay", "GamePlayStartWithLevel", "Level = 3"),
+            ],
+            sent.Select(s => (s.Event, s.Parameters.Single().Key, s.Parameters.Single().Value)));
+        Assert.Contains("\"time\":\"2026-12-23T12:00:00.0000000+00:00\"", File.ReadAllLines(events.Path)[0]);
+
+        // Only the forms with a text write the start-up line.
+        Assert.Equal(["Initialize on Startup", "Initialize on Startup"], Log.TakeRecent());
+    }
+
+    [Fact]
+    public void Button_hooks_report_their_level_number_and_zero_before_one_is_chosen()
+    {
+        var hooks = new SceneObject("Hooks").Add(new ReportEvents());
+        hooks.PauseClicked();
+        hooks.LevelClicked(5);
+        hooks.LevelCleared();
+
+        Assert.Equal(
+            [("GamePlay", "PauseClicked", "0"), ("LevelsSelection", "LevelsSelected", "5"), ("GamePlay", "LevelCompleted", "5")],
+            Sent().Select(s => (s.Event, s.Parameters.Single().Key, s.Parameters.Single().Value)));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_logged_once_and_the_game_goes_on()
+    {
+        var blocked = Path.Combine(dir, "not-a-dir");
+        File.WriteAllText(blocked, "a file where a folder should be");
+        using var broken = new EventFileAnalytics(Path.Combine(blocked, "events.jsonl"));
+        AnalyticsService.Current = broken;
+
+        AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.QuitedGame);
+        AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.QuitedGame);
+
+        Assert.Single(Log.TakeRecent(), l => l.StartsWith("warning: Could not write analytics events"));
+    }
+}
