@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Groundworks.Engine.Tweening;
 
 /// <summary>
@@ -53,7 +55,7 @@ public static class Easing
     public static IReadOnlyCollection<string> Names => ByName.Keys;
 
     /// <summary>The curve of that name (exact spelling), or false.</summary>
-    public static bool TryGet(string name, out Func<float, float> curve) => ByName.TryGetValue(name, out curve!);
+    public static bool TryGet(string name, [MaybeNullWhen(false)] out Func<float, float> curve) => ByName.TryGetValue(name, out curve);
 
     public static float Linear(float t) => t;
 
