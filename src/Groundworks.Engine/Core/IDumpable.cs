@@ -7,6 +7,6 @@ namespace Groundworks.Engine;
 /// </summary>
 public interface IDumpable
 {
-    /// <summary>Adds this component's values; keys already there (from earlier components) are kept.</summary>
+    /// <summary>Writes this component's values; where two components of one object give a key, the earlier one's is shown.</summary>
     void Describe(IDictionary<string, object?> into);
 }

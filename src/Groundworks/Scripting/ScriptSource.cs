@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Groundworks.Scripting;
 
 /// <summary>Where a script comes from: a file, or standard input for "-".</summary>
@@ -6,7 +8,7 @@ public static class ScriptSource
     public const string StandardInput = "-";
 
     /// <summary>The script's reader; false with one plain sentence when the file cannot be read.</summary>
-    public static bool TryOpen(string script, TextReader standardInput, out TextReader? reader, out string? problem)
+    public static bool TryOpen(string script, TextReader standardInput, [NotNullWhen(true)] out TextReader? reader, [NotNullWhen(false)] out string? problem)
     {
         reader = null;
         problem = null;

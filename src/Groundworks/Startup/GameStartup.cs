@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
@@ -26,7 +27,7 @@ public sealed class GameStartup : IDisposable
     public string? StartScene { get; }
 
     /// <summary>Opens everything; false with one plain sentence in <paramref name="problem"/> when the game cannot start.</summary>
-    public static bool TryOpen(GameOptions options, out GameStartup? startup, out string? problem)
+    public static bool TryOpen(GameOptions options, [NotNullWhen(true)] out GameStartup? startup, [NotNullWhen(false)] out string? problem)
     {
         startup = null;
         Log.OpenFile(Path.Combine(options.DataDirectory, LogFileName));

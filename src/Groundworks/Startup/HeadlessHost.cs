@@ -22,6 +22,6 @@ public static class HeadlessHost
             return 2;
         }
         using (startup)
-            return new ScriptRunner(new HeadlessDriver(), output).Run(script!, startup!.StartScene);
+            return new ScriptRunner(new HeadlessDriver(), output).Run(script, startup.StartScene);
     }
 }

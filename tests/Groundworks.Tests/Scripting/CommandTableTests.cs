@@ -10,7 +10,8 @@ public sealed class CommandTableTests
     {
         string readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
 
-        var missing = CommandTable.All.Where(c => !readme.Contains($"| `{c.Usage}` |")).Select(c => c.Usage);
+        // A bar inside a table cell is written \|.
+        var missing = CommandTable.All.Where(c => !readme.Contains($"| `{c.Usage.Replace("|", "\\|")}` |")).Select(c => c.Usage);
         Assert.Empty(missing);
     }
 

@@ -26,6 +26,7 @@ public sealed class RunnerErrorTests : RunnerTest
     [InlineData("tween Probe move x=1 colour=red", "unknown tween key 'colour'")]
     [InlineData("tween Probe move x=far", "x must be a number, not 'far'")]
     [InlineData("tween Probe move x", "'x' is not key=value")]
+    [InlineData("tween Probe move easing=easeoutexpo", "unknown easing 'easeoutexpo' (the easings are linear, easeInQuad,")]
     [InlineData("tween Probe move loop=twice", "loop must be none, loop or pingpong, not 'twice'")]
     [InlineData("tween Probe move local=yes", "local must be true or false, not 'yes'")]
     [InlineData("tween Probe move oncompletetarget=Nobody", "there is no object called 'Nobody'")]

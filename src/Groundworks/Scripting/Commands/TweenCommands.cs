@@ -43,7 +43,7 @@ public static class TweenCommands
             "time" => request with { Time = Arguments.ParseNumber(value, "time") },
             "speed" => request with { Speed = Arguments.ParseNumber(value, "speed") },
             "delay" => request with { Delay = Arguments.ParseNumber(value, "delay") },
-            "easing" => request with { Easing = value },
+            "easing" => request with { Easing = Easing.TryGet(value, out _) ? value : throw new ScriptError($"unknown easing '{value}' (the easings are {string.Join(", ", Easing.Names)})") },
             "loop" => request with { Loop = ParseLoop(value) },
             "local" => request with { IsLocal = Arguments.ParseFlag(value, "local") },
             "oncomplete" => request with { OnComplete = value },
