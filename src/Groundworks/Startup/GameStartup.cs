@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Groundworks.Engine;
+using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
@@ -15,11 +16,16 @@ public sealed class GameStartup : IDisposable
 {
     public const string LogFileName = "groundworks.log";
 
-    readonly PreferenceStore store;
+    /// <summary>Analytics stay on the player's machine: one JSON line an event.</summary>
+    public const string EventsFileName = "events.jsonl";
 
-    GameStartup(PreferenceStore store, string? startScene)
+    readonly PreferenceStore store;
+    readonly EventFileAnalytics analytics;
+
+    GameStartup(PreferenceStore store, EventFileAnalytics analytics, string? startScene)
     {
         this.store = store;
+        this.analytics = analytics;
         StartScene = startScene;
     }
 
@@ -53,8 +59,10 @@ public sealed class GameStartup : IDisposable
         }
 
         Preferences.Use(store);
+        var analytics = new EventFileAnalytics(Path.Combine(options.DataDirectory, EventsFileName));
+        AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();
-        startup = new GameStartup(store, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
+        startup = new GameStartup(store, analytics, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
         problem = null;
         return true;
     }
@@ -69,6 +77,8 @@ public sealed class GameStartup : IDisposable
     {
         Preferences.Use(PreferenceStore.InMemory());
         store.Dispose();
+        AnalyticsService.Current = AnalyticsService.Discarding;
+        analytics.Dispose();
         Log.CloseFile();
     }
 }

@@ -21,7 +21,7 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
     public void Dispose()
     {
         events.Dispose();
-        AnalyticsService.Current = new EventFileAnalytics(Path.Combine(dir, "unused.jsonl"));
+        AnalyticsService.Current = AnalyticsService.Discarding;
         Directory.Delete(dir, recursive: true);
     }
 
