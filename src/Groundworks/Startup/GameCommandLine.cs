@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.Globalization;
 using System.Reflection;
+using Groundworks.Bench;
 using Groundworks.Desktop;
 using Groundworks.Engine.Storage;
 
@@ -63,6 +64,7 @@ public static class GameCommandLine
             DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
+        root.Subcommands.Add(BenchCommand(output));
         root.SetAction(parsed =>
         {
             var options = Read(parsed, out string? problem);
@@ -108,6 +110,15 @@ public static class GameCommandLine
         };
         if (problem is not null) return null;
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
+    }
+
+    /// <summary>`bench`: the engine's speed and memory targets, measured here and printed as a table.</summary>
+    static Command BenchCommand(TextWriter output)
+    {
+        var report = new Option<string?>("--report") { Description = "Also write the table to this file.", HelpName = "FILE" };
+        var bench = new Command("bench", "Measure the engine's speed and memory targets and print a report; exit 1 if one is missed.") { report };
+        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report)));
+        return bench;
     }
 
     sealed class PrintVersion : SynchronousCommandLineAction

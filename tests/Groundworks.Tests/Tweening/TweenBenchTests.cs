@@ -1,3 +1,5 @@
+using Groundworks.Bench;
+
 namespace Groundworks.Tests.Tweening;
 
 /// <summary>Keeps the benchmark runnable; its figures go to the bench report, not to assertions.</summary>

@@ -3,7 +3,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
 
-namespace Groundworks.Tests.Tweening;
+namespace Groundworks.Bench;
 
 /// <summary>
 /// Cost of a frame with many live motions: a mix of moves, turns and scales, world and local, every
@@ -17,7 +17,7 @@ public static class TweenBench
     {
         Setup(motions);
         var clock = Stopwatch.StartNew();
-        Frames.Run(frames);
+        RunFrames(frames);
         clock.Stop();
         GameLoop.Reset();
         return clock.Elapsed.TotalMilliseconds / frames;
@@ -28,10 +28,15 @@ public static class TweenBench
     {
         Setup(motions);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames.Run(frames);
+        RunFrames(frames);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         GameLoop.Reset();
         return (double)allocated / frames;
+    }
+
+    static void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) GameLoop.Step(1f / 60f);
     }
 
     static void Setup(int motions)
@@ -61,6 +66,6 @@ public static class TweenBench
         }
         // Warm up: the first frames grow the lists, and the runtime recompiles hot code after a while.
         var warmUp = Stopwatch.StartNew();
-        while (warmUp.ElapsedMilliseconds < 300) Frames.Run(1);
+        while (warmUp.ElapsedMilliseconds < 300) RunFrames(1);
     }
 }

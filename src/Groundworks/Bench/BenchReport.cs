@@ -1,0 +1,29 @@
+using System.Globalization;
+using System.Text;
+
+namespace Groundworks.Bench;
+
+/// <summary>Rows of measured figures beside their targets, printed as a Markdown table.</summary>
+public sealed class BenchReport
+{
+    readonly List<(string What, double Value, string Unit, string Target, bool Met)> rows = new();
+
+    public void Add(string what, double value, string unit, double limit)
+    {
+        rows.Add((what, value, unit, "under " + limit.ToString("0.###", CultureInfo.InvariantCulture) + " " + unit, value < limit));
+    }
+
+    public bool AllMet => rows.All(r => r.Met);
+
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        text.AppendLine($"Groundworks bench, {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {Environment.ProcessorCount} cores, .NET {Environment.Version}");
+        text.AppendLine();
+        text.AppendLine("| what | measured | target | met |");
+        text.AppendLine("|---|---|---|---|");
+        foreach (var r in rows)
+            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {r.What} | {r.Value:0.###} {r.Unit} | {r.Target} | {(r.Met ? "yes" : "NO")} |"));
+        return text.ToString();
+    }
+}

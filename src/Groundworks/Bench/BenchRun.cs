@@ -1,0 +1,24 @@
+namespace Groundworks.Bench;
+
+/// <summary>
+/// The speed and memory targets of the engine, measured in-process without a window.
+/// Exit code 0 when every target is met, 1 otherwise.
+/// </summary>
+public static class BenchRun
+{
+    // A frame at 60 per second has 16.7 ms; the engine's share must leave most of it to drawing.
+    const double TweenFrameBudgetMs = 1.0;
+
+    public static int Run(TextWriter output, string? reportFile)
+    {
+        var report = new BenchReport();
+        foreach (int motions in new[] { 1_000, 5_000 })
+            report.Add($"tween frame, {motions} live motions", TweenBench.Run(motions, frames: 600), "ms", TweenFrameBudgetMs);
+        report.Add("tween frame allocations, 5000 motions", TweenBench.BytesPerFrame(5_000, frames: 600), "bytes", 1);
+
+        string text = report.ToString();
+        output.Write(text);
+        if (reportFile is not null) File.WriteAllText(reportFile, text);
+        return report.AllMet ? 0 : 1;
+    }
+}
