@@ -13,6 +13,8 @@ public static class GameLoop
     static readonly List<Behaviour> StartQueue = new();
     static readonly List<Behaviour> Starting = new();
     static readonly List<IFrameSystem> Systems = new();
+    // The loop walks this copy, so a system may be added from game code called by another system.
+    static IFrameSystem[] systemOrder = [];
     static double fixedAccumulator;
     static bool behavioursRemoved;
 
@@ -24,11 +26,12 @@ public static class GameLoop
         if (Systems.Contains(system)) return;
         Systems.Add(system);
         Systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        systemOrder = Systems.ToArray();
     }
 
     public static T? GetSystem<T>() where T : class, IFrameSystem
     {
-        foreach (var s in Systems)
+        foreach (var s in systemOrder)
             if (s is T match) return match;
         return null;
     }
@@ -39,7 +42,7 @@ public static class GameLoop
         GameTime.Advance(unscaledStep);
         SceneManager.CompleteBackgroundLoad();
 
-        foreach (var s in Systems) s.EarlyUpdate();
+        foreach (var s in systemOrder) s.EarlyUpdate();
         RunPendingStarts();
 
         fixedAccumulator += GameTime.DeltaTime;
@@ -48,7 +51,7 @@ public static class GameLoop
         {
             fixedAccumulator -= GameTime.FixedDeltaTime;
             ForEachRunning(static b => b.RunFixedUpdate());
-            foreach (var s in Systems) s.FixedStep();
+            foreach (var s in systemOrder) s.FixedStep();
         }
 
         RunPendingStarts();
@@ -60,7 +63,7 @@ public static class GameLoop
         }
 
         Scheduler.Tick();
-        foreach (var s in Systems) s.Update();
+        foreach (var s in systemOrder) s.Update();
 
         count = Behaviours.Count;
         for (int i = 0; i < count; i++)
@@ -68,7 +71,7 @@ public static class GameLoop
             var b = Behaviours[i];
             if (b.IsActiveAndEnabled) b.RunLateUpdate();
         }
-        foreach (var s in Systems) s.LateUpdate();
+        foreach (var s in systemOrder) s.LateUpdate();
 
         SceneManager.EndOfFrame();
         if (behavioursRemoved)
@@ -85,7 +88,7 @@ public static class GameLoop
         Behaviours.Clear();
         StartQueue.Clear();
         Scheduler.Reset();
-        foreach (var s in Systems) s.Reset();
+        foreach (var s in systemOrder) s.Reset();
         GameTime.Reset();
         fixedAccumulator = 0;
         ErrorCount = 0;
