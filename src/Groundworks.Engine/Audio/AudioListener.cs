@@ -9,6 +9,9 @@ public static class AudioListener
 {
     static float volume = 1f;
 
+    // The audio system resets the listener with the engine; make sure it is there to do so.
+    static AudioListener() => _ = AudioSystem.Instance;
+
     /// <summary>Master volume 0..1; sources marked to ignore it play at their own volume.</summary>
     public static float Volume
     {

@@ -15,6 +15,9 @@ public sealed class AudioMixer
 
     readonly float[] decibels = new float[2];
 
+    // The audio system resets the mixer with the engine; make sure it is there to do so.
+    static AudioMixer() => _ = AudioSystem.Instance;
+
     AudioMixer() { }
 
     /// <summary>Sets a named level; false, changing nothing, for a name the mixer does not expose or a value that is not a number.</summary>

@@ -5,7 +5,7 @@ namespace Groundworks.Desktop.Audio;
 /// <summary>The sound device behind the engine's sources: one raylib voice for each source that has played.</summary>
 internal sealed class RaylibAudioBackend(RaylibSoundBank bank) : IAudioBackend, IDisposable
 {
-    readonly Dictionary<int, IRaylibVoice> voices = new();
+    readonly Dictionary<int, RaylibVoice> voices = new();
 
     public void Play(int voice, AudioClip clip, bool loop, float volume)
     {
@@ -48,5 +48,5 @@ internal sealed class RaylibAudioBackend(RaylibSoundBank bank) : IAudioBackend, 
         bank.Dispose();
     }
 
-    IRaylibVoice? Find(int voice) => voices.GetValueOrDefault(voice);
+    RaylibVoice? Find(int voice) => voices.GetValueOrDefault(voice);
 }

@@ -49,7 +49,7 @@ internal sealed class RaylibSoundBank : IDisposable
         return bank;
     }
 
-    public IRaylibVoice NewVoice(AudioClip clip) =>
+    public RaylibVoice NewVoice(AudioClip clip) =>
         loops[(int)clip] is { } wav ? new StreamVoice(clip, wav) : new SoundVoice(clip, sounds[(int)clip]);
 
     /// <summary>Frees the sounds; every voice made from the bank must be disposed first.</summary>

@@ -7,53 +7,34 @@ namespace Groundworks.Desktop.Audio;
 /// A short clip held whole in memory. Each voice is an alias of the bank's sound: its own channel
 /// over the same samples, so two sources can play the same click at once.
 /// </summary>
-internal sealed class SoundVoice(AudioClip clip, Sound bankSound) : IRaylibVoice
+internal sealed class SoundVoice(AudioClip clip, Sound bankSound) : RaylibVoice(clip)
 {
     readonly Sound sound = Raylib.LoadSoundAlias(bankSound);
-    bool playing, held, loop;
 
-    public AudioClip Clip => clip;
+    // A looped one-shot counts as sounding between its end and its restart on the next update.
+    protected override bool StillSounding => Loop || Raylib.IsSoundPlaying(sound);
 
-    public bool IsPlaying => playing && (held || loop || Raylib.IsSoundPlaying(sound));
+    public override void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
 
-    public void Play(bool loop, float volume)
+    public override void Update()
     {
-        this.loop = loop;
-        playing = true;
-        held = false;
+        if (!Playing || Held || Raylib.IsSoundPlaying(sound)) return;
+        // The frame's gap before the restart is fine for the short effects that loop this way.
+        if (Loop) Raylib.PlaySound(sound);
+        else Playing = false;
+    }
+
+    public override void Dispose() => Raylib.UnloadSoundAlias(sound);
+
+    protected override void DeviceStart(float volume)
+    {
         Raylib.SetSoundVolume(sound, volume);
         Raylib.PlaySound(sound);
     }
 
-    public void Pause()
-    {
-        if (!playing || held) return;
-        held = true;
-        Raylib.PauseSound(sound);
-    }
+    protected override void DevicePause() => Raylib.PauseSound(sound);
 
-    public void Resume()
-    {
-        if (!held) return;
-        held = false;
-        Raylib.ResumeSound(sound);
-    }
+    protected override void DeviceResume() => Raylib.ResumeSound(sound);
 
-    public void Stop()
-    {
-        playing = held = false;
-        Raylib.StopSound(sound);
-    }
-
-    public void SetVolume(float volume) => Raylib.SetSoundVolume(sound, volume);
-
-    public void Update()
-    {
-        if (!playing || held || Raylib.IsSoundPlaying(sound)) return;
-        // A one-shot looped by its source starts again; the frame's gap is fine for short effects.
-        if (loop) Raylib.PlaySound(sound);
-        else playing = false;
-    }
-
-    public void Dispose() => Raylib.UnloadSoundAlias(sound);
+    protected override void DeviceStop() => Raylib.StopSound(sound);
 }

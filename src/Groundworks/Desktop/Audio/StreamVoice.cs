@@ -7,53 +7,34 @@ namespace Groundworks.Desktop.Audio;
 /// A loop clip streamed from the bank's WAV bytes. Raylib's music stream wraps from the last sample
 /// to the first inside one buffer, so the loop has no gap; each voice decodes on its own.
 /// </summary>
-internal sealed class StreamVoice(AudioClip clip, byte[] pinnedWav) : IRaylibVoice
+internal sealed class StreamVoice(AudioClip clip, byte[] pinnedWav) : RaylibVoice(clip)
 {
     // The stream reads the bytes while it plays: the bank keeps them pinned for as long as voices live.
     Music music = Raylib.LoadMusicStreamFromMemory(".wav", pinnedWav);
-    bool playing, held;
 
-    public AudioClip Clip => clip;
+    protected override bool StillSounding => Raylib.IsMusicStreamPlaying(music);
 
-    public bool IsPlaying => playing && (held || Raylib.IsMusicStreamPlaying(music));
+    public override void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
 
-    public void Play(bool loop, float volume)
+    public override void Update()
+    {
+        if (Playing && !Held) Raylib.UpdateMusicStream(music);
+    }
+
+    public override void Dispose() => Raylib.UnloadMusicStream(music);
+
+    protected override void DeviceStart(float volume)
     {
         Raylib.StopMusicStream(music);
-        music.Looping = loop;
-        playing = true;
-        held = false;
+        music.Looping = Loop;
         Raylib.SetMusicVolume(music, volume);
         Raylib.PlayMusicStream(music);
         Raylib.UpdateMusicStream(music); // fill the buffers now, not a frame late
     }
 
-    public void Pause()
-    {
-        if (!playing || held) return;
-        held = true;
-        Raylib.PauseMusicStream(music);
-    }
+    protected override void DevicePause() => Raylib.PauseMusicStream(music);
 
-    public void Resume()
-    {
-        if (!held) return;
-        held = false;
-        Raylib.ResumeMusicStream(music);
-    }
+    protected override void DeviceResume() => Raylib.ResumeMusicStream(music);
 
-    public void Stop()
-    {
-        playing = held = false;
-        Raylib.StopMusicStream(music);
-    }
-
-    public void SetVolume(float volume) => Raylib.SetMusicVolume(music, volume);
-
-    public void Update()
-    {
-        if (playing && !held) Raylib.UpdateMusicStream(music);
-    }
-
-    public void Dispose() => Raylib.UnloadMusicStream(music);
+    protected override void DeviceStop() => Raylib.StopMusicStream(music);
 }
