@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
     enum State { Stopped, Playing, Paused }
 
     State state;
+    AudioClip? voiceClip;
     float volume = 1f;
     bool voiceHeld;
     float volumeSent;
@@ -54,10 +55,19 @@ public sealed class AudioSource : Component
 
     bool Held => AudioMath.IsHeld(state == State.Paused, AudioListener.Pause, IgnoreListenerPause);
 
-    /// <summary>Starts the clip from its beginning. Nothing without a clip, or while the object is inactive.</summary>
+    /// <summary>
+    /// Starts the clip from its beginning; a paused source goes on from where it paused instead, so
+    /// "pause the music, later play it" continues the tune (stop first to start over).
+    /// Nothing without a clip, or while the object is inactive.
+    /// </summary>
     public void Play()
     {
         if (Clip is null || IsDestroyed || !IsAttached || !Object.ActiveInHierarchy) return;
+        if (state == State.Paused && voiceClip == Clip)
+        {
+            UnPause();
+            return;
+        }
         if (Voice == 0) Voice = System.NewVoice();
         state = State.Playing;
         Restart();
@@ -92,6 +102,7 @@ public sealed class AudioSource : Component
         // Start silent and unheld; Sync then holds it or gives it its level before the device hears it.
         voiceHeld = false;
         volumeSent = 0f;
+        voiceClip = clip;
         System.Backend.Play(Voice, clip, Loop, 0f);
         System.Track(this);
         Sync();

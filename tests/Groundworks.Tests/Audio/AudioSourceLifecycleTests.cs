@@ -79,6 +79,24 @@ public class AudioSourceLifecycleTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void Play_after_pause_goes_on_and_play_while_playing_starts_over()
+    {
+        var device = new RecordingAudioBackend();
+        AudioSystem.Instance.UseBackend(device);
+        var music = new SceneObject("Music").Add(new AudioSource { Clip = AudioClip.GamePlayMusic, Loop = true });
+        music.Play();
+
+        music.Pause();
+        music.Play();
+        Assert.True(music.IsPlaying);
+        Assert.False(device.Of(music).Held);
+        Assert.Equal(1, device.Of(music).Plays);
+
+        music.Play();
+        Assert.Equal(2, device.Of(music).Plays);
+    }
+
+    [Fact]
     public void Nothing_plays_without_a_clip_or_on_an_inactive_object()
     {
         var device = new RecordingAudioBackend();
