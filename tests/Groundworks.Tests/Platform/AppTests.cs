@@ -7,6 +7,33 @@ public class AppTests : EngineTest, IDisposable
 {
     public void Dispose() => Vibration.UseMotor(null);
 
+    /// <summary>Stands for pointer dispatch running a button whose operation is the first to touch a platform service.</summary>
+    sealed class JoinsAnother : IFrameSystem
+    {
+        sealed class Newcomer : IFrameSystem;
+
+        public bool Joined;
+
+        public void EarlyUpdate()
+        {
+            if (Joined) return;
+            Joined = true;
+            GameLoop.AddSystem(new Newcomer());
+        }
+    }
+
+    [Fact]
+    public void Platform_services_may_join_the_loop_from_game_code_another_system_runs()
+    {
+        var first = new JoinsAnother();
+        GameLoop.AddSystem(first);
+
+        GameLoop.Step(1 / 60f);
+
+        Assert.True(first.Joined);
+        Assert.Equal(0, GameLoop.ErrorCount);
+    }
+
     [Fact]
     public void Quitting_raises_the_flag_the_window_reads_and_a_fresh_engine_clears_it()
     {
