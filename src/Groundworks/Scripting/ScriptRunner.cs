@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
+using Groundworks.Engine.Platform;
 
 namespace Groundworks.Scripting;
 
@@ -8,6 +9,7 @@ namespace Groundworks.Scripting;
 /// Plays a script against the game, one command at a time, at a fixed step of 1/60 s a frame.
 /// A command that fails prints <c>{"error": "..."}</c> and the run goes on; the exit code tells
 /// whether anything failed. Game code that throws during a command counts as a failure of that command.
+/// When the game asks to quit, the run prints <c>{"quit": true}</c> and ends there.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -39,6 +41,12 @@ public sealed class ScriptRunner
                     if (!IsSceneCommand(line)) Start(startScene);
                 }
                 Execute(line);
+                if (App.QuitRequested)
+                {
+                    // The game asked to end (an exit dialog's yes): the rest of the script has nothing to play.
+                    context.Report(new JsonObject { ["quit"] = true });
+                    break;
+                }
             }
             if (!started) Start(startScene);
         }

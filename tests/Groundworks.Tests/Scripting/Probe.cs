@@ -20,6 +20,8 @@ public sealed class Probe : Behaviour
 
     public void Shout() => Log.Debug("shout");
 
+    public void Leave() => Groundworks.Engine.Platform.App.Quit();
+
     protected override void Start() => Calls.Add("Start");
 
     protected override void Update()

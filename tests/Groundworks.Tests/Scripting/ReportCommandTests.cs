@@ -56,6 +56,14 @@ public sealed class ReportCommandTests : RunnerTest
     }
 
     [Fact]
+    public void A_game_that_quits_ends_the_run_there()
+    {
+        var run = Run("call Probe.Ping\ncall Probe.Leave\nprefs").Succeeded();
+
+        Assert.Equal(["""{"quit":true}"""], run.Lines.Select(l => l.GetRawText()));
+    }
+
+    [Fact]
     public void A_script_starts_on_the_first_scene_after_its_behaviours_have_started()
     {
         var run = Run("dump Greeter", startScene: First).Succeeded();
