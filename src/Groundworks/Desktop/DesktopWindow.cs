@@ -25,6 +25,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly FrameRateMeter meter = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrameStart;
+    double frameDeadline;
 
     DesktopWindow()
     {
@@ -42,7 +43,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         // Raylib's own start-up chatter stays out of the terminal; our log says what matters.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -69,8 +70,19 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        double frameBudget = 1.0 / RefreshRate();
-        if (work < frameBudget) Raylib.WaitTime(frameBudget - work);
+        WaitForNextFrame(1.0 / RefreshRate());
+    }
+
+    /// <summary>
+    /// Holds frames to the monitor's rate where vsync does not (a virtual display). Deadlines follow
+    /// each other exactly, so a sleep that overshoots is made up by the next one; a late frame starts afresh.
+    /// </summary>
+    void WaitForNextFrame(double budget)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        frameDeadline += budget;
+        if (frameDeadline < now) frameDeadline = now;
+        else Raylib.WaitTime(frameDeadline - now);
     }
 
     /// <summary>One frame of a script: 1/60 s of game time; input comes from the script, not the mouse.</summary>

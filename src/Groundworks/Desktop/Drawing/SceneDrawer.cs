@@ -97,12 +97,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         SetColor(r.Color);
         shader.SetPattern(r.Material);
-        var world = r.Transform.LocalToWorld;
-        foreach (var part in shapes.For(r.Shape))
-        {
-            Raylib.DrawMesh(part.Mesh, material, RaylibMatrix.FromNumerics(part.Fit * world));
-            DrawCalls++;
-        }
+        Raylib.DrawMesh(shapes.Mesh(r.Shape), material, RaylibMatrix.FromNumerics(r.Transform.LocalToWorld));
+        DrawCalls++;
     }
 
     void SetColor(Color c) => material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(c);

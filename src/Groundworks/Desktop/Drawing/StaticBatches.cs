@@ -53,7 +53,7 @@ internal sealed unsafe class StaticBatches : IDisposable
                 cells[key] = builder = new Builder();
             }
             var color = RaylibColor.From(r.Color);
-            foreach (var part in shapes.For(r.Shape)) Append(builder, part, part.Fit * world, color);
+            Append(builder, shapes.Geometry(r.Shape), world, color);
         }
         foreach (var builder in cells.Values) Upload(builder);
     }
@@ -66,17 +66,14 @@ internal sealed unsafe class StaticBatches : IDisposable
         batches.Clear();
     }
 
-    static void Append(Builder builder, MeshPart part, Matrix4x4 toWorld, Raylib_cs.Color color)
+    static void Append(Builder builder, ShapeGeometry shape, Matrix4x4 toWorld, Raylib_cs.Color color)
     {
         Matrix4x4.Invert(toWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var mesh = part.Mesh;
-        int count = mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3;
-        for (int k = 0; k < count; k++)
+        for (int k = 0; k < shape.Positions.Count; k++)
         {
-            int v = mesh.Indices == null ? k : mesh.Indices[k];
-            var p = Vector3.Transform(new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]), toWorld);
-            var n = Vector3.TransformNormal(new Vector3(mesh.Normals[v * 3], mesh.Normals[v * 3 + 1], mesh.Normals[v * 3 + 2]), normalMatrix);
+            var p = Vector3.Transform(shape.Positions[k], toWorld);
+            var n = Vector3.TransformNormal(shape.Normals[k], normalMatrix);
             builder.Positions.Add(p);
             builder.Normals.Add(Vector3.Normalize(n));
             builder.Colors.Add(color);
