@@ -29,6 +29,9 @@ public sealed class Arguments
         if (Count < min || Count > max) throw new ScriptError($"usage: {usage}");
     }
 
+    /// <summary>Fails with the command's usage unless there are at least min words.</summary>
+    public void ExpectAtLeast(int min) => Expect(min, int.MaxValue);
+
     public string Word(int index)
     {
         if (index >= Count) throw new ScriptError($"usage: {usage}");

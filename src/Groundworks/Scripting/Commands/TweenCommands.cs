@@ -17,7 +17,7 @@ public static class TweenCommands
 
     static void Start(ScriptContext context, Arguments args)
     {
-        if (args.Count < 2) args.Expect(2);
+        args.ExpectAtLeast(2);
         var target = ScriptContext.FindObject(args.Word(0));
         string kind = args.OneOf(1, "the kind of motion", "move", "rotate", "scale");
         var request = new TweenRequest();
