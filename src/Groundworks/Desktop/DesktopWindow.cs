@@ -37,9 +37,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static DesktopWindow? TryOpen()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return null;
+        if (OperatingSystem.IsLinux() && !X11Display.CanOpen()) return null;
 
         // Raylib's own start-up chatter stays out of the terminal; our log says what matters.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
