@@ -12,10 +12,10 @@ public sealed class Sun : Behaviour
 
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
 
-    public float Intensity { get; set; } = 0.9f;
+    public float Intensity { get; set; } = 0.8f;
 
     /// <summary>Light from above on faces turned up.</summary>
-    public Color SkyAmbient { get; set; } = new(0.36f, 0.40f, 0.48f);
+    public Color SkyAmbient { get; set; } = new(0.35f, 0.39f, 0.47f);
 
     /// <summary>Light bounced from the ground on faces turned down.</summary>
     public Color GroundAmbient { get; set; } = new(0.24f, 0.22f, 0.18f);

@@ -10,8 +10,8 @@ namespace Groundworks.Desktop.Drawing;
 /// </summary>
 internal sealed class ShapeGeometry
 {
-    const int Slices = 20;
-    const int Rings = 10;
+    const int Slices = 14;
+    const int Rings = 8;
 
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
