@@ -14,8 +14,6 @@ namespace Groundworks.Desktop;
 /// </summary>
 internal sealed class DesktopWindow : IFrameDriver, IDisposable
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     const string Title = "Groundworks";
 
     readonly DesktopInput input = new();
@@ -42,7 +40,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // Raylib's own start-up chatter stays out of the terminal; our log says what matters.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetWindowMinSize(640, 360);

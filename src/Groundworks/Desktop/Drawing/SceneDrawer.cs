@@ -12,6 +12,8 @@ namespace Groundworks.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
+    static readonly Engine.Rendering.Material NoPattern = new();
+
     readonly ShapeMeshes shapes = new();
     readonly LitShader shader = new();
     readonly StaticBatches statics = new();
@@ -91,8 +93,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         shader.Dispose();
         shapes.Dispose();
     }
-
-    static readonly Engine.Rendering.Material NoPattern = new();
 
     void DrawOne(MeshRenderer r)
     {
