@@ -1,12 +1,59 @@
+using Groundworks.Scripting;
+using Groundworks.Startup;
+
 namespace Groundworks.Desktop;
 
 /// <summary>The game in a desktop window.</summary>
 public static class DesktopHost
 {
+    const string NoDisplay = "No display found: Groundworks needs a desktop window. To run without one, use --headless with --script.";
+
     /// <summary>Opens the window and runs the game (or a script in it) until it closes; the exit code.</summary>
     public static int Run(GameOptions options)
     {
-        Console.Error.WriteLine("The desktop window is not built yet; run with --headless.");
-        return 1;
+        TextReader? script = null;
+        if (options.Script is { } scriptPath && !ScriptSource.TryOpen(scriptPath, Console.In, out script, out string? unreadable))
+        {
+            Console.Error.WriteLine(unreadable);
+            return GameCommandLine.CannotStart;
+        }
+        using var scriptFile = options.Script == ScriptSource.StandardInput ? null : script;
+
+        using var window = DesktopWindow.TryOpen();
+        if (window is null)
+        {
+            Console.Error.WriteLine(NoDisplay);
+            return GameCommandLine.CannotStart;
+        }
+        if (!GameStartup.TryOpen(options, out var startup, out string? problem))
+        {
+            Console.Error.WriteLine(problem);
+            return GameCommandLine.CannotStart;
+        }
+        using (startup)
+        {
+            if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
+            startup.LoadStartScene();
+            return Play(window, options);
+        }
+    }
+
+    /// <summary>Frames until the window closes, or until the screenshot asked for on the command line is saved.</summary>
+    static int Play(DesktopWindow window, GameOptions options)
+    {
+        var started = DateTime.UtcNow;
+        while (!window.CloseRequested)
+        {
+            window.RunPlayedFrame();
+            if (options.ScreenshotFile is null) continue;
+            if ((DateTime.UtcNow - started).TotalSeconds < (options.ScreenshotAfter ?? 0f)) continue;
+            if (!window.TryScreenshot(options.ScreenshotFile, out var error))
+            {
+                Console.Error.WriteLine(error);
+                return GameCommandLine.Failed;
+            }
+            return 0;
+        }
+        return 0;
     }
 }

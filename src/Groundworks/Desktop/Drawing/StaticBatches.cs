@@ -1,0 +1,122 @@
+using System.Numerics;
+using Groundworks.Engine.Rendering;
+using Raylib_cs;
+
+namespace Groundworks.Desktop.Drawing;
+
+/// <summary>
+/// Static scenery merged into a few big meshes, one per 100 m square of the site, with each shape's
+/// colour baked into its vertices: a whole site in a handful of draw calls, and squares out of view skipped.
+/// Small things (cones, kerbs, posts) go in meshes of their own that are left out beyond
+/// <see cref="DetailDistance"/>, where they would be a few pixels in the haze: the software renderer
+/// pays for every triangle, seen or not.
+/// </summary>
+internal sealed unsafe class StaticBatches : IDisposable
+{
+    public readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max, bool IsDetail);
+
+    sealed class Builder
+    {
+        public readonly List<Vector3> Positions = new();
+        public readonly List<Vector3> Normals = new();
+        public readonly List<Raylib_cs.Color> Colors = new();
+        public Vector3 Min = new(float.PositiveInfinity);
+        public Vector3 Max = new(float.NegativeInfinity);
+        public bool IsDetail;
+    }
+
+    const float CellSize = 100f;
+    const int MaxVerticesPerMesh = 240_000;
+
+    /// <summary>Things less than this far from their centre to their corners count as small.</summary>
+    const float SmallRadius = 1.2f;
+
+    public const float DetailDistance = 250f;
+
+    readonly List<Batch> batches = new();
+
+    public IReadOnlyList<Batch> Batches => batches;
+
+    /// <summary>The scenery version these batches were built from; -1 before the first build.</summary>
+    public int BuiltVersion { get; private set; } = -1;
+
+    /// <summary>Drawn in a batch rather than one by one.</summary>
+    public static bool IsBatched(MeshRenderer r) =>
+        r.IsStatic && r.IsVisible && r.Material.Pattern == TexturePattern.None && r.Color.A >= 0.999f;
+
+    public void Rebuild(IReadOnlyList<MeshRenderer> renderers, ShapeMeshes shapes, int version)
+    {
+        Unload();
+        BuiltVersion = version;
+        var cells = new Dictionary<(int, int, bool), Builder>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!IsBatched(r)) continue;
+            var world = r.Transform.LocalToWorld;
+            bool small = Radius(world) < SmallRadius;
+            var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), small);
+            if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder { IsDetail = small };
+            if (builder.Positions.Count > MaxVerticesPerMesh)
+            {
+                Upload(builder);
+                cells[key] = builder = new Builder { IsDetail = small };
+            }
+            var color = RaylibColor.From(r.Color);
+            Append(builder, shapes.Geometry(r.Shape), world, color);
+        }
+        foreach (var builder in cells.Values) Upload(builder);
+    }
+
+    public void Dispose() => Unload();
+
+    /// <summary>Half the diagonal of a unit shape under this transform.</summary>
+    public static float Radius(in Matrix4x4 world) =>
+        0.5f * MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
+            + new Vector3(world.M21, world.M22, world.M23).LengthSquared()
+            + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+
+    void Unload()
+    {
+        foreach (var batch in batches) Raylib.UnloadMesh(batch.Mesh);
+        batches.Clear();
+    }
+
+    static void Append(Builder builder, ShapeGeometry shape, Matrix4x4 toWorld, Raylib_cs.Color color)
+    {
+        Matrix4x4.Invert(toWorld, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        for (int k = 0; k < shape.Positions.Count; k++)
+        {
+            var p = Vector3.Transform(shape.Positions[k], toWorld);
+            var n = Vector3.TransformNormal(shape.Normals[k], normalMatrix);
+            builder.Positions.Add(p);
+            builder.Normals.Add(Vector3.Normalize(n));
+            builder.Colors.Add(color);
+            builder.Min = Vector3.Min(builder.Min, p);
+            builder.Max = Vector3.Max(builder.Max, p);
+        }
+    }
+
+    void Upload(Builder builder)
+    {
+        int n = builder.Positions.Count;
+        if (n == 0) return;
+        var mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocTexCoords();
+        var positions = (Vector3*)mesh.Vertices;
+        var normals = (Vector3*)mesh.Normals;
+        var colors = (Raylib_cs.Color*)mesh.Colors;
+        for (int i = 0; i < n; i++)
+        {
+            positions[i] = builder.Positions[i];
+            normals[i] = builder.Normals[i];
+            colors[i] = builder.Colors[i];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        batches.Add(new Batch(mesh, builder.Min, builder.Max, builder.IsDetail));
+    }
+}
