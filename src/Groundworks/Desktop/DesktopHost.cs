@@ -19,12 +19,7 @@ public static class DesktopHost
         }
         using var scriptFile = options.Script == ScriptSource.StandardInput ? null : script;
 
-        using var window = DesktopWindow.TryOpen();
-        if (window is null)
-        {
-            Console.Error.WriteLine(NoDisplay);
-            return GameCommandLine.CannotStart;
-        }
+        // The log and the store first, so that what the window and the sound device say is kept.
         if (!GameStartup.TryOpen(options, out var startup, out string? problem))
         {
             Console.Error.WriteLine(problem);
@@ -32,6 +27,12 @@ public static class DesktopHost
         }
         using (startup)
         {
+            using var window = DesktopWindow.TryOpen();
+            if (window is null)
+            {
+                Console.Error.WriteLine(NoDisplay);
+                return GameCommandLine.CannotStart;
+            }
             if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
             startup.LoadStartScene();
             return Play(window, options);

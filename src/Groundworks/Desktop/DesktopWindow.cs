@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using Groundworks.Desktop.Audio;
 using Groundworks.Desktop.Drawing;
+using Groundworks.Desktop.Platform;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
+using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Raylib_cs;
 
@@ -46,10 +49,13 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         Raylib.SetWindowMinSize(640, 360);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+        DesktopPlatform.Install();
+        DesktopAudio.Open();
         return new DesktopWindow();
     }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
 
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame.</summary>
     public void RunPlayedFrame()
@@ -120,6 +126,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     public void Dispose()
     {
+        DesktopAudio.Close();
+        DesktopPlatform.Uninstall();
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
@@ -128,6 +136,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     void StepAndDraw(float step)
     {
         GameLoop.Step(step);
+        DesktopAudio.Update();
         Keyboard.EndFrame();
         Pointer.EndFrame();
         Gamepad.EndFrame();

@@ -3,7 +3,7 @@ using Groundworks.Engine.Input;
 
 namespace Groundworks.Scripting;
 
-/// <summary>Frames without a window: the frame loop at the runner's fixed step, and the keyboard's edges cleared after each.</summary>
+/// <summary>Frames without a window: the frame loop at the runner's fixed step, and the input edges cleared after each.</summary>
 public sealed class HeadlessDriver : IFrameDriver
 {
     const float Step = 1f / ScriptRunner.FramesPerSecond;
@@ -12,6 +12,8 @@ public sealed class HeadlessDriver : IFrameDriver
     {
         GameLoop.Step(Step);
         Keyboard.EndFrame();
+        Pointer.EndFrame();
+        Gamepad.EndFrame();
     }
 
     public bool TryScreenshot(string path, out string? error)
