@@ -55,10 +55,12 @@ public sealed class RopeJoint : Component
 
         var end1 = Transform.TransformPoint(anchor);
         var end2 = connectedBody is null ? connectedAnchor : connectedBody.Transform.TransformPoint(connectedAnchor);
-        float reach = length > 0f ? length : Vector3.Distance(end1, end2);
+        float distance = Vector3.Distance(end1, end2);
+        float reach = length > 0f ? length : distance;
         var other = connectedBody?.Body?.Jitter ?? world.NullBody;
         rope = world.CreateConstraint<DistanceLimit>(body.Jitter, other);
-        rope.Initialize(end1.ToJitter(), end2.ToJitter(), new LinearLimit(0f, reach));
+        // The library's limits are offsets from the distance at tying: allow anything from 0 to the reach.
+        rope.Initialize(end1.ToJitter(), end2.ToJitter(), new LinearLimit(-distance, reach - distance));
     }
 
     internal void Untie(World world)
