@@ -77,6 +77,10 @@ public sealed class CarController : Behaviour
     /// <summary>True when the object carries a car controller: the vehicles the player drives.</summary>
     public static bool IsVehicle(SceneObject target) => target.GetComponent<CarController>() is not null;
 
+    /// <summary>Which way a followed object faces: a vehicle's model frame ahead, anything else its own forward axis.</summary>
+    public static Vector3 HeadingOf(Transform target) =>
+        target.Object.GetComponent<CarController>() is { } car ? car.Frame.Forward : target.Forward;
+
     protected override void Awake()
     {
         body = GetComponent<Rigidbody>();
