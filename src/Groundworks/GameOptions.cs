@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Start in this scene instead of the first one.</summary>
     public string? Scene { get; init; }
 
-    public float? ScreenshotAfter { get; init; }
+    /// <summary>Window runs only: save a PNG of the window here after <see cref="ScreenshotAfter"/> seconds, then close.</summary>
     public string? ScreenshotFile { get; init; }
+
+    /// <summary>Seconds of play before the screenshot; the command line sets it (default 1) whenever it sets <see cref="ScreenshotFile"/>.</summary>
+    public float? ScreenshotAfter { get; init; }
 }

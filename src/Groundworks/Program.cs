@@ -1,1 +1,3 @@
-﻿Console.WriteLine("Hello, World!");
+using Groundworks.Startup;
+
+return GameCommandLine.Run(args, Console.In, Console.Out, Console.Error);

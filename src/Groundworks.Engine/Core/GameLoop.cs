@@ -12,7 +12,9 @@ public static class GameLoop
     static readonly List<Behaviour> Behaviours = new();
     static readonly List<Behaviour> StartQueue = new();
     static readonly List<Behaviour> Starting = new();
-    static readonly List<IFrameSystem> Systems = new();
+    // Replaced, never changed in place: a system added during a phase (the first tween a button
+    // press requests) must not break the loop that is running the systems.
+    static IFrameSystem[] Systems = [];
     static double fixedAccumulator;
     static bool behavioursRemoved;
 
@@ -21,9 +23,9 @@ public static class GameLoop
 
     public static void AddSystem(IFrameSystem system)
     {
-        if (Systems.Contains(system)) return;
-        Systems.Add(system);
-        Systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        if (Array.IndexOf(Systems, system) >= 0) return;
+        // A stable sort keeps systems of equal order in the order they were added.
+        Systems = [.. Systems.Append(system).OrderBy(static s => s.Order)];
     }
 
     public static T? GetSystem<T>() where T : class, IFrameSystem

@@ -6,38 +6,24 @@ namespace Groundworks.Engine.Input;
 /// </summary>
 public static class Keyboard
 {
-    static readonly bool[] Held = new bool[Enum.GetValues<Key>().Length];
-    static readonly bool[] Down = new bool[Held.Length];
-    static readonly bool[] Up = new bool[Held.Length];
+    static readonly ButtonStates Keys = new(Enum.GetValues<Key>().Length);
 
-    public static bool IsHeld(Key key) => Held[(int)key];
+    public static bool IsHeld(Key key) => Keys.IsHeld((int)key);
 
-    public static bool WentDown(Key key) => Down[(int)key];
+    public static bool WentDown(Key key) => Keys.WentDown((int)key);
 
-    public static bool WentUp(Key key) => Up[(int)key];
+    public static bool WentUp(Key key) => Keys.WentUp((int)key);
 
     /// <summary>The back key (Escape) went down this frame.</summary>
     public static bool BackPressed => WentDown(Key.Escape);
 
-    public static void Set(Key key, bool held)
-    {
-        int i = (int)key;
-        if (Held[i] == held) return;
-        Held[i] = held;
-        if (held) Down[i] = true;
-        else Up[i] = true;
-    }
+    public static void Set(Key key, bool held) => Keys.Set((int)key, held);
+
+    /// <summary>Lets go of every held key, as when the window loses focus.</summary>
+    public static void ReleaseAll() => Keys.ReleaseAll();
 
     /// <summary>Forgets this frame's edges; called by the backend at the end of each frame.</summary>
-    public static void EndFrame()
-    {
-        Array.Clear(Down);
-        Array.Clear(Up);
-    }
+    public static void EndFrame() => Keys.EndFrame();
 
-    public static void Reset()
-    {
-        Array.Clear(Held);
-        EndFrame();
-    }
+    public static void Reset() => Keys.Reset();
 }

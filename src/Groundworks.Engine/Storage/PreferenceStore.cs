@@ -1,12 +1,95 @@
 namespace Groundworks.Engine.Storage;
 
-/// <summary>Where the preferences live: a locked file in the data directory, or memory.</summary>
+/// <summary>
+/// Where the preferences live: the file "prefs.json" in a locked data directory, or memory.
+/// Every change is written to the file at once, since the game never asks to save and may be closed
+/// at any moment. A write that fails keeps the value in memory and warns once; the game goes on.
+/// </summary>
 public sealed class PreferenceStore : IDisposable
 {
-    /// <summary>Opens (and locks) the store in a data directory. Throws <see cref="StoreLockedException"/> when another copy of the game holds it.</summary>
-    public static PreferenceStore Open(string dataDirectory) => throw new NotImplementedException();
+    readonly SortedDictionary<string, PreferenceValue> values;
+    string? filePath;
+    DataDirectoryLock? directoryLock;
+    bool writeFailing;
 
-    public static PreferenceStore InMemory() => throw new NotImplementedException();
+    PreferenceStore(SortedDictionary<string, PreferenceValue> values, string? filePath, DataDirectoryLock? directoryLock)
+    {
+        this.values = values;
+        this.filePath = filePath;
+        this.directoryLock = directoryLock;
+    }
 
-    public void Dispose() { }
+    /// <summary>Tests only: runs after the temporary file is written and before it replaces the old one.</summary>
+    internal Action? BeforeReplace { get; set; }
+
+    /// <summary>
+    /// Opens (and locks) the store in a data directory, creating the directory when needed.
+    /// Throws <see cref="StoreLockedException"/> when another copy of the game holds it. A directory
+    /// that cannot be created or locked for any other reason gives a warning and a store in memory.
+    /// </summary>
+    public static PreferenceStore Open(string dataDirectory)
+    {
+        string directory = Path.GetFullPath(dataDirectory);
+        DataDirectoryLock directoryLock;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            directoryLock = DataDirectoryLock.Acquire(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The data directory {directory} cannot be used ({e.Message}). " +
+                        "The game starts from the default settings and cannot save settings or progress this run.");
+            return InMemory();
+        }
+
+        // Only with the lock held: another copy may be in the middle of its own write.
+        string path = Path.Combine(directory, PreferenceFile.FileName);
+        PreferenceFile.RemoveLeftovers(path);
+        return new PreferenceStore(PreferenceFile.Load(path), path, directoryLock);
+    }
+
+    public static PreferenceStore InMemory() =>
+        new(new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal), null, null);
+
+    internal bool TryGet(string key, out PreferenceValue value) => values.TryGetValue(key, out value);
+
+    internal void Set(string key, PreferenceValue value)
+    {
+        values[key] = value;
+        Save();
+    }
+
+    internal void Delete(string key)
+    {
+        if (values.Remove(key)) Save();
+    }
+
+    internal IReadOnlyList<KeyValuePair<string, PreferenceValue>> All() => values.ToArray();
+
+    /// <summary>Releases the directory; the values stay readable, later changes are kept in memory only.</summary>
+    public void Dispose()
+    {
+        directoryLock?.Dispose();
+        directoryLock = null;
+        filePath = null;
+    }
+
+    void Save()
+    {
+        if (filePath is null) return;
+        try
+        {
+            PreferenceFile.Save(filePath, values, BeforeReplace);
+            writeFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Once per run of failures: a full disk would otherwise warn on every slider step.
+            if (!writeFailing)
+                Log.Warning($"The settings and progress could not be saved to {filePath} ({e.Message}). " +
+                            "The game keeps them until it closes and saves them with the next change that can be written.");
+            writeFailing = true;
+        }
+    }
 }

@@ -1,11 +1,15 @@
+using System.Numerics;
+using Groundworks.Engine.Rendering;
+
 namespace Groundworks.Engine.UI;
 
 /// <summary>
 /// An on-screen button. Its bindings are data, so scenes wire them and the headless runner
 /// finds them: press and release (what hold-to-move controls need) and click.
 /// A pointer that leaves the button, or a window that loses focus, releases it.
+/// The images on its object are tinted while it is hovered or held.
 /// </summary>
-public class Button : Behaviour
+public class Button : Behaviour, IPointerControl
 {
     public List<Operation> OnPress { get; } = new();
     public List<Operation> OnRelease { get; } = new();
@@ -19,6 +23,13 @@ public class Button : Behaviour
 
     /// <summary>Every binding of this button: the runner matches "Behaviour.operation" against these.</summary>
     public IEnumerable<Operation> Bindings => OnPress.Concat(OnRelease).Concat(OnClick);
+
+    public Color HoverTint { get; set; } = new(0.92f, 0.92f, 0.92f);
+
+    public Color PressedTint { get; set; } = new(0.76f, 0.76f, 0.76f);
+
+    /// <summary>The tint for the button's images now.</summary>
+    public Color Tint => IsHeld ? PressedTint : IsShown && ScreenLayer.HoveredObject == Object ? HoverTint : Color.White;
 
     public void Press()
     {
@@ -42,4 +53,13 @@ public class Button : Behaviour
     }
 
     protected override void OnDisable() => Release();
+
+    void IPointerControl.PointerDown(Vector2 point) => Press();
+
+    void IPointerControl.PointerHeld(Vector2 point, bool over)
+    {
+        if (!over) Release();
+    }
+
+    void IPointerControl.PointerUp(bool over, bool cancelled) => Release(click: over && !cancelled);
 }

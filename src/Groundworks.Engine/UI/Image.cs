@@ -1,0 +1,8 @@
+namespace Groundworks.Engine.UI;
+
+/// <summary>A filled rectangle in the element's colour and alpha: panels, plates, button faces, tracks.</summary>
+public sealed class Image : ScreenElement
+{
+    /// <summary>Radius of the rounded corners in screen units; 0 for square corners.</summary>
+    public float CornerRadius { get; set; }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Groundworks.Engine.Rendering;
+
+namespace Groundworks.Engine.UI;
+
+/// <summary>
+/// Something drawn on the screen layer: an image, a text, a sprite. Its object's position is its
+/// centre in screen units, its <see cref="Size"/> times the object's scale its extent, so tweens that
+/// move or scale the object move or scale the element. Elements are drawn by canvas sorting order,
+/// then by <see cref="Order"/>, then in the order they were made; the topmost one under the pointer takes a press.
+/// </summary>
+public abstract class ScreenElement : Component, ILiveSetMember
+{
+    static long made;
+
+    /// <summary>Switched off, it is neither drawn nor pressed; its object carries on.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Width and height in screen units, before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Within a canvas, drawn above elements of lower order.</summary>
+    public int Order { get; set; }
+
+    /// <summary>On an object active in the hierarchy.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>Enabled, live, and under no disabled canvas.</summary>
+    public bool IsShown => Enabled && IsLive && Canvas.AllEnabledAbove(Object);
+
+    internal long Sequence { get; } = Interlocked.Increment(ref made);
+
+    int ILiveSetMember.LiveIndex { get; set; } = -1;
+
+    /// <summary>Where the element is now, with the window-edge anchoring applied.</summary>
+    public ScreenRect Bounds
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            var center = new Vector2(m.M41 + ScreenAnchor.OffsetFor(Object), m.M42);
+            // Lengths of the object's x and y axes as seen on the screen plane.
+            float scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+            float scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            float angle = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+            if (MathF.Abs(angle) < 0.01f) angle = 0f;
+            return new ScreenRect(center, new Vector2(Size.X * scaleX, Size.Y * scaleY), angle);
+        }
+    }
+
+    internal override void HierarchyActiveChanged(bool active)
+    {
+        IsLive = active;
+        if (active) ScreenLayer.Add(this);
+        else ScreenLayer.Remove(this);
+    }
+
+    internal override void Destroyed()
+    {
+        IsLive = false;
+        ScreenLayer.Remove(this);
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
+
+namespace Groundworks.Engine.UI;
+
+/// <summary>
+/// The screen layer: keeps the live elements in drawing order and, at the start of every frame, hands
+/// the pointer to whatever it is over. The topmost shown element under the pointer takes a press; the
+/// press goes to the nearest button, toggle or slider on its object or above it (else to the element's
+/// own object), and every behaviour on that object hears OnPointerDown, then OnPointerDrag on each frame
+/// the pointer stays down, then OnPointerUp. A press that meets no element goes to the 3D object under
+/// the pointer as seen by the main camera, found by <see cref="WorldRaycaster"/>.
+/// </summary>
+public static class ScreenLayer
+{
+    enum Phase { Down, Drag, Up }
+
+    readonly record struct Entry(int CanvasOrder, int Order, long Sequence, ScreenElement Element);
+
+    sealed class EntryOrder : IComparer<Entry>
+    {
+        public int Compare(Entry a, Entry b)
+        {
+            if (a.CanvasOrder != b.CanvasOrder) return a.CanvasOrder.CompareTo(b.CanvasOrder);
+            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            return a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+
+    sealed class FrameSystem : IFrameSystem
+    {
+        // Before everything else in the frame, so behaviours see this frame's presses.
+        public int Order => -1000;
+
+        public void EarlyUpdate() => Dispatch();
+
+        public void Reset() => ResetState();
+    }
+
+    static readonly FrameSystem System = new();
+    static readonly LiveSet<ScreenElement> Elements = new();
+    static readonly List<Entry> Entries = new();
+    static readonly List<ScreenElement> Shown = new();
+    static readonly EntryOrder ByDrawOrder = new();
+
+    static SceneObject? pressedObject;
+    static IPointerControl? pressedControl;
+
+    /// <summary>Finds 3D objects under the pointer; physics may put its colliders here.</summary>
+    public static IPointerRaycaster WorldRaycaster { get; set; } = new RendererBoundsRaycaster();
+
+    /// <summary>What the pointer is over now: the object that would take a press, or null.</summary>
+    public static SceneObject? HoveredObject { get; private set; }
+
+    /// <summary>The object (screen-layer or 3D) the current press went to, or null.</summary>
+    public static SceneObject? PressedObject => pressedObject;
+
+    /// <summary>Joins the frame loop; safe to call again.</summary>
+    public static void Install() => GameLoop.AddSystem(System);
+
+    /// <summary>The shown elements, bottom first: the order to draw them in. The list is reused.</summary>
+    public static IReadOnlyList<ScreenElement> CollectShown()
+    {
+        Entries.Clear();
+        var live = Elements.Items;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var e = live[i];
+            if (e.Enabled && TryFindCanvasOrder(e.Object, out int canvasOrder))
+                Entries.Add(new Entry(canvasOrder, e.Order, e.Sequence, e));
+        }
+        Entries.Sort(ByDrawOrder);
+        Shown.Clear();
+        foreach (var entry in Entries) Shown.Add(entry.Element);
+        return Shown;
+    }
+
+    /// <summary>The object that would take a press at a point in screen units, or null.</summary>
+    public static SceneObject? TargetAt(Vector2 point)
+    {
+        for (int i = Shown.Count - 1; i >= 0; i--)
+            if (Shown[i].Bounds.Contains(point)) return TargetOf(Shown[i].Object);
+        return null;
+    }
+
+    internal static void Add(ScreenElement element)
+    {
+        Elements.Add(element);
+        Install();
+    }
+
+    internal static void Remove(ScreenElement element) => Elements.Remove(element);
+
+    static void Dispatch()
+    {
+        CollectShown();
+        var point = ScreenUnits.ToUnits(Pointer.Position);
+        var over = TargetAt(point);
+        HoveredObject = over;
+
+        if (pressedControl is not null && !pressedControl.IsShown)
+        {
+            // The control went away under the finger: let go, no click.
+            pressedControl.PointerUp(over: false, cancelled: true);
+            pressedControl = null;
+        }
+
+        // A release and a new press within one frame: the old press ends first.
+        bool upBeforeDown = Pointer.WentUp && Pointer.WentDown && Pointer.IsHeld;
+        if (upBeforeDown) EndPress(over);
+        if (Pointer.WentDown) BeginPress(point, over);
+        if (pressedObject is not null && Pointer.IsHeld)
+        {
+            pressedControl?.PointerHeld(point, over == pressedObject);
+            Send(pressedObject, Phase.Drag);
+        }
+        if (Pointer.WentUp && !upBeforeDown) EndPress(over);
+    }
+
+    static void BeginPress(Vector2 point, SceneObject? over)
+    {
+        if (pressedObject is not null) EndPress(over);
+        if (over is not null)
+        {
+            pressedObject = over;
+            pressedControl = ControlOn(over);
+            pressedControl?.PointerDown(point);
+        }
+        else
+        {
+            pressedObject = PickWorldObject();
+        }
+        if (pressedObject is not null) Send(pressedObject, Phase.Down);
+    }
+
+    static void EndPress(SceneObject? over)
+    {
+        var target = pressedObject;
+        if (target is null) return;
+        pressedObject = null;
+        var control = pressedControl;
+        pressedControl = null;
+        control?.PointerUp(over == target, Pointer.WasCancelled);
+        if (!target.IsDestroyed) Send(target, Phase.Up);
+    }
+
+    static SceneObject? PickWorldObject()
+    {
+        var camera = Camera.Main;
+        if (camera is null) return null;
+        var ray = camera.ScreenPointToRay(Pointer.Position);
+        return WorldRaycaster.TryHit(ray, out var hit, out _) ? hit : null;
+    }
+
+    /// <summary>The nearest object, from this one up, with a usable control; else the object itself.</summary>
+    static SceneObject TargetOf(SceneObject hit)
+    {
+        for (var p = hit; p is not null; p = p.Parent)
+            if (ControlOn(p) is not null) return p;
+        return hit;
+    }
+
+    static IPointerControl? ControlOn(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerControl control && control.IsShown) return control;
+        return null;
+    }
+
+    /// <summary>False when a disabled canvas hides the object; otherwise the order of its nearest canvas (0 without one).</summary>
+    static bool TryFindCanvasOrder(SceneObject o, out int order)
+    {
+        order = 0;
+        bool found = false;
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            var canvas = p.GetComponent<Canvas>();
+            if (canvas is null) continue;
+            if (!canvas.Enabled) return false;
+            if (!found)
+            {
+                order = canvas.SortingOrder;
+                found = true;
+            }
+        }
+        return true;
+    }
+
+    static void Send(SceneObject target, Phase phase)
+    {
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Down: b.OnPointerDown(); break;
+                    case Phase.Drag: b.OnPointerDrag(); break;
+                    default: b.OnPointerUp(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                GameLoop.Report(b, "OnPointer" + phase, e);
+            }
+            if (components.Count <= i) break;
+        }
+    }
+
+    static void ResetState()
+    {
+        pressedObject = null;
+        pressedControl = null;
+        HoveredObject = null;
+        Entries.Clear();
+        Shown.Clear();
+        Pointer.Reset();
+    }
+}

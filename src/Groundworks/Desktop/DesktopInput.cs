@@ -1,0 +1,98 @@
+using System.Numerics;
+using Groundworks.Engine.Input;
+using Raylib_cs;
+using GamepadButton = Groundworks.Engine.Input.GamepadButton;
+
+namespace Groundworks.Desktop;
+
+/// <summary>
+/// Hands the window's mouse, keyboard and first gamepad to the engine before each frame. The left
+/// mouse button is the finger. When the window loses focus every held key, button and the pointer
+/// are let go, so nothing stays pressed while the player is elsewhere.
+/// </summary>
+internal sealed class DesktopInput
+{
+    static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+
+    static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
+    [
+        (GamepadButton.South, Raylib_cs.GamepadButton.RightFaceDown),
+        (GamepadButton.East, Raylib_cs.GamepadButton.RightFaceRight),
+        (GamepadButton.West, Raylib_cs.GamepadButton.RightFaceLeft),
+        (GamepadButton.North, Raylib_cs.GamepadButton.RightFaceUp),
+        (GamepadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (GamepadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+        (GamepadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+        (GamepadButton.LeftStick, Raylib_cs.GamepadButton.LeftThumb),
+        (GamepadButton.RightStick, Raylib_cs.GamepadButton.RightThumb),
+        (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
+    ];
+
+    bool focused = true;
+
+    public void Poll()
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused)
+        {
+            Pointer.Cancel();
+            Keyboard.ReleaseAll();
+            Gamepad.ReleaseAll();
+        }
+        focused = nowFocused;
+        if (!focused) return;
+
+        var mouse = Raylib.GetMousePosition();
+        // A click that starts and ends between two frames still counts as a press and a release.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Pointer.Set(mouse, true);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Pointer.Set(mouse, false);
+        Pointer.Set(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        foreach (var (key, raylib) in Keys) Keyboard.Set(key, Raylib.IsKeyDown(raylib));
+        PollGamepad();
+    }
+
+    static void PollGamepad()
+    {
+        bool connected = Raylib.IsGamepadAvailable(0);
+        Gamepad.SetConnected(connected);
+        if (!connected) return;
+        var left = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        var right = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        // Triggers rest at -1 and are fully in at 1.
+        float leftTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger) + 1f) / 2f;
+        float rightTrigger = (Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger) + 1f) / 2f;
+        Gamepad.SetAxes(DeadZone(left), DeadZone(right), leftTrigger, rightTrigger);
+        foreach (var (button, raylib) in PadButtons) Gamepad.SetButton(button, Raylib.IsGamepadButtonDown(0, raylib));
+    }
+
+    static Vector2 DeadZone(Vector2 stick) => stick.Length() < 0.15f ? Vector2.Zero : stick;
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Shift, KeyboardKey.LeftShift), (Key.Control, KeyboardKey.LeftControl), (Key.Alt, KeyboardKey.LeftAlt),
+            (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
+        };
+        // Letters, digits and F1..F10 share their names with raylib's keys.
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            string name = key.ToString();
+            string raylibName = name.StartsWith("Digit") ? DigitName(name[^1]) : name;
+            if (map.Exists(m => m.Item1 == key)) continue;
+            if (Enum.TryParse<KeyboardKey>(raylibName, out var raylib)) map.Add((key, raylib));
+        }
+        return map.ToArray();
+    }
+
+    static string DigitName(char digit) =>
+        new[] { "Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine" }[digit - '0'];
+}

@@ -1,0 +1,72 @@
+using System.Text;
+using Raylib_cs;
+
+namespace Groundworks.Desktop.Drawing;
+
+/// <summary>
+/// The game's typeface, rasterised at a few sizes on first use. Text is drawn from the smallest
+/// atlas at least as large as it needs, scaled down a little with bilinear filtering, so letters stay
+/// crisp at 720p and at full screen alike. Without the font file it falls back to raylib's own font.
+/// </summary>
+internal sealed unsafe class FontAtlas : IDisposable
+{
+    static readonly int[] Sizes = [14, 18, 24, 32, 40, 48, 64, 80, 96, 128, 160];
+
+    readonly string? path;
+    readonly Font?[] loaded = new Font?[Sizes.Length];
+    readonly int[] codepoints;
+    readonly Dictionary<string, byte[]> utf8 = new();
+
+    public FontAtlas(string? fontPath)
+    {
+        path = fontPath is not null && File.Exists(fontPath) ? fontPath : null;
+        var points = new List<int>();
+        for (int c = 32; c < 127; c++) points.Add(c);
+        for (int c = 160; c < 256; c++) points.Add(c);
+        foreach (char c in "–—‘’“”•…←↑→↓✓✗€×÷°") points.Add(c);
+        codepoints = points.ToArray();
+    }
+
+    public bool HasOwnFont => path is not null;
+
+    /// <summary>Letters' line height in pixels to the font and size to draw with.</summary>
+    public Font For(float pixelSize)
+    {
+        if (path is null) return Raylib.GetFontDefault();
+        int i = 0;
+        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize) i++;
+        if (loaded[i] is { } font) return font;
+        fixed (int* cps = codepoints)
+        {
+            var bytes = Utf8(path);
+            fixed (byte* p = bytes)
+            {
+                var made = Raylib.LoadFontEx((sbyte*)p, Sizes[i], cps, codepoints.Length);
+                Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+                loaded[i] = made;
+                return made;
+            }
+        }
+    }
+
+    /// <summary>Zero-terminated UTF-8 of a text, kept while it is in use, so drawing a label allocates nothing.</summary>
+    public byte[] Utf8(string text)
+    {
+        if (utf8.TryGetValue(text, out var bytes)) return bytes;
+        // Texts that change every second (timers) would pile up; start afresh now and then.
+        if (utf8.Count > 1024) utf8.Clear();
+        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, bytes);
+        utf8[text] = bytes;
+        return bytes;
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < loaded.Length; i++)
+        {
+            if (loaded[i] is { } font) Raylib.UnloadFont(font);
+            loaded[i] = null;
+        }
+    }
+}

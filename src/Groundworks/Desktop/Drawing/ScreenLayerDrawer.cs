@@ -1,0 +1,141 @@
+using System.Numerics;
+using Groundworks.Engine.UI;
+using Raylib_cs;
+using Color = Groundworks.Engine.Rendering.Color;
+using Image = Groundworks.Engine.UI.Image;
+
+namespace Groundworks.Desktop.Drawing;
+
+/// <summary>
+/// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
+/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas.
+/// One screen unit is a sixth of the window's height in pixels.
+/// </summary>
+internal sealed unsafe class ScreenLayerDrawer
+{
+    static readonly Color KnobShadow = new(0f, 0f, 0f, 0.25f);
+
+    readonly FontAtlas fonts;
+
+    public ScreenLayerDrawer(FontAtlas fonts) => this.fonts = fonts;
+
+    public void Draw()
+    {
+        var shown = ScreenLayer.CollectShown();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var element = shown[i];
+            var bounds = element.Bounds;
+            switch (element)
+            {
+                case Image image: DrawImage(image, bounds); break;
+                case TextLabel label: DrawText(label.Text, label.FontSize * ScreenUnits.PixelsPerUnit, label.Alignment, bounds, label.Color); break;
+                case Sprite sprite: DrawSprite(sprite, bounds); break;
+            }
+        }
+    }
+
+    void DrawImage(Image image, ScreenRect bounds)
+    {
+        var o = image.Object;
+        var tint = o.GetComponent<Button>()?.Tint ?? Color.White;
+        var toggle = o.GetComponent<Toggle>();
+        if (toggle is not null)
+        {
+            DrawToggle(toggle, image, bounds);
+            return;
+        }
+        var slider = o.GetComponent<Slider>();
+        if (slider is not null && o.GetComponent<ScreenElement>() == image)
+        {
+            DrawSlider(slider, image, bounds);
+            return;
+        }
+
+        var rect = ToPixels(bounds);
+        var color = RaylibColor.From(image.Color * tint);
+        if (bounds.Angle != 0f)
+        {
+            // Turned about its centre; screen y runs down, so the turn runs the other way.
+            var centred = new Rectangle(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, rect.Width, rect.Height);
+            Raylib.DrawRectanglePro(centred, new Vector2(rect.Width / 2f, rect.Height / 2f), -bounds.Angle, color);
+        }
+        else DrawRounded(rect, image.CornerRadius * ScreenUnits.PixelsPerUnit, color);
+    }
+
+    static void DrawToggle(Toggle toggle, Image track, ScreenRect bounds)
+    {
+        var rect = ToPixels(bounds);
+        var trackColor = toggle.IsOn ? toggle.OnColor : track.Color;
+        DrawRounded(rect, rect.Height / 2f, RaylibColor.From(trackColor));
+        float radius = rect.Height * 0.4f;
+        float x = toggle.IsOn ? rect.X + rect.Width - rect.Height / 2f : rect.X + rect.Height / 2f;
+        DrawKnob(new Vector2(x, rect.Y + rect.Height / 2f), radius, Color.White);
+    }
+
+    static void DrawSlider(Slider slider, Image track, ScreenRect bounds)
+    {
+        float ppu = ScreenUnits.PixelsPerUnit;
+        var rect = ToPixels(bounds);
+        var (radius, from, to) = Slider.KnobTravel(bounds);
+        float knobX = ScreenUnits.ToPixels(new Vector2(from + (to - from) * slider.NormalizedValue, 0f)).X;
+        float barHeight = MathF.Max(4f, rect.Height * 0.32f);
+        var bar = new Rectangle(rect.X, rect.Y + (rect.Height - barHeight) / 2f, rect.Width, barHeight);
+        DrawRounded(bar, barHeight / 2f, RaylibColor.From(track.Color));
+        var fill = bar with { Width = MathF.Max(barHeight, knobX - bar.X) };
+        DrawRounded(fill, barHeight / 2f, RaylibColor.From(slider.FillColor));
+        DrawKnob(new Vector2(knobX, rect.Y + rect.Height / 2f), radius * ppu * 0.9f, slider.KnobColor);
+    }
+
+    void DrawSprite(Sprite sprite, ScreenRect bounds)
+    {
+        var frame = sprite.CurrentFrame;
+        if (frame is null) return;
+        var rect = ToPixels(bounds);
+        var badge = sprite.Strip.BadgeColor;
+        DrawRounded(rect, MathF.Min(rect.Width, rect.Height) * 0.3f, RaylibColor.From(badge.WithAlpha(badge.A * sprite.Color.A)));
+        DrawText(frame, rect.Height * 0.72f, TextAlignment.Center, bounds, sprite.Color);
+    }
+
+    void DrawText(string text, float pixelSize, TextAlignment alignment, ScreenRect bounds, Color color)
+    {
+        if (text.Length == 0 || pixelSize < 1f) return;
+        var font = fonts.For(pixelSize);
+        float spacing = fonts.HasOwnFont ? 0f : pixelSize / 10f;
+        Raylib.SetTextLineSpacing((int)(pixelSize * 0.2f));
+        var rect = ToPixels(bounds);
+        fixed (byte* utf8 = fonts.Utf8(text))
+        {
+            var size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            float x = alignment switch
+            {
+                TextAlignment.Left => rect.X,
+                TextAlignment.Right => rect.X + rect.Width - size.X,
+                _ => rect.X + (rect.Width - size.X) / 2f,
+            };
+            float y = rect.Y + (rect.Height - size.Y) / 2f;
+            // Whole pixels keep the letters sharp.
+            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, RaylibColor.From(color));
+        }
+    }
+
+    static void DrawKnob(Vector2 center, float radius, Color color)
+    {
+        Raylib.DrawCircleV(center + new Vector2(0f, radius * 0.12f), radius * 1.04f, RaylibColor.From(KnobShadow));
+        Raylib.DrawCircleV(center, radius, RaylibColor.From(color));
+    }
+
+    static void DrawRounded(Rectangle rect, float radius, Raylib_cs.Color color)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        if (radius <= 0.5f || shorter <= 1f) Raylib.DrawRectangleRec(rect, color);
+        else Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shorter), 0, color);
+    }
+
+    static Rectangle ToPixels(ScreenRect bounds)
+    {
+        float ppu = ScreenUnits.PixelsPerUnit;
+        var center = ScreenUnits.ToPixels(bounds.Center);
+        return new Rectangle(center.X - bounds.Size.X * ppu / 2f, center.Y - bounds.Size.Y * ppu / 2f, bounds.Size.X * ppu, bounds.Size.Y * ppu);
+    }
+}

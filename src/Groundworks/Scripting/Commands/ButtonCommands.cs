@@ -1,0 +1,60 @@
+using Groundworks.Engine.UI;
+
+namespace Groundworks.Scripting.Commands;
+
+/// <summary>
+/// <c>press</c>, <c>release</c> and <c>click</c>: an on-screen button worked as a pointer would work it.
+/// A pointer can only go down on a button that is shown; it can always come up from the one it holds.
+/// </summary>
+public static class ButtonCommands
+{
+    public static IEnumerable<RunnerCommand> All =>
+    [
+        new("press", "press TARGET",
+            "Put the pointer down on a shown button and keep holding it. TARGET is the button's object name, or Behaviour.operation for a button bound to that operation.",
+            Press),
+        new("release", "release TARGET", "Lift the pointer from the held button without clicking (as when it slid off first); nothing happens if it is not held.", Release),
+        new("click", "click TARGET", "Press and lift over the button at once: its press, release and click bindings run.", Click),
+    ];
+
+    static void Press(ScriptContext context, Arguments args) => Shown(args).Press();
+
+    /// <summary>Lets go of the held button of that name, even one hidden meanwhile; a button not held stays as it is.</summary>
+    static void Release(ScriptContext context, Arguments args)
+    {
+        args.Expect(1);
+        Find(args.Word(0)).FirstOrDefault(b => b.IsHeld)?.Release(click: false);
+    }
+
+    static void Click(ScriptContext context, Arguments args)
+    {
+        var button = Shown(args);
+        button.Press();
+        button.Release(click: true);
+    }
+
+    static Button Shown(Arguments args)
+    {
+        args.Expect(1);
+        return ShownOf(Find(args.Word(0)), args.Word(0));
+    }
+
+    static Button ShownOf(IReadOnlyList<Button> buttons, string target) =>
+        buttons.FirstOrDefault(b => b.IsShown)
+        ?? throw new ScriptError($"the button {Describe(buttons[0], target)} is hidden");
+
+    /// <summary>Buttons on objects of that name, else buttons with a binding "Behaviour.operation" of that name.</summary>
+    static IReadOnlyList<Button> Find(string target)
+    {
+        var named = Engine.SceneManager.FindAll(target).Select(o => o.GetComponent<Button>()).OfType<Button>().ToArray();
+        if (named.Length > 0) return named;
+        var bound = SceneSearch.Components<Button>().Where(b => b.Bindings.Any(op => op.Path == target)).ToArray();
+        if (bound.Length > 0) return bound;
+        throw new ScriptError(target.Contains('.')
+            ? $"no button is called or bound to '{target}'"
+            : $"there is no button called '{target}'");
+    }
+
+    static string Describe(Button button, string target) =>
+        button.Object.Name == target ? $"'{target}'" : $"'{button.Object.Name}' (bound to {target})";
+}

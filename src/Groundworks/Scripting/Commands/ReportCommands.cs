@@ -1,0 +1,59 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Groundworks.Engine;
+using Groundworks.Game.Play;
+
+namespace Groundworks.Scripting.Commands;
+
+/// <summary><c>dump</c>, <c>state</c> and <c>log</c>: what a test checks.</summary>
+public static class ReportCommands
+{
+    public static IEnumerable<RunnerCommand> All =>
+    [
+        new("dump", "dump NAME",
+            "Print the object (the first active one of that name, else the first inactive one): {\"dump\": NAME, \"active\", \"activeInHierarchy\", \"localPosition\", \"localEuler\", \"localScale\", \"position\", \"euler\", \"tag\"}, plus \"text\", \"sprite\", \"alpha\", \"kinematic\", \"enabled\" where its components have them, and \"tweens\": [{\"kind\", \"paused\"}] while it has motions.",
+            Dump),
+        new("state", "state",
+            "Print {\"state\": {\"scene\", \"timeScale\", \"gameTime\", \"GameManager\": {every field}, \"prefs\": {every stored key}}}.",
+            State),
+        new("log", "log", "Print {\"log\": [LINE, ...]}, the debug and error log lines written since the previous log.", PrintLog),
+    ];
+
+    static void Dump(ScriptContext context, Arguments args)
+    {
+        args.Expect(1);
+        context.Report(ObjectDump.Of(ScriptContext.FindObject(args.Word(0))));
+    }
+
+    static void State(ScriptContext context, Arguments args)
+    {
+        args.Expect(0);
+        context.Report(new JsonObject
+        {
+            ["state"] = new JsonObject
+            {
+                ["scene"] = SceneManager.ActiveScene.Name,
+                ["timeScale"] = ReportJson.Number(GameTime.TimeScale),
+                ["gameTime"] = ReportJson.Number(GameTime.TimeAsDouble),
+                ["GameManager"] = Fields(GameManager.Instance),
+                ["prefs"] = PreferenceCommands.Stored(),
+            },
+        });
+    }
+
+    /// <summary>Every public field, found at run time so that a field added to the record shows up without a change here.</summary>
+    static JsonObject Fields(object record)
+    {
+        var fields = new JsonObject();
+        foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            fields[field.Name] = ReportJson.Value(field.GetValue(record));
+        return fields;
+    }
+
+    static void PrintLog(ScriptContext context, Arguments args)
+    {
+        args.Expect(0);
+        var lines = new JsonArray(Log.TakeRecent().Select(line => (JsonNode)JsonValue.Create(line)).ToArray());
+        context.Report(new JsonObject { ["log"] = lines });
+    }
+}

@@ -1,0 +1,29 @@
+namespace Groundworks.Scripting.Commands;
+
+/// <summary><c>wait</c> and <c>frames</c>: let the game run.</summary>
+public static class TimeCommands
+{
+    public static IEnumerable<RunnerCommand> All =>
+    [
+        new("wait", "wait SECONDS",
+            "Run frames for that much real (unscaled) time, rounded to whole frames of 1/60 s.",
+            Wait),
+        new("frames", "frames N", "Run N frames.", Frames),
+    ];
+
+    static void Wait(ScriptContext context, Arguments args)
+    {
+        args.Expect(1);
+        float seconds = args.Number(0, "the time to wait");
+        if (seconds < 0) throw new ScriptError("the time to wait cannot be negative");
+        context.RunFrames((int)Math.Round(seconds * ScriptRunner.FramesPerSecond, MidpointRounding.AwayFromZero));
+    }
+
+    static void Frames(ScriptContext context, Arguments args)
+    {
+        args.Expect(1);
+        int count = args.Integer(0, "the number of frames");
+        if (count < 0) throw new ScriptError("the number of frames cannot be negative");
+        context.RunFrames(count);
+    }
+}

@@ -1,0 +1,22 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+
+namespace Groundworks.Scripting;
+
+/// <summary>Frames without a window: the frame loop at the runner's fixed step, and the keyboard's edges cleared after each.</summary>
+public sealed class HeadlessDriver : IFrameDriver
+{
+    const float Step = 1f / ScriptRunner.FramesPerSecond;
+
+    public void RunFrame()
+    {
+        GameLoop.Step(Step);
+        Keyboard.EndFrame();
+    }
+
+    public bool TryScreenshot(string path, out string? error)
+    {
+        error = "screenshots need the window: run without --headless";
+        return false;
+    }
+}

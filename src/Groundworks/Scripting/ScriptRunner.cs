@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+
+namespace Groundworks.Scripting;
+
+/// <summary>
+/// Plays a script against the game, one command at a time, at a fixed step of 1/60 s a frame.
+/// A command that fails prints <c>{"error": "..."}</c> and the run goes on; the exit code tells
+/// whether anything failed. Game code that throws during a command counts as a failure of that command.
+/// </summary>
+public sealed class ScriptRunner
+{
+    public const int FramesPerSecond = 60;
+
+    readonly ScriptContext context;
+    bool failed;
+
+    public ScriptRunner(IFrameDriver driver, TextWriter output) => context = new ScriptContext(driver, output);
+
+    /// <summary>
+    /// Runs the script; 0 when every command succeeded, 1 otherwise. The script starts on
+    /// <paramref name="startScene"/> (none: the scene already loaded) unless its first command is <c>scene</c>.
+    /// </summary>
+    public int Run(TextReader script, string? startScene)
+    {
+        bool captureBefore = Log.Capture;
+        Log.Capture = true;
+        Log.TakeRecent();
+        Keyboard.Reset();
+        try
+        {
+            bool started = false;
+            foreach (var line in ScriptReader.Lines(script))
+            {
+                if (!started)
+                {
+                    started = true;
+                    if (!IsSceneCommand(line)) Start(startScene);
+                }
+                Execute(line);
+            }
+            if (!started) Start(startScene);
+        }
+        finally
+        {
+            Log.Capture = captureBefore;
+        }
+        return failed ? 1 : 0;
+    }
+
+    void Start(string? startScene)
+    {
+        if (startScene is null) return;
+        Guard("while the first scene started", () => context.EnterScene(startScene));
+    }
+
+    void Execute(ScriptLine line)
+    {
+        string where = $"line {line.Number}";
+        if (line.Problem is not null)
+        {
+            Fail($"{where}: {line.Problem}");
+            return;
+        }
+        var (command, nameWords) = CommandTable.Find(line.Words);
+        if (command is null)
+        {
+            Fail($"{where}: {CommandTable.Unknown(line.Words)}");
+            return;
+        }
+        var arguments = new Arguments(line.Words, nameWords, command.Usage);
+        Guard($"{where} ({command.Name})", () => command.Run(context, arguments));
+    }
+
+    /// <summary>Runs one step; a script error, an exception, or game code that fails meanwhile is reported.</summary>
+    void Guard(string where, Action step)
+    {
+        int gameErrors = GameLoop.ErrorCount;
+        try
+        {
+            step();
+        }
+        catch (ScriptError e)
+        {
+            Fail($"{where}: {e.Message}");
+            return;
+        }
+        catch (Exception e)
+        {
+            Fail($"{where}: {e.GetType().Name}: {e.Message}");
+            return;
+        }
+        int more = GameLoop.ErrorCount - gameErrors;
+        if (more > 0) Fail($"{where}: game code failed {(more == 1 ? "once" : $"{more} times")} (the log has the details)");
+    }
+
+    void Fail(string message)
+    {
+        failed = true;
+        context.Report(new JsonObject { ["error"] = message });
+    }
+
+    static bool IsSceneCommand(ScriptLine line) => line.Problem is null && line.Words[0] == "scene";
+}

@@ -1,0 +1,121 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.Globalization;
+using System.Reflection;
+using Groundworks.Desktop;
+using Groundworks.Engine.Storage;
+
+namespace Groundworks.Startup;
+
+/// <summary>
+/// The program's command line. Exit codes: 0 all went well, 1 a script command failed,
+/// 2 bad usage or the game could not start (with one plain sentence on standard error).
+/// </summary>
+public static class GameCommandLine
+{
+    public const int Failed = 1;
+    public const int CannotStart = 2;
+
+    static readonly Option<string> DataDir = new("--data-dir")
+    {
+        Description = "Where settings, progress and the log are kept.",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => DataDirectory.Default(),
+    };
+
+    static readonly Option<bool> Headless = new("--headless")
+    {
+        Description = "Run without a window, sound or network; needs --script.",
+    };
+
+    static readonly Option<string?> Script = new("--script")
+    {
+        Description = "Play a scenario script (one command a line; - reads it from standard input) and print its reports as JSON lines.",
+        HelpName = "FILE|-",
+    };
+
+    static readonly Option<string?> Scene = new("--scene")
+    {
+        Description = "Start in this scene instead of the main menu.",
+        HelpName = "NAME",
+    };
+
+    static readonly Option<string?> Screenshot = new("--screenshot")
+    {
+        Description = "Save a PNG of the window after --screenshot-after seconds of play, then close.",
+        HelpName = "FILE",
+    };
+
+    // Read as text so that a bad number gets a plain sentence, not a type name.
+    static readonly Option<string?> ScreenshotAfter = new("--screenshot-after")
+    {
+        Description = "Seconds of play before --screenshot is taken (default 1).",
+        HelpName = "SECONDS",
+    };
+
+    public static string Version =>
+        "Groundworks " + (typeof(GameCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0").Split('+')[0];
+
+    public static int Run(string[] args, TextReader input, TextWriter output, TextWriter errors)
+    {
+        var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
+        {
+            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter,
+        };
+        foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
+        root.SetAction(parsed =>
+        {
+            var options = Read(parsed, out string? problem);
+            if (options is null)
+            {
+                errors.WriteLine(problem);
+                return CannotStart;
+            }
+            return options.Headless ? HeadlessHost.Run(options, input, output, errors) : DesktopHost.Run(options);
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            errors.WriteLine($"{result.Errors[0].Message.TrimEnd('.')}; see --help.");
+            return CannotStart;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>The options asked for, or null with the sentence that says what is wrong with them.</summary>
+    static GameOptions? Read(ParseResult parsed, out string? problem)
+    {
+        var options = new GameOptions
+        {
+            DataDirectory = parsed.GetValue(DataDir)!,
+            Headless = parsed.GetValue(Headless),
+            Script = parsed.GetValue(Script),
+            Scene = parsed.GetValue(Scene),
+            ScreenshotFile = parsed.GetValue(Screenshot),
+        };
+        string? after = parsed.GetValue(ScreenshotAfter);
+        float seconds = 1f;
+        problem = options switch
+        {
+            _ when after is not null && !(float.TryParse(after, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds >= 0 && float.IsFinite(seconds))
+                => $"--screenshot-after needs a number of seconds, not '{after}'.",
+            { ScreenshotFile: null } when after is not null => "--screenshot-after needs --screenshot FILE.",
+            { DataDirectory: "" } => "The data directory cannot be empty.",
+            { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
+            { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
+            _ => null,
+        };
+        if (problem is not null) return null;
+        return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
+    }
+
+    sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(Version);
+            return 0;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics.CodeAnalysis;
+using Groundworks.Engine;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Play;
+using Groundworks.Game.Scenes;
+
+namespace Groundworks.Startup;
+
+/// <summary>
+/// What every run does before its first frame, in the window or headless: the log file and the
+/// locked preference store in the data directory, the shared record fresh, the scene catalog.
+/// Disposing it releases the data directory for the next copy of the game.
+/// </summary>
+public sealed class GameStartup : IDisposable
+{
+    public const string LogFileName = "groundworks.log";
+
+    readonly PreferenceStore store;
+
+    GameStartup(PreferenceStore store, string? startScene)
+    {
+        this.store = store;
+        StartScene = startScene;
+    }
+
+    /// <summary>The scene the game opens on: the one asked for, else the first of the catalog.</summary>
+    public string? StartScene { get; }
+
+    /// <summary>Opens everything; false with one plain sentence in <paramref name="problem"/> when the game cannot start.</summary>
+    public static bool TryOpen(GameOptions options, [NotNullWhen(true)] out GameStartup? startup, [NotNullWhen(false)] out string? problem)
+    {
+        startup = null;
+        Log.OpenFile(Path.Combine(options.DataDirectory, LogFileName));
+        PreferenceStore store;
+        try
+        {
+            store = PreferenceStore.Open(options.DataDirectory);
+        }
+        catch (StoreLockedException e)
+        {
+            problem = e.Message;
+            Log.CloseFile();
+            return false;
+        }
+
+        GameScenes.RegisterAll();
+        if (options.Scene is { } asked && SceneManager.IndexOf(asked) < 0)
+        {
+            problem = $"There is no scene called '{asked}' (the scenes are: {string.Join(", ", SceneManager.Scenes.Select(s => s.Name))}).";
+            store.Dispose();
+            Log.CloseFile();
+            return false;
+        }
+
+        Preferences.Use(store);
+        GameManager.ResetForNewRun();
+        startup = new GameStartup(store, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
+        problem = null;
+        return true;
+    }
+
+    /// <summary>Builds the start scene, for a run without a script (a script's runner picks its own start).</summary>
+    public void LoadStartScene()
+    {
+        if (StartScene is not null) SceneManager.LoadImmediately(StartScene);
+    }
+
+    public void Dispose()
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        store.Dispose();
+        Log.CloseFile();
+    }
+}

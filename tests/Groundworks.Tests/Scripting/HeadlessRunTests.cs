@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Groundworks.Engine.Storage;
+using Groundworks.Startup;
+
+namespace Groundworks.Tests.Scripting;
+
+/// <summary>The program's command line and whole headless runs with a data directory of their own.</summary>
+public sealed class HeadlessRunTests : EngineTest, IDisposable
+{
+    readonly string dataDir = Path.Combine(Path.GetTempPath(), "groundworks-run-" + Guid.NewGuid().ToString("N"));
+
+    (int Code, RunResult Run, string Errors) Program(string script, params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = GameCommandLine.Run(args, new StringReader(script), output, errors);
+        return (code, RunResult.Of(code, code == 2 ? "" : output.ToString()), errors.ToString());
+    }
+
+    (int Code, RunResult Run, string Errors) Headless(string script) =>
+        Program(script, "--headless", "--data-dir", dataDir, "--script", "-");
+
+    [Fact]
+    public void Version_prints_the_name_and_number()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(0, GameCommandLine.Run(["--version"], TextReader.Null, output, TextWriter.Null));
+        Assert.Equal("Groundworks 0.1.0", output.ToString().Trim());
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(0, GameCommandLine.Run(["--help"], TextReader.Null, output, TextWriter.Null));
+        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--version" })
+            Assert.Contains(option, output.ToString());
+    }
+
+    [Theory]
+    [InlineData("Unrecognized command or argument '--fast'; see --help.", "--fast")]
+    [InlineData("A headless run plays a script: add --script FILE, or --script - to read it from standard input.", "--headless")]
+    [InlineData("Screenshots need the window: run without --headless.", "--headless", "--script", "-", "--screenshot", "shot.png")]
+    [InlineData("--screenshot-after needs --screenshot FILE.", "--screenshot-after", "2")]
+    [InlineData("--screenshot-after needs a number of seconds, not 'soon'.", "--screenshot-after", "soon", "--screenshot", "shot.png")]
+    [InlineData("--screenshot-after needs a number of seconds, not '-1'.", "--screenshot-after", "-1", "--screenshot", "shot.png")]
+    [InlineData("The data directory cannot be empty.", "--data-dir", "", "--headless", "--script", "-")]
+    public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
+    {
+        var (code, _, errors) = Program("", args);
+
+        Assert.Equal(2, code);
+        Assert.Equal(sentence, errors.TrimEnd('\n'));
+    }
+
+    [Fact]
+    public void A_run_that_cannot_start_exits_2_with_one_plain_sentence()
+    {
+        var missing = Program("", "--headless", "--data-dir", dataDir, "--script", Path.Combine(dataDir, "missing.txt"));
+        var unknownScene = Program("", "--headless", "--data-dir", dataDir, "--script", "-", "--scene", "Moon");
+
+        Assert.Equal(2, missing.Code);
+        Assert.StartsWith($"The script {Path.Combine(dataDir, "missing.txt")} cannot be read: ", missing.Errors);
+        Assert.Equal(2, unknownScene.Code);
+        Assert.StartsWith("There is no scene called 'Moon' (the scenes are: 0_MainMenu, ", unknownScene.Errors);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_directory_says_so_and_exits_2()
+    {
+        using var first = PreferenceStore.Open(dataDir);
+
+        var (code, _, errors) = Headless("prefs");
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("Another copy of Groundworks is already running with the data directory", errors);
+    }
+
+    [Fact]
+    public void Preferences_written_by_a_script_are_there_in_the_next_run()
+    {
+        var first = Headless("""
+            pref set Level int 4
+            pref set G_Music float 0.25
+            pref set FirstTime int 1
+            pref del FirstTime
+            """);
+        var second = Headless("prefs\npref del Level");
+        var third = Headless("prefs");
+
+        Assert.Equal(0, first.Code);
+        Assert.Equal("""{"prefs":{"G_Music":0.25,"Level":4}}""", Assert.Single(second.Run.Lines).GetRawText());
+        Assert.Equal("""{"prefs":{"G_Music":0.25}}""", Assert.Single(third.Run.Lines).GetRawText());
+        Assert.True(File.Exists(Path.Combine(dataDir, GameStartup.LogFileName)));
+    }
+
+    [Fact]
+    public void A_script_file_runs_and_a_failed_command_gives_exit_code_1()
+    {
+        Directory.CreateDirectory(dataDir);
+        string script = Path.Combine(dataDir, "scenario.txt");
+        File.WriteAllText(script, "spawn Box\ndump Nobody\ndump Box\n");
+
+        var (code, run, errors) = Program("", "--headless", "--data-dir", dataDir, "--script", script);
+
+        Assert.Equal(1, code);
+        Assert.Equal("", errors);
+        Assert.Single(run.Errors);
+        Assert.Equal("Box", run.Dump().GetProperty("dump").GetString());
+    }
+
+    [Fact]
+    public void The_built_program_plays_a_script_from_its_standard_input_without_a_display()
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Groundworks.dll");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { "exec", program, "--headless", "--data-dir", dataDir, "--script", "-" },
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = Process.Start(start)!;
+
+        process.StandardInput.Write("spawn Box\nset Box position 1 2 3\ndump Box\nstate\n");
+        process.StandardInput.Close();
+        string output = process.StandardOutput.ReadToEnd();
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(60_000), "the program did not end");
+
+        Assert.Equal("", errors);
+        Assert.Equal(0, process.ExitCode);
+        var run = RunResult.Of(0, output);
+        Assert.Equal("[1,2,3]", run.Dump().GetProperty("position").GetRawText());
+        Assert.Equal("0_MainMenu", Assert.Single(run.Reports("state")).GetProperty("state").GetProperty("scene").GetString());
+    }
+
+    public void Dispose()
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+}
