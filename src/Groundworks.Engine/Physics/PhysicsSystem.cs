@@ -3,6 +3,8 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
 
 namespace Groundworks.Engine;
 
@@ -36,6 +38,8 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     {
         world = CreateWorld();
         rayFilter = AcceptForRay;
+        // With colliders about, presses in the 3D view find them as well as the meshes.
+        if (ScreenLayer.WorldRaycaster is RendererBoundsRaycaster) ScreenLayer.WorldRaycaster = new ColliderPointerRaycaster();
     }
 
     /// <summary>The one physics system, added to the game loop on first use.</summary>

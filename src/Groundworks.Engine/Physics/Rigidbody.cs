@@ -8,7 +8,7 @@ namespace Groundworks.Engine;
 /// pushes dynamic bodies out of its way. Switching to kinematic stops the body dead where it is.
 /// The body's shape is every collider on its object and on children that have no body of their own.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IDumpable
 {
     float mass = 1f;
     bool isKinematic;
@@ -123,6 +123,12 @@ public sealed class Rigidbody : Component
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
     public void WakeUp() => Body?.WakeUp();
+
+    public void Describe(IDictionary<string, object?> into)
+    {
+        into["kinematic"] = isKinematic;
+        into["velocity"] = Velocity;
+    }
 
     /// <summary>The nearest body on the object or its ancestors, which its colliders move with.</summary>
     public static Rigidbody? NearestTo(SceneObject o)

@@ -8,10 +8,11 @@ namespace Groundworks.Engine.Vehicles;
 /// feel the ground with rays, tyres that grip sideways, an engine that tapers off at the top
 /// speed, brakes, steering that narrows with speed, and a gentle pull back upright. The vehicle's
 /// axes are those of its model <see cref="Frame"/>, so the object itself may be turned any way the
-/// game likes. It answers the on-screen pedals and steering wheel, the arrow keys or WASD, and
-/// space as a hard brake. A kinematic body is held: the controller leaves it alone.
+/// game likes. It answers the on-screen pedals and steering wheel, the arrow keys or WASD with
+/// space as a hard brake, and a gamepad (right trigger gas, left trigger brake, left stick or pad
+/// to steer, the bottom face button as a hard brake). A kinematic body is held: the controller leaves it alone.
 /// </summary>
-public sealed class CarController : Behaviour
+public sealed class CarController : Behaviour, IDumpable
 {
     /// <summary>Speeds below this count as standing, where the brake pedal starts to reverse.</summary>
     const float StandingSpeed = 0.5f;
@@ -166,26 +167,31 @@ public sealed class CarController : Behaviour
         foreach (var wheel in wheels) wheel.ShowPose();
     }
 
-    /// <summary>Pedals, steering wheel and keys become throttle, brake and steering for this step.</summary>
+    /// <summary>Pedals, steering wheel, keys and gamepad become throttle, brake and steering for this step.</summary>
     void ReadControls(float dt)
     {
-        bool gas = Pedal.IsHeld(PedalKind.Gas) || Keyboard.IsHeld(Key.Up) || Keyboard.IsHeld(Key.W);
-        bool back = Pedal.IsHeld(PedalKind.Brake) || Keyboard.IsHeld(Key.Down) || Keyboard.IsHeld(Key.S);
-        bool hardBrake = Keyboard.IsHeld(Key.Space);
-        float steerInput = SteeringWheel.Steering;
-        if (Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.A)) steerInput -= 1f;
-        if (Keyboard.IsHeld(Key.Right) || Keyboard.IsHeld(Key.D)) steerInput += 1f;
+        float gas = Pedal.IsHeld(PedalKind.Gas) || Keyboard.IsHeld(Key.Up) || Keyboard.IsHeld(Key.W) ? 1f : Gamepad.RightTrigger;
+        float back = Pedal.IsHeld(PedalKind.Brake) || Keyboard.IsHeld(Key.Down) || Keyboard.IsHeld(Key.S) ? 1f : Gamepad.LeftTrigger;
+        bool hardBrake = Keyboard.IsHeld(Key.Space) || Gamepad.IsHeld(GamepadButton.South);
+        float steerInput = SteeringWheel.Steering + Gamepad.LeftStick.X;
+        if (Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.A) || Gamepad.IsHeld(GamepadButton.DPadLeft)) steerInput -= 1f;
+        if (Keyboard.IsHeld(Key.Right) || Keyboard.IsHeld(Key.D) || Gamepad.IsHeld(GamepadButton.DPadRight)) steerInput += 1f;
         steerInput = Math.Clamp(steerInput, -1f, 1f);
 
         Throttle = 0f;
         BrakeInput = 0f;
-        if (gas && !back) Throttle = Speed < -StandingSpeed ? 0f : 1f;
-        if (gas && Speed < -StandingSpeed) BrakeInput = 1f;
-        // The brake pedal brakes while rolling ahead and reverses from standing.
-        if (back && !gas)
+        const float pressed = 0.05f;
+        if (gas > pressed && back <= pressed)
         {
-            if (Speed > StandingSpeed) BrakeInput = 1f;
-            else Throttle = -1f;
+            // Gas while rolling backwards brakes first.
+            if (Speed < -StandingSpeed) BrakeInput = gas;
+            else Throttle = gas;
+        }
+        // The brake pedal brakes while rolling ahead and reverses from standing.
+        if (back > pressed && gas <= pressed)
+        {
+            if (Speed > StandingSpeed) BrakeInput = back;
+            else Throttle = -back;
         }
         if (hardBrake)
         {
@@ -197,6 +203,14 @@ public sealed class CarController : Behaviour
         // Back to the middle twice as fast as away from it, so a let-go wheel straightens promptly.
         if (MathF.Abs(steerInput) < MathF.Abs(Steer) || MathF.Sign(steerInput) != MathF.Sign(Steer)) step *= 2f;
         Steer = MathF.Abs(steerInput - Steer) <= step ? steerInput : Steer + MathF.CopySign(step, steerInput - Steer);
+    }
+
+    public void Describe(IDictionary<string, object?> into)
+    {
+        into["speedKmh"] = SpeedKmh;
+        into["throttle"] = Throttle;
+        into["brake"] = BrakeInput;
+        into["steer"] = Steer;
     }
 
     /// <summary>Engine pull by speed: nearly full until halfway, nothing at the top speed.</summary>

@@ -1,14 +1,23 @@
+using Groundworks.Engine.Input;
+using Groundworks.Engine.UI;
+
 namespace Groundworks.Engine.Vehicles;
 
 /// <summary>
 /// The on-screen steering wheel: dragged left or right it steers, let go it springs back to the
 /// middle. It turns on screen with the steering. Every vehicle the player drives reads it.
+/// The wheel's object needs a screen-layer element (its image) to be pressed.
 /// </summary>
 public sealed class SteeringWheel : Behaviour
 {
     static readonly List<SteeringWheel> Live = new();
 
     bool held;
+    float grabX;
+    float grabValue;
+
+    /// <summary>How far the pointer moves sideways for full lock, in screen units.</summary>
+    public float DragWidth { get; set; } = 1.2f;
 
     /// <summary>Steering from -1 (full left) to 1 (full right).</summary>
     public float Value { get; private set; }
@@ -40,6 +49,18 @@ public sealed class SteeringWheel : Behaviour
             return Math.Clamp(sum, -1f, 1f);
         }
     }
+
+    protected internal override void OnPointerDown()
+    {
+        grabX = ScreenUnits.ToUnits(Pointer.Position).X;
+        grabValue = Value;
+        Hold(Value);
+    }
+
+    protected internal override void OnPointerDrag() =>
+        Hold(grabValue + (ScreenUnits.ToUnits(Pointer.Position).X - grabX) / DragWidth);
+
+    protected internal override void OnPointerUp() => LetGo();
 
     protected override void OnEnable() => Live.Add(this);
 

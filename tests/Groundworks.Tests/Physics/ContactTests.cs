@@ -62,6 +62,24 @@ public sealed class ContactTests : EngineTest
     }
 
     [Fact]
+    public void A_body_of_several_colliders_enters_a_trigger_once()
+    {
+        var zone = Trigger("DeliveryPoint", Vector3.Zero, new Vector3(6f, 4f, 6f));
+        var zoneProbe = zone.Add(new ContactProbe());
+        var truck = new SceneObject("Truck", null, Vector3.Zero);
+        foreach (var z in new[] { -1f, 1f })
+            new SceneObject("Part", truck, new Vector3(0f, 0f, z)).Add(new BoxCollider());
+        truck.Add(new Rigidbody { IsKinematic = true });
+        var truckProbe = truck.Add(new ContactProbe());
+
+        Run(0.1f);
+
+        Assert.Equal(1, zoneProbe.Count("enter Part"));
+        Assert.Equal(1, truckProbe.Count("enter DeliveryPoint"));
+        Assert.Equal(zoneProbe.Heard.Count(h => h.StartsWith("stay")), truckProbe.Count("stay DeliveryPoint"));
+    }
+
+    [Fact]
     public void A_trigger_does_not_push()
     {
         Ground();
