@@ -20,6 +20,8 @@ public sealed class CarController : Behaviour, IDumpable
     readonly List<CarWheel> wheels = new();
     Rigidbody? body;
     Transform? frame;
+    bool backHeld;
+    bool reverseThisHold;
 
     /// <summary>The model frame whose axes are the vehicle's: +z ahead, +y up, +x right. Defaults to the object's own transform.</summary>
     public Transform Frame
@@ -187,11 +189,14 @@ public sealed class CarController : Behaviour, IDumpable
             if (Speed < -StandingSpeed) BrakeInput = gas;
             else Throttle = gas;
         }
-        // The brake pedal brakes while rolling ahead and reverses from standing.
-        if (back > pressed && gas <= pressed)
+        // The brake pedal brakes and then holds the vehicle; pressed again from standing, it reverses.
+        bool backing = back > pressed;
+        if (backing && !backHeld) reverseThisHold = Speed <= StandingSpeed;
+        backHeld = backing;
+        if (backing && gas <= pressed)
         {
-            if (Speed > StandingSpeed) BrakeInput = back;
-            else Throttle = -back;
+            if (reverseThisHold && Speed <= StandingSpeed) Throttle = -back;
+            else BrakeInput = back;
         }
         if (hardBrake)
         {

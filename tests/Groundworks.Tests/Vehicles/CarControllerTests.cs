@@ -50,26 +50,26 @@ public sealed class CarControllerTests : EngineTest
     }
 
     [Fact]
-    public void The_brake_stops_the_truck_and_then_backs_it_up()
+    public void The_brake_stops_the_truck_and_holds_it_and_pressed_again_backs_it_up()
     {
         gas.Push();
         Run(5f);
         gas.Release();
         brake.Push();
-        float slowest = float.MaxValue;
-        for (int i = 0; i < 150; i++)
-        {
-            GameLoop.Step(Step);
-            slowest = MathF.Min(slowest, MathF.Abs(truck.Speed));
-        }
+        Run(3f);
+        Assert.True(MathF.Abs(truck.Speed) < 0.1f, $"still at {truck.Speed} m/s");
         brake.Release();
 
-        Assert.True(slowest < StandingLimit, $"slowest {slowest} m/s");
-        // Held on at standstill the brake pedal reverses, slowly.
-        Assert.InRange(truck.SpeedKmh, -19f, -1f);
+        GameLoop.Step(Step);
+        brake.Push();
+        Run(2f);
+        Assert.InRange(truck.SpeedKmh, -19f, -3f);
+        float backed = truck.Frame.Position.Z;
+        brake.Release();
+        gas.Push();
+        Run(2f);
+        Assert.True(truck.Frame.Position.Z > backed, "gas while rolling back brakes, then drives ahead");
     }
-
-    const float StandingLimit = 0.6f;
 
     [Fact]
     public void Space_brakes_hard_and_never_reverses()
