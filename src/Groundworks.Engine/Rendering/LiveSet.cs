@@ -39,10 +39,4 @@ internal sealed class LiveSet<T> where T : class, ILiveSetMember
         item.LiveIndex = -1;
         return true;
     }
-
-    public void Clear()
-    {
-        foreach (var item in items) item.LiveIndex = -1;
-        items.Clear();
-    }
 }

@@ -1,7 +1,7 @@
 namespace Groundworks.Engine.Rendering;
 
 /// <summary>Something the window draws in the 3D view: a mesh or a particle system.</summary>
-public abstract class Renderer : Component, ILiveSetMember
+public abstract class Renderer : Component, ILiveSetMember, IDumpable
 {
     bool enabled = true;
 
@@ -26,6 +26,8 @@ public abstract class Renderer : Component, ILiveSetMember
     public bool IsVisible => enabled && IsLive;
 
     int ILiveSetMember.LiveIndex { get; set; } = -1;
+
+    public virtual void Describe(IDictionary<string, object?> into) => into["enabled"] = enabled;
 
     internal override void HierarchyActiveChanged(bool active)
     {

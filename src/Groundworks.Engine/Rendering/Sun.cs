@@ -12,13 +12,13 @@ public sealed class Sun : Behaviour
 
     public Color Color { get; set; } = new(1f, 0.96f, 0.88f);
 
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 0.8f;
 
     /// <summary>Light from above on faces turned up.</summary>
-    public Color SkyAmbient { get; set; } = new(0.42f, 0.47f, 0.56f);
+    public Color SkyAmbient { get; set; } = new(0.35f, 0.39f, 0.47f);
 
     /// <summary>Light bounced from the ground on faces turned down.</summary>
-    public Color GroundAmbient { get; set; } = new(0.30f, 0.27f, 0.22f);
+    public Color GroundAmbient { get; set; } = new(0.24f, 0.22f, 0.18f);
 
     /// <summary>The enabled sun most recently switched on; null when the scene has none.</summary>
     public static Sun? Active => Live.Count == 0 ? null : Live[^1];

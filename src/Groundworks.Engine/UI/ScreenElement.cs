@@ -9,7 +9,7 @@ namespace Groundworks.Engine.UI;
 /// move or scale the object move or scale the element. Elements are drawn by canvas sorting order,
 /// then by <see cref="Order"/>, then in the order they were made; the topmost one under the pointer takes a press.
 /// </summary>
-public abstract class ScreenElement : Component, ILiveSetMember
+public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
 {
     static long made;
 
@@ -48,6 +48,13 @@ public abstract class ScreenElement : Component, ILiveSetMember
             if (MathF.Abs(angle) < 0.01f) angle = 0f;
             return new ScreenRect(center, new Vector2(Size.X * scaleX, Size.Y * scaleY), angle);
         }
+    }
+
+    /// <summary>What the runner's dump shows of the element.</summary>
+    public virtual void Describe(IDictionary<string, object?> into)
+    {
+        into["enabled"] = Enabled;
+        into["alpha"] = Color.A;
     }
 
     internal override void HierarchyActiveChanged(bool active)

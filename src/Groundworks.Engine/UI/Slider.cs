@@ -8,7 +8,7 @@ namespace Groundworks.Engine.UI;
 /// track (the first screen element on its object). Every change is announced to the bound operations
 /// and to <see cref="ValueChanged"/> with the new value.
 /// </summary>
-public sealed class Slider : Behaviour, IPointerControl
+public sealed class Slider : Behaviour, IPointerControl, IDumpable
 {
     float minValue;
     float maxValue = 1f;
@@ -68,6 +68,8 @@ public sealed class Slider : Behaviour, IPointerControl
 
     /// <summary>Sets the value without announcing it: showing a stored setting.</summary>
     public void SetValueWithoutNotify(float v) => value = Clamp(v);
+
+    public void Describe(IDictionary<string, object?> into) => into["value"] = value;
 
     float Clamp(float v)
     {

@@ -12,4 +12,10 @@ public sealed class Sprite : ScreenElement
 
     /// <summary>The frame shown, or null when the index is outside the strip (nothing is drawn).</summary>
     public string? CurrentFrame => Index >= 0 && Index < Strip.Frames.Count ? Strip.Frames[Index] : null;
+
+    public override void Describe(IDictionary<string, object?> into)
+    {
+        into["sprite"] = Index;
+        base.Describe(into);
+    }
 }

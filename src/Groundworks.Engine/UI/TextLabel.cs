@@ -9,4 +9,10 @@ public class TextLabel : ScreenElement
     public float FontSize { get; set; } = 0.4f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public override void Describe(IDictionary<string, object?> into)
+    {
+        into["text"] = Text;
+        base.Describe(into);
+    }
 }

@@ -8,7 +8,7 @@ namespace Groundworks.Engine.UI;
 /// bound operations (data the runner can find; they read <see cref="IsOn"/>) and to
 /// <see cref="ValueChanged"/> with the new value. The image on its object is the switch's track.
 /// </summary>
-public sealed class Toggle : Behaviour, IPointerControl
+public sealed class Toggle : Behaviour, IPointerControl, IDumpable
 {
     bool isOn;
 
@@ -37,6 +37,8 @@ public sealed class Toggle : Behaviour, IPointerControl
 
     /// <summary>Sets the state without announcing it: showing a stored setting.</summary>
     public void SetIsOnWithoutNotify(bool value) => isOn = value;
+
+    public void Describe(IDictionary<string, object?> into) => into["isOn"] = isOn;
 
     void IPointerControl.PointerDown(Vector2 point) { }
 

@@ -1,5 +1,5 @@
-using Groundworks.Engine;
-using Groundworks.Game.Scenes;
+using Groundworks.Scripting;
+using Groundworks.Startup;
 
 namespace Groundworks.Desktop;
 
@@ -11,23 +11,31 @@ public static class DesktopHost
     /// <summary>Opens the window and runs the game (or a script in it) until it closes; the exit code.</summary>
     public static int Run(GameOptions options)
     {
+        TextReader? script = null;
+        if (options.Script is { } scriptPath && !ScriptSource.TryOpen(scriptPath, Console.In, out script, out string? unreadable))
+        {
+            Console.Error.WriteLine(unreadable);
+            return GameCommandLine.CannotStart;
+        }
+        using var scriptFile = options.Script == ScriptSource.StandardInput ? null : script;
+
         using var window = DesktopWindow.TryOpen();
         if (window is null)
         {
             Console.Error.WriteLine(NoDisplay);
-            return 2;
+            return GameCommandLine.CannotStart;
         }
-
-        Log.EchoToConsole = true;
-        GameScenes.RegisterAll();
-        string first = options.Scene ?? GameScenes.All[0].Name;
-        if (SceneManager.IndexOf(first) < 0)
+        if (!GameStartup.TryOpen(options, out var startup, out string? problem))
         {
-            Console.Error.WriteLine($"There is no scene called '{first}'.");
-            return 2;
+            Console.Error.WriteLine(problem);
+            return GameCommandLine.CannotStart;
         }
-        SceneManager.LoadImmediately(first);
-        return Play(window, options);
+        using (startup)
+        {
+            if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
+            startup.LoadStartScene();
+            return Play(window, options);
+        }
     }
 
     /// <summary>Frames until the window closes, or until the screenshot asked for on the command line is saved.</summary>
@@ -42,9 +50,8 @@ public static class DesktopHost
             if (!window.TryScreenshot(options.ScreenshotFile, out var error))
             {
                 Console.Error.WriteLine(error);
-                return 1;
+                return GameCommandLine.Failed;
             }
-            Console.WriteLine($"Saved the screenshot {options.ScreenshotFile}.");
             return 0;
         }
         return 0;

@@ -14,8 +14,6 @@ namespace Groundworks.Desktop;
 /// </summary>
 internal sealed class DesktopWindow : IFrameDriver, IDisposable
 {
-    public const int DefaultWidth = 1280;
-    public const int DefaultHeight = 720;
     const string Title = "Groundworks";
 
     readonly DesktopInput input = new();
@@ -25,6 +23,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly FrameRateMeter meter = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrameStart;
+    double frameDeadline;
 
     DesktopWindow()
     {
@@ -36,14 +35,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
     public static DesktopWindow? TryOpen()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return null;
+        if (OperatingSystem.IsLinux() && !X11Display.CanOpen()) return null;
 
         // Raylib's own start-up chatter stays out of the terminal; our log says what matters.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetWindowMinSize(640, 360);
@@ -69,8 +66,19 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        double frameBudget = 1.0 / RefreshRate();
-        if (work < frameBudget) Raylib.WaitTime(frameBudget - work);
+        WaitForNextFrame(1.0 / RefreshRate());
+    }
+
+    /// <summary>
+    /// Holds frames to the monitor's rate where vsync does not (a virtual display). Deadlines follow
+    /// each other exactly, so a sleep that overshoots is made up by the next one; a late frame starts afresh.
+    /// </summary>
+    void WaitForNextFrame(double budget)
+    {
+        double now = clock.Elapsed.TotalSeconds;
+        frameDeadline += budget;
+        if (frameDeadline < now) frameDeadline = now;
+        else Raylib.WaitTime(frameDeadline - now);
     }
 
     /// <summary>One frame of a script: 1/60 s of game time; input comes from the script, not the mouse.</summary>

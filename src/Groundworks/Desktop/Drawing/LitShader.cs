@@ -70,13 +70,18 @@ internal sealed class LitShader : IDisposable
             vec3 toEye = normalize(viewPos - fragPosition);
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.18;
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.18;
             vec3 lit = base.rgb * (ambient + sunColor * sun) + skyAmbient * rim;
             float distance = length(viewPos - fragPosition);
             float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1.0), 0.0, 1.0);
             finalColor = vec4(mix(lit, fogColor, fog * (2.0 - fog)), base.a);
         }
         """;
+
+    // A scene without a sun is lit as if it had the default one, from high on the left.
+    static readonly Sun NoSun = new();
+    static readonly Vector3 NoSunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
 
     readonly int sunDirection, sunColor, skyAmbient, groundAmbient, viewPos, fogColor, fogRange;
     readonly int pattern, patternColor, patternScale, patternOffset;
@@ -103,13 +108,12 @@ internal sealed class LitShader : IDisposable
     /// <summary>Light and fog for this frame's view.</summary>
     public void SetFrame(Camera camera, Sun? sun)
     {
-        var direction = sun is null ? Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f)) : Vector3.Normalize(sun.Direction);
-        var light = sun is null ? new Color(1f, 0.96f, 0.88f) : sun.Color;
-        float intensity = sun?.Intensity ?? 1f;
+        var light = sun ?? NoSun;
+        var direction = sun is null ? NoSunDirection : Vector3.Normalize(sun.Direction);
         Set(sunDirection, direction);
-        Set(sunColor, new Vector3(light.R, light.G, light.B) * intensity);
-        Set(skyAmbient, Rgb(sun?.SkyAmbient ?? new Color(0.42f, 0.47f, 0.56f)));
-        Set(groundAmbient, Rgb(sun?.GroundAmbient ?? new Color(0.30f, 0.27f, 0.22f)));
+        Set(sunColor, Rgb(light.Color) * light.Intensity);
+        Set(skyAmbient, Rgb(light.SkyAmbient));
+        Set(groundAmbient, Rgb(light.GroundAmbient));
         Set(viewPos, camera.Transform.Position);
         Set(fogColor, Rgb(camera.BackgroundColor));
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(camera.FogStart, camera.FogEnd), ShaderUniformDataType.Vec2);

@@ -12,6 +12,8 @@ namespace Groundworks.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
+    static readonly Engine.Rendering.Material NoPattern = new();
+
     readonly ShapeMeshes shapes = new();
     readonly LitShader shader = new();
     readonly StaticBatches statics = new();
@@ -62,6 +64,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         foreach (var batch in statics.Batches)
         {
             if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
+            if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > StaticBatches.DetailDistance) continue;
             Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
             DrawCalls++;
         }
@@ -91,18 +94,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         shapes.Dispose();
     }
 
-    static readonly Engine.Rendering.Material NoPattern = new();
-
     void DrawOne(MeshRenderer r)
     {
         SetColor(r.Color);
         shader.SetPattern(r.Material);
-        var world = r.Transform.LocalToWorld;
-        foreach (var part in shapes.For(r.Shape))
-        {
-            Raylib.DrawMesh(part.Mesh, material, RaylibMatrix.FromNumerics(part.Fit * world));
-            DrawCalls++;
-        }
+        Raylib.DrawMesh(shapes.Mesh(r.Shape), material, RaylibMatrix.FromNumerics(r.Transform.LocalToWorld));
+        DrawCalls++;
     }
 
     void SetColor(Color c) => material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(c);
@@ -110,11 +107,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     static bool InView(MeshRenderer r, in Frustum frustum)
     {
         var m = r.Transform.LocalToWorld;
-        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(),
-            MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
-        // Every shape fits the unit cube, whose corners are 0.87 from its centre.
-        return frustum.MayContainSphere(new Vector3(m.M41, m.M42, m.M43), scale * 0.87f);
+        return frustum.MayContainSphere(new Vector3(m.M41, m.M42, m.M43), StaticBatches.Radius(m));
     }
+
+    static float DistanceToBox(Vector3 point, Vector3 min, Vector3 max) => Vector3.Distance(point, Vector3.Clamp(point, min, max));
 
     int BackToFront(MeshRenderer a, MeshRenderer b)
     {

@@ -1,49 +1,53 @@
-using System.Numerics;
 using Groundworks.Engine.Rendering;
 using Raylib_cs;
 
 namespace Groundworks.Desktop.Drawing;
 
-/// <summary>
-/// The built-in shapes, generated once when the window opens. Raylib builds cylinders and cones
-/// standing on the origin; each part carries the offset that centres it in the unit cube.
-/// </summary>
-internal sealed class ShapeMeshes : IDisposable
+/// <summary>The built-in shapes, generated and uploaded once when the window opens; the triangles stay at hand for merging scenery.</summary>
+internal sealed unsafe class ShapeMeshes : IDisposable
 {
-    readonly MeshPart[][] parts = new MeshPart[Enum.GetValues<MeshShape>().Length][];
-    readonly List<Mesh> owned = new();
+    readonly ShapeGeometry[] geometry;
+    readonly Mesh[] meshes;
 
     public ShapeMeshes()
     {
-        var halfDown = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-        parts[(int)MeshShape.Box] = [new(Own(Raylib.GenMeshCube(1f, 1f, 1f)), Matrix4x4.Identity)];
-        parts[(int)MeshShape.Cylinder] = [new(Own(Raylib.GenMeshCylinder(0.5f, 1f, 24)), halfDown)];
-        parts[(int)MeshShape.Cone] = [new(Own(Raylib.GenMeshCone(0.5f, 1f, 24)), halfDown)];
-        parts[(int)MeshShape.Sphere] = [new(Own(Raylib.GenMeshSphere(0.5f, 14, 20)), Matrix4x4.Identity)];
-        parts[(int)MeshShape.Plane] = [new(Own(Raylib.GenMeshPlane(1f, 1f, 1, 1)), Matrix4x4.Identity)];
-
-        // A capsule 1 tall and 0.5 across: a 0.5 tall tube between two half-spheres.
-        var tube = Own(Raylib.GenMeshCylinder(0.25f, 0.5f, 20));
-        var cap = Own(Raylib.GenMeshSphere(0.25f, 10, 20));
-        parts[(int)MeshShape.Capsule] =
-        [
-            new(tube, Matrix4x4.CreateTranslation(0f, -0.25f, 0f)),
-            new(cap, Matrix4x4.CreateTranslation(0f, 0.25f, 0f)),
-            new(cap, Matrix4x4.CreateTranslation(0f, -0.25f, 0f)),
-        ];
+        var shapes = Enum.GetValues<MeshShape>();
+        geometry = new ShapeGeometry[shapes.Length];
+        meshes = new Mesh[shapes.Length];
+        foreach (var shape in shapes)
+        {
+            var g = ShapeGeometry.For(shape);
+            geometry[(int)shape] = g;
+            meshes[(int)shape] = Upload(g);
+        }
     }
 
-    public ReadOnlySpan<MeshPart> For(MeshShape shape) => parts[(int)shape];
+    public Mesh Mesh(MeshShape shape) => meshes[(int)shape];
+
+    public ShapeGeometry Geometry(MeshShape shape) => geometry[(int)shape];
 
     public void Dispose()
     {
-        foreach (var mesh in owned) Raylib.UnloadMesh(mesh);
-        owned.Clear();
+        foreach (var mesh in meshes) Raylib.UnloadMesh(mesh);
     }
 
-    Mesh Own(Mesh mesh)
+    static Mesh Upload(ShapeGeometry g)
     {
-        owned.Add(mesh);
+        int n = g.Positions.Count;
+        var mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        var positions = (System.Numerics.Vector3*)mesh.Vertices;
+        var normals = (System.Numerics.Vector3*)mesh.Normals;
+        var uvs = (System.Numerics.Vector2*)mesh.TexCoords;
+        for (int i = 0; i < n; i++)
+        {
+            positions[i] = g.Positions[i];
+            normals[i] = g.Normals[i];
+            uvs[i] = g.TexCoords[i];
+        }
+        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 }

@@ -7,10 +7,13 @@ namespace Groundworks.Desktop.Drawing;
 /// <summary>
 /// Static scenery merged into a few big meshes, one per 100 m square of the site, with each shape's
 /// colour baked into its vertices: a whole site in a handful of draw calls, and squares out of view skipped.
+/// Small things (cones, kerbs, posts) go in meshes of their own that are left out beyond
+/// <see cref="DetailDistance"/>, where they would be a few pixels in the haze: the software renderer
+/// pays for every triangle, seen or not.
 /// </summary>
 internal sealed unsafe class StaticBatches : IDisposable
 {
-    public readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max);
+    public readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max, bool IsDetail);
 
     sealed class Builder
     {
@@ -19,10 +22,16 @@ internal sealed unsafe class StaticBatches : IDisposable
         public readonly List<Raylib_cs.Color> Colors = new();
         public Vector3 Min = new(float.PositiveInfinity);
         public Vector3 Max = new(float.NegativeInfinity);
+        public bool IsDetail;
     }
 
     const float CellSize = 100f;
     const int MaxVerticesPerMesh = 240_000;
+
+    /// <summary>Things less than this far from their centre to their corners count as small.</summary>
+    const float SmallRadius = 1.2f;
+
+    public const float DetailDistance = 250f;
 
     readonly List<Batch> batches = new();
 
@@ -39,26 +48,33 @@ internal sealed unsafe class StaticBatches : IDisposable
     {
         Unload();
         BuiltVersion = version;
-        var cells = new Dictionary<(int, int), Builder>();
+        var cells = new Dictionary<(int, int, bool), Builder>();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!IsBatched(r)) continue;
             var world = r.Transform.LocalToWorld;
-            var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize));
-            if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder();
+            bool small = Radius(world) < SmallRadius;
+            var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), small);
+            if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder { IsDetail = small };
             if (builder.Positions.Count > MaxVerticesPerMesh)
             {
                 Upload(builder);
-                cells[key] = builder = new Builder();
+                cells[key] = builder = new Builder { IsDetail = small };
             }
             var color = RaylibColor.From(r.Color);
-            foreach (var part in shapes.For(r.Shape)) Append(builder, part, part.Fit * world, color);
+            Append(builder, shapes.Geometry(r.Shape), world, color);
         }
         foreach (var builder in cells.Values) Upload(builder);
     }
 
     public void Dispose() => Unload();
+
+    /// <summary>Half the diagonal of a unit shape under this transform.</summary>
+    public static float Radius(in Matrix4x4 world) =>
+        0.5f * MathF.Sqrt(new Vector3(world.M11, world.M12, world.M13).LengthSquared()
+            + new Vector3(world.M21, world.M22, world.M23).LengthSquared()
+            + new Vector3(world.M31, world.M32, world.M33).LengthSquared());
 
     void Unload()
     {
@@ -66,17 +82,14 @@ internal sealed unsafe class StaticBatches : IDisposable
         batches.Clear();
     }
 
-    static void Append(Builder builder, MeshPart part, Matrix4x4 toWorld, Raylib_cs.Color color)
+    static void Append(Builder builder, ShapeGeometry shape, Matrix4x4 toWorld, Raylib_cs.Color color)
     {
         Matrix4x4.Invert(toWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var mesh = part.Mesh;
-        int count = mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3;
-        for (int k = 0; k < count; k++)
+        for (int k = 0; k < shape.Positions.Count; k++)
         {
-            int v = mesh.Indices == null ? k : mesh.Indices[k];
-            var p = Vector3.Transform(new Vector3(mesh.Vertices[v * 3], mesh.Vertices[v * 3 + 1], mesh.Vertices[v * 3 + 2]), toWorld);
-            var n = Vector3.TransformNormal(new Vector3(mesh.Normals[v * 3], mesh.Normals[v * 3 + 1], mesh.Normals[v * 3 + 2]), normalMatrix);
+            var p = Vector3.Transform(shape.Positions[k], toWorld);
+            var n = Vector3.TransformNormal(shape.Normals[k], normalMatrix);
             builder.Positions.Add(p);
             builder.Normals.Add(Vector3.Normalize(n));
             builder.Colors.Add(color);
@@ -104,6 +117,6 @@ internal sealed unsafe class StaticBatches : IDisposable
             colors[i] = builder.Colors[i];
         }
         Raylib.UploadMesh(ref mesh, false);
-        batches.Add(new Batch(mesh, builder.Min, builder.Max));
+        batches.Add(new Batch(mesh, builder.Min, builder.Max, builder.IsDetail));
     }
 }
