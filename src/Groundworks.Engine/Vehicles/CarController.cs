@@ -75,7 +75,15 @@ public sealed class CarController : Behaviour, IDumpable
 
     public float SpeedKmh => Speed * 3.6f;
 
-    public IReadOnlyList<CarWheel> Wheels => wheels;
+    /// <summary>The wheels under the vehicle, found when first asked for (a scene builder may ask before the vehicle wakes).</summary>
+    public IReadOnlyList<CarWheel> Wheels
+    {
+        get
+        {
+            if (wheels.Count == 0) FindWheels();
+            return wheels;
+        }
+    }
 
     /// <summary>True when the object carries a car controller: the vehicles the player drives.</summary>
     public static bool IsVehicle(SceneObject target) => target.GetComponent<CarController>() is not null;
@@ -87,6 +95,11 @@ public sealed class CarController : Behaviour, IDumpable
     protected override void Awake()
     {
         body = GetComponent<Rigidbody>();
+        FindWheels();
+    }
+
+    void FindWheels()
+    {
         wheels.Clear();
         wheels.AddRange(Object.GetComponentsInChildren<CarWheel>(includeInactive: true));
         foreach (var w in wheels) w.MountHere();
@@ -94,7 +107,7 @@ public sealed class CarController : Behaviour, IDumpable
 
     protected override void FixedUpdate()
     {
-        if (body is null || body.IsKinematic || wheels.Count == 0)
+        if (body is null || body.IsKinematic || Wheels.Count == 0)
         {
             Throttle = BrakeInput = 0f;
             Speed = 0f;

@@ -211,11 +211,11 @@ public static class TestTrackScene
         speedText.Add(new TextLabel { Size = new Vector2(1.8f, 0.6f), FontSize = 0.38f, Text = "0 km/h", Order = 1 });
         speedText.Add(new SpeedReadout { Vehicle = truck });
 
-        var hint = new SceneObject("Hint", canvas, new Vector3(0f, -2.78f, 0f));
+        var hint = new SceneObject("Hint", canvas, new Vector3(0f, 2.72f, 0f));
         hint.Add(new TextLabel
         {
             Size = new Vector2(8f, 0.3f),
-            FontSize = 0.2f,
+            FontSize = 0.18f,
             Text = "Hold GAS or BRAKE, drag the wheel  -  or arrows / WASD, Space brakes",
             Color = Color.White.WithAlpha(0.85f),
         });
