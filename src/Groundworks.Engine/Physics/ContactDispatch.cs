@@ -9,28 +9,22 @@ internal static class ContactDispatch
 {
     public static void Deliver(in ContactEvent e)
     {
-        if (e.Kind == ContactKind.CollisionEnter)
-        {
-            Tell(e.A, e.Kind, e.B, new Collision(e.B));
-            Tell(e.B, e.Kind, e.A, new Collision(e.A));
-        }
-        else
-        {
-            Tell(e.A, e.Kind, e.B, null);
-            Tell(e.B, e.Kind, e.A, null);
-        }
+        Tell(e.A, e.Kind, e.B);
+        Tell(e.B, e.Kind, e.A);
     }
 
-    static void Tell(Collider receiver, ContactKind kind, Collider other, Collision? collision)
+    static void Tell(Collider receiver, ContactKind kind, Collider other)
     {
         if (receiver.IsDestroyed) return;
         var own = receiver.Object;
-        TellObject(own, kind, other, collision);
+        // Made when the first listener is found: a pile of loose bricks knocking together hears nothing and costs nothing.
+        Collision? collision = null;
+        TellObject(own, kind, other, ref collision);
         var bodyObject = receiver.Body?.Rigidbody?.Object;
-        if (bodyObject is not null && bodyObject != own) TellObject(bodyObject, kind, other, collision);
+        if (bodyObject is not null && bodyObject != own) TellObject(bodyObject, kind, other, ref collision);
     }
 
-    static void TellObject(SceneObject target, ContactKind kind, Collider other, Collision? collision)
+    static void TellObject(SceneObject target, ContactKind kind, Collider other, ref Collision? collision)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -40,7 +34,7 @@ internal static class ContactDispatch
             {
                 switch (kind)
                 {
-                    case ContactKind.CollisionEnter: b.OnCollisionEnter(collision!); break;
+                    case ContactKind.CollisionEnter: b.OnCollisionEnter(collision ??= new Collision(other)); break;
                     case ContactKind.TriggerEnter: b.OnTriggerEnter(other); break;
                     default: b.OnTriggerStay(other); break;
                 }

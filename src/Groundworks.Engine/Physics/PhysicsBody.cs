@@ -67,17 +67,21 @@ internal sealed class PhysicsBody
         if (i < 0) colliders.Add(c);
         else colliders.Insert(i, c);
         c.Body = this;
-        shapesDirty = true;
+        MarkShapesDirty();
     }
 
     public void Remove(Collider c)
     {
         colliders.Remove(c);
         c.Body = null;
-        shapesDirty = true;
+        MarkShapesDirty();
     }
 
-    public void MarkShapesDirty() => shapesDirty = true;
+    public void MarkShapesDirty()
+    {
+        shapesDirty = true;
+        system.NoteShapesChanged();
+    }
 
     public void MotionChanged()
     {

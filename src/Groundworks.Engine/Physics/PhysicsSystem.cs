@@ -32,6 +32,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     World world;
     int nextId;
     bool ownersDirty;
+    bool changed;
     PhysicsBody? rayIgnore;
 
     PhysicsSystem()
@@ -80,7 +81,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             colliders.Remove(c);
             Detach(c);
         }
-        ownersDirty = true;
+        ownersDirty = changed = true;
     }
 
     public void SetLive(Rigidbody rb, bool live)
@@ -97,7 +98,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             RemoveBody(body);
             rb.Body = null;
         }
-        ownersDirty = true;
+        ownersDirty = changed = true;
     }
 
     public void SetLive(RopeJoint rope, bool live)
@@ -108,9 +109,17 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             ropes.Remove(rope);
             rope.Untie(world);
         }
+        changed = true;
     }
 
-    public void Untie(RopeJoint rope) => rope.Untie(world);
+    public void Untie(RopeJoint rope)
+    {
+        rope.Untie(world);
+        changed = true;
+    }
+
+    /// <summary>A body's colliders changed size, kind or mass: its shapes are placed again before the next step or query.</summary>
+    public void NoteShapesChanged() => changed = true;
 
     public void RememberShape(RigidBodyShape shape, Collider c)
     {
@@ -138,6 +147,8 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     /// <summary>Brings the world up to date with the components: who owns which collider, which shapes changed, which ropes to tie.</summary>
     public void Flush()
     {
+        if (!changed) return;
+        changed = false;
         if (ownersDirty)
         {
             ownersDirty = false;
@@ -194,7 +205,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         world.Dispose();
         world = CreateWorld();
         nextId = 0;
-        ownersDirty = false;
+        ownersDirty = changed = false;
     }
 
     /// <summary>Trigger shapes never reach the contact solver; their overlaps are found by <see cref="TriggerTracker"/>.</summary>
