@@ -2,24 +2,11 @@ using Jitter2.Collision.Shapes;
 
 namespace Groundworks.Engine;
 
-/// <summary>A cylinder collider standing along the object's y axis.</summary>
-public sealed class CylinderCollider : Collider
+/// <summary>A cylinder collider standing along the object's y axis, 1 m tall by default like the cylinder mesh.</summary>
+public sealed class CylinderCollider : RoundCollider
 {
-    float radius = 0.5f;
-    float height = 1f;
-
-    public float Radius
-    {
-        get => radius;
-        set { if (radius != value) { radius = value; Changed(); } }
-    }
-
-    public float Height
-    {
-        get => height;
-        set { if (height != value) { height = value; Changed(); } }
-    }
+    public CylinderCollider() : base(height: 1f) { }
 
     internal override RigidBodyShape CreateShape() =>
-        new CylinderShape(MathF.Max(height, MinimumSize), MathF.Max(radius, MinimumSize));
+        new CylinderShape(MathF.Max(Height, MinimumSize), MathF.Max(Radius, MinimumSize));
 }

@@ -57,6 +57,26 @@ public sealed class RigidbodyTests : EngineTest
     }
 
     [Fact]
+    public void A_static_collider_given_a_body_later_starts_to_fall_and_loses_it_to_stand_again()
+    {
+        var crate = new SceneObject("Crate", null, new Vector3(0f, 10f, 0f));
+        crate.Add(new BoxCollider());
+        Run(0.5f);
+        Assert.Equal(10f, crate.Transform.Position.Y);
+
+        var body = crate.Add(new Rigidbody());
+        Run(0.5f);
+        Assert.True(crate.Transform.Position.Y < 9f);
+
+        SceneObject.Destroy(body);
+        GameLoop.Step(Step);
+        var held = crate.Transform.Position;
+        Run(0.5f);
+        Assert.Equal(held, crate.Transform.Position);
+        Assert.Null(crate.GetComponent<Collider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
     public void Physics_stands_still_while_the_time_scale_is_zero()
     {
         var box = Box("Box", new Vector3(0f, 10f, 0f));
