@@ -10,4 +10,7 @@ public sealed class Collision
 
     /// <summary>The other object.</summary>
     public SceneObject Object => Collider.Object;
+
+    /// <summary>The other body, or null when the other collider is static.</summary>
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

@@ -23,6 +23,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly FontAtlas fonts;
     readonly SceneDrawer scene;
     readonly ScreenLayerDrawer screenLayer;
+    readonly Minimap.MinimapDrawer minimaps = new();
     readonly FrameRateMeter meter = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrameStart;
@@ -149,6 +150,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     {
         scene.Draw();
         screenLayer.Draw();
+        minimaps.Draw();
     }
 
     static double RefreshRate()

@@ -1,0 +1,8 @@
+namespace Groundworks.Engine;
+
+internal enum ContactKind
+{
+    CollisionEnter,
+    TriggerEnter,
+    TriggerStay,
+}

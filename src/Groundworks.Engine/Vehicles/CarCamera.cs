@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Groundworks.Engine.Vehicles;
+
+/// <summary>
+/// A chase camera for the object it sits on: it follows <see cref="Target"/> from behind and above,
+/// easing after it and swinging round as the vehicle turns, and never dips below the ground.
+/// A vehicle's heading is its model frame's; any other target's is its own forward axis.
+/// </summary>
+public sealed class CarCamera : Behaviour
+{
+    Transform? target;
+    bool placed;
+    Vector3 heading = Vector3.UnitZ;
+
+    /// <summary>What the camera follows; may be changed at any time (the game points it at each level's vehicle).</summary>
+    public Transform? Target
+    {
+        get => target;
+        set
+        {
+            if (target == value) return;
+            target = value;
+            placed = false;
+        }
+    }
+
+    /// <summary>How far behind the target the camera rides, in metres.</summary>
+    public float Distance { get; set; } = 10f;
+
+    /// <summary>How high above the target the camera rides.</summary>
+    public float Height { get; set; } = 4.5f;
+
+    /// <summary>The point looked at, this high above the target.</summary>
+    public float LookHeight { get; set; } = 1.5f;
+
+    /// <summary>How quickly the camera closes on where it should be, per second.</summary>
+    public float FollowRate { get; set; } = 4f;
+
+    /// <summary>How quickly the camera swings round behind a turning vehicle, per second.</summary>
+    public float TurnRate { get; set; } = 2.5f;
+
+    /// <summary>The least height above the ground below the camera.</summary>
+    public float GroundClearance { get; set; } = 0.8f;
+
+    /// <summary>Further than this from where it should be, the camera jumps there instead of easing.</summary>
+    public float SnapDistance { get; set; } = 60f;
+
+    protected override void LateUpdate()
+    {
+        if (target is null || target.Object.IsDestroyed) return;
+        float dt = GameTime.DeltaTime;
+        var focus = target.Position;
+        var wanted = FlatHeading();
+
+        if (!placed)
+        {
+            heading = wanted;
+        }
+        else
+        {
+            heading = Vector3.Normalize(Vector3.Lerp(heading, wanted, Ease(TurnRate, dt)) + wanted * 1e-4f);
+        }
+        var goal = focus - heading * Distance + Vector3.UnitY * Height;
+        var position = placed && Vector3.Distance(Transform.Position, goal) < SnapDistance
+            ? Vector3.Lerp(Transform.Position, goal, Ease(FollowRate, dt))
+            : goal;
+        placed = true;
+
+        position.Y = Math.Max(position.Y, GroundBelow(position, focus) + GroundClearance);
+        Transform.Position = position;
+        Transform.LookAt(focus + Vector3.UnitY * LookHeight);
+    }
+
+    /// <summary>The direction the target faces, flattened onto the ground; the last one when it points straight up or down.</summary>
+    Vector3 FlatHeading()
+    {
+        var forward = CarController.HeadingOf(target!);
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        return flat.LengthSquared() > 1e-4f ? Vector3.Normalize(flat) : heading;
+    }
+
+    /// <summary>
+    /// The height of the ground under a point, looking down from a little above the camera and the
+    /// target, so that a crane's jib high overhead is not taken for ground; from higher up when that
+    /// starts inside a bank. Far below when there is no ground.
+    /// </summary>
+    float GroundBelow(Vector3 point, Vector3 focus)
+    {
+        var from = new Vector3(point.X, Math.Max(point.Y, focus.Y) + 3f, point.Z);
+        var ignore = Rigidbody.NearestTo(target!.Object);
+        for (int tries = 0; tries < 4; tries++)
+        {
+            if (!Physics.Raycast(from, -Vector3.UnitY, 500f, out var hit, ignore)) return float.NegativeInfinity;
+            if (hit.Distance > 0f) return hit.Point.Y;
+            from.Y += 20f;
+        }
+        return from.Y;
+    }
+
+    static float Ease(float rate, float dt) => 1f - MathF.Exp(-rate * dt);
+}

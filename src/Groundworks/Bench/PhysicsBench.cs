@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Scenes.TestTrack;
+
+namespace Groundworks.Bench;
+
+/// <summary>
+/// What a physics step costs on a busy site: a wall of 200 loose bricks settling on the ground and
+/// a truck driving full tilt into it, stepped at the game's fixed 1/60 s.
+/// </summary>
+public static class PhysicsBench
+{
+    public const int Bricks = 200;
+
+    /// <summary>
+    /// Runs the scene once untimed so the code is compiled and warm, then builds it afresh and returns
+    /// the mean wall-clock milliseconds of <paramref name="frames"/> frames: the physics step with the truck's wheels.
+    /// </summary>
+    public static double MillisecondsPerStep(int frames = 600)
+    {
+        try
+        {
+            Load();
+            for (int i = 0; i < 240; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+            Load();
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+            return clock.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
+        }
+        finally
+        {
+            GameLoop.Reset();
+        }
+    }
+
+    static void Load()
+    {
+        GameLoop.Reset();
+        SceneManager.Register(new SceneDefinition("PhysicsBench", Build));
+        SceneManager.LoadImmediately("PhysicsBench");
+    }
+
+    static void Build(Scene scene)
+    {
+        var ground = new SceneObject("Ground", null, new Vector3(0f, -0.5f, 0f));
+        ground.Add(new BoxCollider { Size = new Vector3(400f, 1f, 400f) });
+
+        // Twenty bricks across, ten rows high, across the truck's path 40 m ahead.
+        var wall = new SceneObject("Wall", null, new Vector3(0f, 0f, 40f));
+        for (int row = 0; row < Bricks / 20; row++)
+            for (int i = 0; i < 20; i++)
+            {
+                float x = (i - 9.5f) * 0.5f + (row % 2 == 0 ? 0f : 0.25f);
+                var brick = new SceneObject($"Brick {row}.{i}", wall, new Vector3(x, 0.125f + row * 0.25f, 0f));
+                brick.Add(new BoxCollider { Size = new Vector3(0.49f, 0.25f, 0.25f) });
+                brick.Add(new Rigidbody { Mass = 5f });
+            }
+
+        TestTrackTruck.Build("Truck", null, new Vector3(0f, 0.3f, 0f), Vector3.Zero);
+        new SceneObject("Gas").Add(new Pedal { Kind = PedalKind.Gas }).Push();
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Groundworks.Desktop.Drawing;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
+using Raylib_cs;
+using Color = Groundworks.Engine.Rendering.Color;
+using Transform = Groundworks.Engine.Transform;
+using MapComponent = Groundworks.Engine.Vehicles.Minimap;
+
+namespace Groundworks.Desktop.Minimap;
+
+/// <summary>
+/// Draws every shown minimap over the screen layer: the site from above (each scenery shape as its
+/// footprint in its own colour, lower things first), the marks as rings, pinned to the map's edge
+/// when they lie beyond it, and the followed vehicle as an arrow pointing its way.
+/// Moving bodies other than the target are left out, so the map shows the lie of the land.
+/// </summary>
+internal sealed class MinimapDrawer
+{
+    static readonly Color Frame = Color.FromHex(0x1E2226, 0.85f);
+    static readonly Color Land = Color.GrassGreen;
+    static readonly Color MarkColor = Color.ConeOrange;
+    static readonly Color Arrow = Color.SafetyYellow;
+
+    readonly List<MeshRenderer> scenery = new();
+    int builtStaticVersion = -1;
+    int builtCount = -1;
+
+    public void Draw()
+    {
+        var maps = MapComponent.Shown;
+        for (int i = 0; i < maps.Count; i++)
+            if (Canvas.AllEnabledAbove(maps[i].Object)) DrawMap(maps[i]);
+    }
+
+    void DrawMap(MapComponent map)
+    {
+        var m = map.Transform.LocalToWorld;
+        float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sizeUnits = map.ScreenSize * scale;
+        float ppu = ScreenUnits.PixelsPerUnit;
+        float size = sizeUnits * ppu;
+        if (size < 4f) return;
+        var centre = ScreenUnits.ToPixels(new Vector2(m.M41 + ScreenAnchor.OffsetFor(map.Object), m.M42));
+        var box = new Rectangle(centre.X - size / 2f, centre.Y - size / 2f, size, size);
+        float border = MathF.Max(2f, size * 0.03f);
+        var outer = new Rectangle(box.X - border, box.Y - border, box.Width + 2f * border, box.Height + 2f * border);
+        Raylib.DrawRectangleRounded(outer, 0.08f, 6, RaylibColor.From(Frame));
+        Raylib.DrawRectangleRec(box, RaylibColor.From(Land));
+
+        var view = map.ViewCentre;
+        float half = Math.Min(map.ViewSize, map.AreaSize) / 2f;
+        float pixelsPerMetre = size / 2f / half;
+        Vector2 ToPixel(float x, float z) => new(centre.X + (x - view.X) * pixelsPerMetre, centre.Y - (z - view.Y) * pixelsPerMetre);
+
+        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        RefreshScenery();
+        foreach (var r in scenery)
+        {
+            if (!r.IsVisible) continue;
+            var w = r.Transform.LocalToWorld;
+            // Half the footprint of the shape's box along its own x and z, as seen from above.
+            var (min, max) = MeshRenderer.LocalBounds(r.Shape);
+            var ex = new Vector2(w.M11, w.M13) * ((max.X - min.X) / 2f);
+            var ez = new Vector2(w.M31, w.M33) * ((max.Z - min.Z) / 2f);
+            float reach = ex.Length() + ez.Length();
+            if (MathF.Abs(w.M41 - view.X) > half + reach || MathF.Abs(w.M43 - view.Y) > half + reach) continue;
+            if (reach * pixelsPerMetre < 0.35f) continue;
+            var at = ToPixel(w.M41, w.M43);
+            var color = RaylibColor.From(r.Color);
+            if (r.Shape is MeshShape.Box or MeshShape.Plane)
+                DrawQuad(at, new Vector2(ex.X, -ex.Y) * pixelsPerMetre, new Vector2(ez.X, -ez.Y) * pixelsPerMetre, color);
+            else
+                Raylib.DrawCircleV(at, MathF.Max(ex.Length(), ez.Length()) * pixelsPerMetre, color);
+        }
+
+        float markRadius = MathF.Max(3f, size * 0.045f);
+        foreach (var mark in map.Marks)
+        {
+            if (mark.Object.IsDestroyed || !mark.Object.ActiveInHierarchy) continue;
+            var p = map.ToMap(mark.Position, out bool inside);
+            var at = new Vector2(centre.X + p.X * (size / 2f - markRadius), centre.Y - p.Y * (size / 2f - markRadius));
+            Raylib.DrawCircleV(at, markRadius * (inside ? 1f : 0.75f), RaylibColor.From(MarkColor));
+            Raylib.DrawRing(at, markRadius * (inside ? 1f : 0.75f), markRadius * (inside ? 1.35f : 1.05f), 0f, 360f, 24, RaylibColor.From(Color.White));
+        }
+
+        if (map.Target is { } target && !target.Object.IsDestroyed && target.Object.ActiveInHierarchy)
+            DrawArrow(map, target, centre, size, markRadius);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>The vehicle: a yellow arrowhead with a dark edge, pointing the way it faces.</summary>
+    static void DrawArrow(MapComponent map, Transform target, Vector2 centre, float size, float length)
+    {
+        var p = map.ToMap(target.Position, out _);
+        var at = new Vector2(centre.X + p.X * size / 2f, centre.Y - p.Y * size / 2f);
+        float bearing = map.TargetBearing;
+        var ahead = new Vector2(MathF.Sin(bearing), -MathF.Cos(bearing));
+        var side = new Vector2(-ahead.Y, ahead.X);
+        float l = length * 1.6f;
+        var tip = at + ahead * l;
+        var left = at - ahead * l * 0.6f + side * l * 0.55f;
+        var right = at - ahead * l * 0.6f - side * l * 0.55f;
+        var notch = at - ahead * l * 0.3f;
+        var edge = RaylibColor.From(Color.Black.WithAlpha(0.7f));
+        DrawTriangle(tip + ahead * 2f, left + (left - at) * 0.15f, right + (right - at) * 0.15f, edge);
+        DrawTriangle(tip, left, notch, RaylibColor.From(Arrow));
+        DrawTriangle(tip, notch, right, RaylibColor.From(Arrow));
+    }
+
+    /// <summary>The scenery to draw: every mesh not carried by a rigid body, lowest tops first; gathered again when the scene's meshes change.</summary>
+    void RefreshScenery()
+    {
+        var meshes = RenderWorld.Meshes;
+        if (RenderWorld.StaticVersion == builtStaticVersion && meshes.Count == builtCount) return;
+        builtStaticVersion = RenderWorld.StaticVersion;
+        builtCount = meshes.Count;
+        scenery.Clear();
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var r = meshes[i];
+            if (r.IsStatic || Rigidbody.NearestTo(r.Object) is null) scenery.Add(r);
+        }
+        scenery.Sort(static (a, b) => Top(a).CompareTo(Top(b)));
+    }
+
+    static float Top(MeshRenderer r)
+    {
+        var w = r.Transform.LocalToWorld;
+        var (min, max) = MeshRenderer.LocalBounds(r.Shape);
+        var half = (max - min) / 2f;
+        return w.M42 + MathF.Abs(w.M12) * half.X + MathF.Abs(w.M22) * half.Y + MathF.Abs(w.M32) * half.Z;
+    }
+
+    static void DrawQuad(Vector2 at, Vector2 ex, Vector2 ez, Raylib_cs.Color color)
+    {
+        var a = at - ex - ez;
+        var b = at + ex - ez;
+        var c = at + ex + ez;
+        var d = at - ex + ez;
+        DrawTriangle(a, b, c, color);
+        DrawTriangle(a, c, d, color);
+    }
+
+    /// <summary>Raylib fills a triangle only when its corners run counter-clockwise on the screen.</summary>
+    static void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
+    {
+        float turn = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (turn > 0f) Raylib.DrawTriangle(a, c, b, color);
+        else Raylib.DrawTriangle(a, b, c, color);
+    }
+}
