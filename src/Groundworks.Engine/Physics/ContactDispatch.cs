@@ -1,27 +1,38 @@
 namespace Groundworks.Engine;
 
 /// <summary>
-/// Delivers contact notifications to the behaviours of a collider's object and, when it is
-/// another object, of the object of the collider's body: a wall's script hears of hits on its bricks'
-/// colliders only if it sits with them, while a vehicle's script hears of any of its parts.
+/// Delivers a step's contact notifications to the behaviours of a collider's object and, when it is
+/// another object, of the object of the collider's body: a vehicle's script hears of any of its parts.
+/// The body's object hears of one other collider once a step, however many of its parts touch it, so a
+/// truck whose body and cab both roll into a trigger arrives once. (A wall's script on the bricks'
+/// parent hears nothing of them: each brick is a body of its own.)
 /// </summary>
-internal static class ContactDispatch
+internal sealed class ContactDispatch
 {
-    public static void Deliver(in ContactEvent e)
+    readonly HashSet<long> heardByBodies = new();
+
+    public void Deliver(List<ContactEvent> events)
     {
-        Tell(e.A, e.Kind, e.B);
-        Tell(e.B, e.Kind, e.A);
+        heardByBodies.Clear();
+        // Behaviours may hide objects as they hear; what they change is taken up before the next step.
+        foreach (var e in events)
+        {
+            Tell(e.A, e.Kind, e.B);
+            Tell(e.B, e.Kind, e.A);
+        }
     }
 
-    static void Tell(Collider receiver, ContactKind kind, Collider other)
+    void Tell(Collider receiver, ContactKind kind, Collider other)
     {
         if (receiver.IsDestroyed) return;
         var own = receiver.Object;
+        var bodyObject = receiver.Body?.Rigidbody?.Object;
+        bool bodyHears = bodyObject is not null
+            && heardByBodies.Add(((long)receiver.Body!.Id << 34) | ((long)other.Id << 2) | (long)kind);
         // Made when the first listener is found: a pile of loose bricks knocking together hears nothing and costs nothing.
         Collision? collision = null;
-        TellObject(own, kind, other, ref collision);
-        var bodyObject = receiver.Body?.Rigidbody?.Object;
-        if (bodyObject is not null && bodyObject != own) TellObject(bodyObject, kind, other, ref collision);
+        if (own != bodyObject) TellObject(own, kind, other, ref collision);
+        if (bodyHears) TellObject(bodyObject!, kind, other, ref collision);
     }
 
     static void TellObject(SceneObject target, ContactKind kind, Collider other, ref Collision? collision)

@@ -55,9 +55,10 @@ internal sealed class PhysicsBody
 
     public bool IsAwake => Jitter.IsActive;
 
-    public Vector3 Velocity => Jitter.Velocity.ToNumerics();
+    /// <summary>Zero while the body sleeps: the library keeps the last small speed of a body it has stopped moving.</summary>
+    public Vector3 Velocity => Jitter.IsActive ? Jitter.Velocity.ToNumerics() : Vector3.Zero;
 
-    public Vector3 AngularVelocity => Jitter.AngularVelocity.ToNumerics();
+    public Vector3 AngularVelocity => Jitter.IsActive ? Jitter.AngularVelocity.ToNumerics() : Vector3.Zero;
 
     public Vector3 CenterOfMass => Jitter.Position.ToNumerics();
 
@@ -116,25 +117,28 @@ internal sealed class PhysicsBody
         WakeUp();
     }
 
+    // The library turns forces into speed one step late; pushes here go in as impulses at once,
+    // so a force added before a step acts in that step and speeds read straight after see it.
     public void AddForce(Vector3 force)
     {
         if (!IsDynamic) return;
-        var f = force.ToJitter();
-        Jitter.AddForce(f, true);
+        var impulse = (force * GameTime.FixedDeltaTime).ToJitter();
+        Jitter.ApplyImpulse(impulse, true);
     }
 
     public void AddForce(Vector3 force, Vector3 worldPoint)
     {
         if (!IsDynamic) return;
-        var f = force.ToJitter();
-        var p = worldPoint.ToJitter();
-        Jitter.AddForce(f, p, true);
+        var impulse = (force * GameTime.FixedDeltaTime).ToJitter();
+        var point = worldPoint.ToJitter();
+        Jitter.ApplyImpulse(impulse, point, true);
     }
 
     public void AddTorque(Vector3 torque)
     {
         if (!IsDynamic) return;
-        Jitter.Torque += torque.ToJitter();
+        var angular = (torque * GameTime.FixedDeltaTime).ToJitter();
+        Jitter.AngularVelocity += JVector.Transform(angular, Jitter.Data.InverseInertiaWorld);
         WakeUp();
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 
@@ -28,6 +27,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     readonly List<ContactEvent> events = new();
     readonly ContactTracker contacts = new();
     readonly TriggerTracker triggers = new();
+    readonly ContactDispatch dispatch = new();
     readonly DynamicTree.RayCastFilterPre rayFilter;
     World world;
     int nextId;
@@ -169,8 +169,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         events.Clear();
         contacts.Collect(bodies, this, events);
         triggers.Collect(colliders, this, events);
-        // Behaviours may hide objects as they hear; what they change is taken up before the next step.
-        foreach (var e in events) ContactDispatch.Deliver(e);
+        dispatch.Deliver(events);
         events.Clear();
     }
 

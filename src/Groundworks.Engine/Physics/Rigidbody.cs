@@ -109,13 +109,13 @@ public sealed class Rigidbody : Component, IDumpable
     /// <summary>True while the body rests and physics skips it.</summary>
     public bool IsSleeping => Body is { IsAwake: false };
 
-    /// <summary>Adds a force in newtons for the next physics step, at the centre of mass.</summary>
+    /// <summary>Pushes with a force in newtons for one physics step (call it from FixedUpdate), at the centre of mass; the speed changes at once.</summary>
     public void AddForce(Vector3 force) => Body?.AddForce(force);
 
-    /// <summary>Adds a force in newtons for the next physics step at a world point, which also turns the body.</summary>
+    /// <summary>Pushes with a force in newtons for one physics step at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint) => Body?.AddForce(force, worldPoint);
 
-    /// <summary>Adds a torque in newton-metres (world axes) for the next physics step.</summary>
+    /// <summary>Turns with a torque in newton-metres (world axes) for one physics step.</summary>
     public void AddTorque(Vector3 torque) => Body?.AddTorque(torque);
 
     /// <summary>The velocity of a world point fixed to the body.</summary>
@@ -128,6 +128,7 @@ public sealed class Rigidbody : Component, IDumpable
     {
         into["kinematic"] = isKinematic;
         into["velocity"] = Velocity;
+        into["sleeping"] = IsSleeping;
     }
 
     /// <summary>The nearest body on the object or its ancestors, which its colliders move with.</summary>

@@ -5,10 +5,9 @@ using Jitter2.LinearMath;
 namespace Groundworks.Engine;
 
 /// <summary>
-/// Trigger volumes, tested by overlap after each step: a body found inside one that was not there
-/// the step before enters, one that was stays. A body counts once however many of its colliders
-/// are inside (a truck's body and cab arrive as one truck); it is told about the first of them.
-/// Trigger shapes take no part in the library's contact solving, so they report and never push.
+/// Trigger volumes, tested by overlap after each step: a collider found inside one that was not
+/// there the step before enters, one that was stays. Trigger shapes take no part in the library's
+/// contact solving, so they report and never push.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -35,7 +34,7 @@ internal sealed class TriggerTracker
             foreach (var other in others)
             {
                 if (!Overlap(shape, body, other.Shape!, other.Body!)) continue;
-                long key = ContactTracker.PairKey(trigger.Id, other.Body!.Id);
+                long key = ContactTracker.PairKey(trigger.Id, other.Id);
                 if (!inside.Add(key)) continue;
                 events.Add(new ContactEvent(before.Contains(key) ? ContactKind.TriggerStay : ContactKind.TriggerEnter, trigger, other));
             }

@@ -17,7 +17,11 @@ public sealed class CarController : Behaviour, IDumpable
     /// <summary>Speeds below this count as standing, where the brake pedal starts to reverse.</summary>
     const float StandingSpeed = 0.5f;
 
+    /// <summary>What one grounded wheel does to the body (and to what it stands on) in a step.</summary>
+    readonly record struct WheelPush(Vector3 Load, Vector3 Contact, Vector3 Tyre, Vector3 TyrePoint, Rigidbody? Under);
+
     readonly List<CarWheel> wheels = new();
+    readonly List<WheelPush> pushes = new();
     Rigidbody? body;
     Transform? frame;
     bool backHeld;
@@ -130,6 +134,8 @@ public sealed class CarController : Behaviour, IDumpable
         float lockRadians = (MaxSteerAngle + (TopSpeedSteerAngle - MaxSteerAngle) * speedShare) * MathF.PI / 180f;
         var centre = body.WorldCenterOfMass;
 
+        // Every wheel reads the body as it was before any of them pushed, so none is favoured by its order.
+        pushes.Clear();
         foreach (var wheel in wheels)
         {
             var mount = wheel.Transform.Parent is { } parent ? parent.TransformPoint(wheel.Mount) : wheel.Mount;
@@ -169,14 +175,18 @@ public sealed class CarController : Behaviour, IDumpable
 
             // Tyre forces act at the height of the centre of mass, so cornering leans the body but cannot roll it over.
             var tyrePoint = hit.Point + up * (Vector3.Dot(centre - hit.Point, up) * 0.85f);
-            body.AddForceAtPosition(up * load, hit.Point);
-            body.AddForceAtPosition(tyre, tyrePoint);
-            if (hit.Rigidbody is { IsKinematic: false } under) under.AddForceAtPosition(-(up * load + tyre), hit.Point);
+            pushes.Add(new WheelPush(up * load, hit.Point, tyre, tyrePoint, hit.Rigidbody is { IsKinematic: false } under ? under : null));
 
             wheel.IsGrounded = true;
             wheel.Compression = pressed / Math.Max(wheel.SuspensionTravel, 1e-3f);
             wheel.Drop = drop;
             wheel.SpinRadians += rolling / wheel.Radius * dt;
+        }
+        foreach (var push in pushes)
+        {
+            body.AddForceAtPosition(push.Load, push.Contact);
+            body.AddForceAtPosition(push.Tyre, push.TyrePoint);
+            push.Under?.AddForceAtPosition(-(push.Load + push.Tyre), push.Contact);
         }
         KeepUpright(up);
         foreach (var wheel in wheels) wheel.ShowPose();

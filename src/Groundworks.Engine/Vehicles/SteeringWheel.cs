@@ -1,4 +1,4 @@
-using Groundworks.Engine.Input;
+using System.Numerics;
 using Groundworks.Engine.UI;
 
 namespace Groundworks.Engine.Vehicles;
@@ -6,9 +6,9 @@ namespace Groundworks.Engine.Vehicles;
 /// <summary>
 /// The on-screen steering wheel: dragged left or right it steers, let go it springs back to the
 /// middle. It turns on screen with the steering. Every vehicle the player drives reads it.
-/// The wheel's object needs a screen-layer element (its image) to be pressed.
+/// A press on any image of the wheel or its children takes hold of it.
 /// </summary>
-public sealed class SteeringWheel : Behaviour
+public sealed class SteeringWheel : Behaviour, IPointerControl
 {
     static readonly List<SteeringWheel> Live = new();
 
@@ -50,17 +50,18 @@ public sealed class SteeringWheel : Behaviour
         }
     }
 
-    protected internal override void OnPointerDown()
+    public bool IsShown => IsActiveAndEnabled && Canvas.AllEnabledAbove(Object);
+
+    void IPointerControl.PointerDown(Vector2 point)
     {
-        grabX = ScreenUnits.ToUnits(Pointer.Position).X;
+        grabX = point.X;
         grabValue = Value;
         Hold(Value);
     }
 
-    protected internal override void OnPointerDrag() =>
-        Hold(grabValue + (ScreenUnits.ToUnits(Pointer.Position).X - grabX) / DragWidth);
+    void IPointerControl.PointerHeld(Vector2 point, bool over) => Hold(grabValue + (point.X - grabX) / DragWidth);
 
-    protected internal override void OnPointerUp() => LetGo();
+    void IPointerControl.PointerUp(bool over, bool cancelled) => LetGo();
 
     protected override void OnEnable() => Live.Add(this);
 
@@ -84,6 +85,6 @@ public sealed class SteeringWheel : Behaviour
     {
         var e = Transform.LocalEulerAngles;
         // Turning right turns the wheel clockwise on screen.
-        Transform.LocalEulerAngles = new System.Numerics.Vector3(e.X, e.Y, -Value * MaxAngle);
+        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, -Value * MaxAngle);
     }
 }

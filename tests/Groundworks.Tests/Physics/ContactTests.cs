@@ -62,21 +62,29 @@ public sealed class ContactTests : EngineTest
     }
 
     [Fact]
-    public void A_body_of_several_colliders_enters_a_trigger_once()
+    public void A_body_of_several_colliders_hears_a_trigger_once_and_the_trigger_hears_each_part()
     {
         var zone = Trigger("DeliveryPoint", Vector3.Zero, new Vector3(6f, 4f, 6f));
         var zoneProbe = zone.Add(new ContactProbe());
         var truck = new SceneObject("Truck", null, Vector3.Zero);
-        foreach (var z in new[] { -1f, 1f })
-            new SceneObject("Part", truck, new Vector3(0f, 0f, z)).Add(new BoxCollider());
+        truck.Add(new BoxCollider());
+        new SceneObject("Cab", truck, new Vector3(0f, 0f, 1f)).Add(new BoxCollider());
+        // A loading zone of its own, tagged for whoever tests tags.
+        var bed = new SceneObject("Bed", truck, new Vector3(0f, 0f, -1f)) { Tag = "drop" };
+        bed.Add(new BoxCollider { IsTrigger = true });
         truck.Add(new Rigidbody { IsKinematic = true });
         var truckProbe = truck.Add(new ContactProbe());
+        var cabProbe = truck.Transform.Find("Cab")!.Object.Add(new ContactProbe());
 
         Run(0.1f);
 
-        Assert.Equal(1, zoneProbe.Count("enter Part"));
+        Assert.Equal(new[] { "enter Truck", "enter Cab", "enter Bed" }, zoneProbe.Heard.Where(h => h.StartsWith("enter")).OrderBy(h => h switch { "enter Truck" => 0, "enter Cab" => 1, _ => 2 }));
         Assert.Equal(1, truckProbe.Count("enter DeliveryPoint"));
-        Assert.Equal(zoneProbe.Heard.Count(h => h.StartsWith("stay")), truckProbe.Count("stay DeliveryPoint"));
+        Assert.Equal(1, cabProbe.Count("enter DeliveryPoint"));
+        int steps = cabProbe.Count("stay DeliveryPoint");
+        Assert.True(steps > 0);
+        Assert.Equal(steps, truckProbe.Count("stay DeliveryPoint"));
+        Assert.Equal(3 * steps, zoneProbe.Heard.Count(h => h.StartsWith("stay")));
     }
 
     [Fact]

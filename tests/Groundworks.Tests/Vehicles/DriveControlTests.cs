@@ -23,6 +23,8 @@ public sealed class DriveControlTests : EngineTest
         var o = new SceneObject("Steering Wheel", canvas, new Vector3(-4f, -1.75f, 0f));
         o.Add(new Image { Size = new Vector2(2f) });
         var wheel = o.Add(new SteeringWheel { DragWidth = 1.2f });
+        // The spoke drawn over the wheel's middle takes the press for the wheel.
+        new SceneObject("Spoke", o).Add(new Image { Size = new Vector2(1.8f, 0.3f), Order = 1 });
 
         Finger.Down(new Vector2(-4f, -1.75f));
         Finger.MoveTo(new Vector2(-3.4f, -1.75f));

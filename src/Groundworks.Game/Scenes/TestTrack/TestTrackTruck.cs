@@ -18,10 +18,6 @@ public static class TestTrackTruck
         var truck = VehicleRig.Build(name, parent, localPosition, localEuler, layout);
         var frame = truck.Frame.Object;
 
-        // The cab is solid too, so the truck bumps with its whole height.
-        var cab = new SceneObject("Cab", frame, new Vector3(0f, 2.3f, 1.6f));
-        cab.Add(new BoxCollider { Size = new Vector3(2.2f, 0.9f, 1.7f) });
-
         Shape("Chassis", frame, MeshShape.Box, new Vector3(0f, 0.85f, 0f), new Vector3(2f, 0.35f, 5f), Color.AsphaltGrey);
         Shape("Cab Body", frame, MeshShape.Box, new Vector3(0f, 1.75f, 1.6f), new Vector3(2.2f, 1.6f, 1.7f), Color.SafetyYellow);
         Shape("Cab Roof", frame, MeshShape.Box, new Vector3(0f, 2.6f, 1.55f), new Vector3(2.1f, 0.15f, 1.6f), Color.SafetyYellow);
