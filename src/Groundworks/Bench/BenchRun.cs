@@ -9,12 +9,18 @@ public static class BenchRun
     // A frame at 60 per second has 16.7 ms; the engine's share must leave most of it to drawing.
     const double TweenFrameBudgetMs = 1.0;
 
+    // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle.
+    const double PhysicsStepBudgetMs = 2.0;
+
     public static int Run(TextWriter output, string? reportFile)
     {
         var report = new BenchReport();
         foreach (int motions in new[] { 1_000, 5_000 })
             report.Add($"tween frame, {motions} live motions", TweenBench.Run(motions, frames: 600), "ms", TweenFrameBudgetMs);
         report.Add("tween frame allocations, 5000 motions", TweenBench.BytesPerFrame(5_000, frames: 600), "bytes", 1);
+        // The first run warms the runtime up; the second is the figure.
+        PhysicsBench.MillisecondsPerStep(120);
+        report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), "ms", PhysicsStepBudgetMs);
 
         string text = report.ToString();
         output.Write(text);
