@@ -6,6 +6,7 @@ using Groundworks.Engine.UI;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using static Groundworks.Tests.Objectives.ObjectiveSite;
+using static Groundworks.Tests.Objectives.Visibility;
 
 namespace Groundworks.Tests.Objectives;
 
@@ -17,7 +18,7 @@ public sealed class SlabJobTests : ObjectiveTest
         public readonly ObjectiveSite Site;
         public readonly pickup Pickup;
         public readonly drop Drop;
-        public readonly List<SceneObject> Arrows = Enumerable.Range(0, 6).Select(i => new SceneObject("arrow " + i)).ToList();
+        public readonly List<SceneObject> Arrows = Enumerable.Range(0, 6).Select(i => new SceneObject("a" + i)).ToList();
         public readonly SceneObject DropSound = Sound("drop sound");
         public readonly SceneObject LevelNumber = ObjectiveSite.LevelNumber();
 
@@ -26,13 +27,13 @@ public sealed class SlabJobTests : ObjectiveTest
             Site = new ObjectiveSite(level, unlocked);
             Pickup = new SceneObject("pickup volume").Add(new pickup
             {
-                slabe = Enumerable.Range(0, 13).Select(i => new SceneObject("slabe " + i)).ToList(),
+                slabe = Enumerable.Range(0, 13).Select(i => new SceneObject("s" + i)).ToList(),
                 arrow = Arrows,
                 PickUpSound = Sound("pickup sound").GetComponent<AudioSource>()!,
             });
             Drop = new SceneObject("drop volume").Add(new drop
             {
-                slab = Enumerable.Range(0, 13).Select(i => i == 8 ? null : new SceneObject("slab " + i)).ToList(),
+                slab = Enumerable.Range(0, 13).Select(i => i == 8 ? null : new SceneObject("s" + i)).ToList(),
                 arrow = Arrows,
                 level = [LevelNumber],
                 PickUpSound = DropSound,
@@ -44,31 +45,7 @@ public sealed class SlabJobTests : ObjectiveTest
         public int SpriteIndex => LevelNumber.GetComponent<Sprite>()!.Index;
     }
 
-    static void SetAll(IEnumerable<SceneObject?> objects, bool active)
-    {
-        foreach (var o in objects) o?.SetActive(active);
-    }
-
-    /// <summary>
-    /// Checks a row of steps written as "+a0 -s1": a = arrow, s = the behaviour's slab list, + shown,
-    /// - hidden. Every slot the row does not name keeps the state it had before.
-    /// </summary>
-    static void AssertSteps(string steps, IReadOnlyList<SceneObject?> slabs, IReadOnlyList<SceneObject> arrows, bool before)
-    {
-        var expected = new Dictionary<SceneObject, bool>();
-        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            int slot = int.Parse(step[2..]);
-            expected[step[1] == 'a' ? arrows[slot] : slabs[slot]!] = step[0] == '+';
-        }
-        foreach (var o in slabs.Concat(arrows))
-        {
-            if (o is null) continue;
-            bool want = expected.TryGetValue(o, out var w) ? w : before;
-            Assert.True(want == o.ActiveSelf, $"{o.Name}: expected {(want ? "shown" : "hidden")} (all {(before ? "shown" : "hidden")} before)");
-        }
-    }
-
+    // Steps: a = arrow slot, s = slab slot; + shown, - hidden.
     [Theory]
     [InlineData(3, "child", "+a0 -s0 +s1 -s2")]
     [InlineData(3, "child1", "-s3 +a1 +s1 -s4")]
@@ -91,7 +68,7 @@ public sealed class SlabJobTests : ObjectiveTest
 
             Enter(rig.Pickup.Object, "slab", tag);
 
-            AssertSteps(steps, rig.Pickup.slabe, rig.Arrows, before);
+            AssertSteps(steps, rig.Pickup.slabe.Concat(rig.Arrows), before);
         }
     }
 
@@ -115,7 +92,7 @@ public sealed class SlabJobTests : ObjectiveTest
 
             Enter(rig.Drop.Object, "place", tag);
 
-            AssertSteps(steps, rig.Drop.slab, rig.Arrows, before);
+            AssertSteps(steps, rig.Drop.slab.Concat(rig.Arrows), before);
         }
     }
 
