@@ -71,7 +71,7 @@ public sealed class DeliveryPointScript : Behaviour
         switch (Preferences.GetInt("levelConditions"))
         {
             case 1: FinishLevel(1); break;
-            case 2: HandOverToExcavator(); break;
+            case 2: HandOverToHopper(); break;
             case 3: HandOverToTowerCraneA(); break;
             case 4: HandOverToTowerCraneB(); break;
             case 5: HandOverToDemolitionCrane(CraneStartLevel5, CraneTurnLevel5, camer[3], logLine: true); break;
@@ -96,32 +96,24 @@ public sealed class DeliveryPointScript : Behaviour
         LevelProgress.NextLevel();
     }
 
-    void HandOverToExcavator()
+    /// <summary>Level 2: the loaded truck is at the hopper; its lever panel jumps on screen (HUD stage 3).</summary>
+    void HandOverToHopper()
     {
-        GameManager.Instance.win = true;
-        map.SetActive(false);
-        FreezeOwnBody();
+        StopForHandOver();
         ParkDeliveryPoint();
         carne.SetActive(false);
         carne1.SetActive(true);
-        camer[0].SetActive(false);
-        camer[1].SetActive(true);
+        SwitchCamera(camer[1]);
         FadeDrivingControls();
         carne1.SetActive(true);
         GameManager.Instance.arrow = 3;
         Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
     }
 
+    /// <summary>Level 3: crane site A, the slab truck set out and the rope on the hook.</summary>
     void HandOverToTowerCraneA()
     {
-        GameManager.Instance.win = true;
-        map.SetActive(false);
-        FreezeOwnBody();
-        GameManager.Instance.arrow = 4;
-        ParkDeliveryPoint();
-        carne2.SetActive(false);
-        camer[0].SetActive(false);
-        camer[2].SetActive(true);
+        HandOverToTowerCrane(camer[2]);
         truck.SetActive(true);
         FadeDrivingControls();
         SecondCraneCanvas.SetActive(true);
@@ -129,21 +121,25 @@ public sealed class DeliveryPointScript : Behaviour
         rope.SetActive(true);
     }
 
+    /// <summary>Level 4: crane site B, its two trucks set out and the crane's controls on screen.</summary>
     void HandOverToTowerCraneB()
     {
-        GameManager.Instance.win = true;
-        map.SetActive(false);
-        FreezeOwnBody();
-        GameManager.Instance.arrow = 4;
-        ParkDeliveryPoint();
-        carne2.SetActive(false);
-        camer[0].SetActive(false);
-        camer[3].SetActive(true);
+        HandOverToTowerCrane(camer[3]);
         trucks[0].SetActive(true);
         trucks[1].SetActive(true);
         FadeDrivingControls();
         Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
         SecondCraneCanvas.SetActive(true);
+    }
+
+    /// <summary>Levels 3 and 4 begin alike: the tower crane's HUD stage, and its camera instead of the drive's.</summary>
+    void HandOverToTowerCrane(SceneObject craneCamera)
+    {
+        StopForHandOver();
+        GameManager.Instance.arrow = 4;
+        ParkDeliveryPoint();
+        carne2.SetActive(false);
+        SwitchCamera(craneCamera);
     }
 
     /// <summary>
@@ -152,9 +148,7 @@ public sealed class DeliveryPointScript : Behaviour
     /// </summary>
     void HandOverToDemolitionCrane(Vector3 craneStart, Vector3 craneTurn, SceneObject craneCamera, bool logLine)
     {
-        GameManager.Instance.win = true;
-        map.SetActive(false);
-        FreezeOwnBody();
+        StopForHandOver();
         var ball = SceneObject.Find("Ball")?.GetComponent<Rigidbody>();
         if (ball is not null) ball.IsKinematic = true;
         ParkDeliveryPoint();
@@ -206,6 +200,23 @@ public sealed class DeliveryPointScript : Behaviour
 
     /// <summary>The level-complete panel has arrived; nothing more to do.</summary>
     public void ad() { }
+
+    /// <summary>
+    /// Every hand-over starts so: the drive counts as won for the rest of the level, the minimap
+    /// goes and the vehicle stops dead.
+    /// </summary>
+    void StopForHandOver()
+    {
+        GameManager.Instance.win = true;
+        map.SetActive(false);
+        FreezeOwnBody();
+    }
+
+    void SwitchCamera(SceneObject stageCamera)
+    {
+        camer[0].SetActive(false);
+        stageCamera.SetActive(true);
+    }
 
     void FreezeOwnBody()
     {

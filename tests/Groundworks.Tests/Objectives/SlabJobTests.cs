@@ -58,19 +58,8 @@ public sealed class SlabJobTests : ObjectiveTest
     [InlineData(1, "child", "")]
     [InlineData(5, "child1", "")]
     [InlineData(0, "child2", "")]
-    public void A_slab_reaching_the_hook_shows_it_hanging_and_lights_its_place(int level, string tag, string steps)
-    {
-        foreach (bool before in new[] { true, false })
-        {
-            GameLoop.Reset();
-            var rig = new Rig(level);
-            SetAll(rig.Pickup.slabe.Concat(rig.Arrows), before);
-
-            Enter(rig.Pickup.Object, "slab", tag);
-
-            AssertSteps(steps, rig.Pickup.slabe.Concat(rig.Arrows), before);
-        }
-    }
+    public void A_slab_reaching_the_hook_shows_it_hanging_and_lights_its_place(int level, string tag, string steps) =>
+        AssertRowFromBothStarts(level, tag, steps, atPlace: false);
 
     [Theory]
     [InlineData(3, "box1", "+s0 -s1 -a0 -s2 +s3")]
@@ -82,17 +71,23 @@ public sealed class SlabJobTests : ObjectiveTest
     [InlineData(3, "child", "")]
     [InlineData(1, "box3", "")]
     [InlineData(6, "box1", "")]
-    public void The_hook_reaching_a_place_sets_the_slab_down_there(int level, string tag, string steps)
+    public void The_hook_reaching_a_place_sets_the_slab_down_there(int level, string tag, string steps) =>
+        AssertRowFromBothStarts(level, tag, steps, atPlace: true);
+
+    /// <summary>One body entering the pickup's or the drop's volume, from every slot shown and from every slot hidden.</summary>
+    static void AssertRowFromBothStarts(int level, string tag, string steps, bool atPlace)
     {
         foreach (bool before in new[] { true, false })
         {
             GameLoop.Reset();
             var rig = new Rig(level);
-            SetAll(rig.Drop.slab.Concat(rig.Arrows), before);
+            IEnumerable<SceneObject?> slots = atPlace ? rig.Drop.slab : rig.Pickup.slabe.Cast<SceneObject?>();
+            var wired = slots.Concat(rig.Arrows).ToList();
+            SetAll(wired, before);
 
-            Enter(rig.Drop.Object, "place", tag);
+            Enter(atPlace ? rig.Drop.Object : rig.Pickup.Object, atPlace ? "place" : "slab", tag);
 
-            AssertSteps(steps, rig.Drop.slab.Concat(rig.Arrows), before);
+            AssertSteps(steps, wired, before);
         }
     }
 
