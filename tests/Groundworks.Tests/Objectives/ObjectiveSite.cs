@@ -4,6 +4,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Frontend;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Objectives;
@@ -12,7 +13,7 @@ namespace Groundworks.Tests.Objectives;
 /// The little of the game-play scene that objectives look up by name: the level controller on
 /// "TimerBg" (a real one, every field wired to a plain object, its own frame routines off so
 /// only what the objectives call runs), the level-complete panel parked at y 10, the delivery
-/// marker and the three driving-control images. Fresh preferences and flags for every fixture.
+/// marker, the three driving-control images and the rate-us prompt. Fresh preferences and flags for every fixture.
 /// </summary>
 internal sealed class ObjectiveSite
 {
@@ -35,6 +36,8 @@ internal sealed class ObjectiveSite
         GameManager.ResetForNewRun();
 
         Controller = new SceneObject("TimerBg").Add(StandInController());
+        // The win routine asks the rate-us prompt without looking whether there is one.
+        RateUs.instance = new SceneObject("RateUs").Add(new RateUs { RateUsPopup = new SceneObject("RateUsPopup"), LevelWin = new SceneObject("stand-in win panel") });
         LevelComplete = new SceneObject("LevelComplete", null, new Vector3(0f, 10f, 0f));
         DeliveryPoint = new SceneObject("DeliveryPoint", null, MarkerStart);
         DeliveryPoint.Transform.LocalEulerAngles = new Vector3(0f, 45f, 0f);
