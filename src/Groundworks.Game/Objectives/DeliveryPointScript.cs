@@ -1,0 +1,244 @@
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Storage;
+using Groundworks.Engine.Tweening;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Play;
+
+namespace Groundworks.Game.Objectives;
+
+/// <summary>
+/// Sits on the player's vehicles and reacts when one reaches the marker "DeliveryPoint". In levels
+/// 1, 6 and 7 that finishes the level; in 2, 3 and 4 it hands over to the next machine; in 5 and 8
+/// to the demolition crane at its first wall. The vehicle is stopped dead every time, and a
+/// hand-over parks the marker out of reach, which is what keeps the arrival from happening twice.
+/// </summary>
+public sealed class DeliveryPointScript : Behaviour
+{
+    /// <summary>Stage cameras: slot 0 is the driving view; slots 1, 2, 3 and 6 belong to the stages handed over to.</summary>
+    public List<SceneObject> camer = new();
+
+    public SceneObject map = null!;
+
+    /// <summary>Hidden at the hand-over in levels 2, 5 and 8.</summary>
+    public SceneObject carne = null!;
+
+    /// <summary>Shown at the hand-over in levels 2, 5 and 8.</summary>
+    public SceneObject carne1 = null!;
+
+    /// <summary>Hidden at the hand-over in levels 3 and 4.</summary>
+    public SceneObject carne2 = null!;
+
+    /// <summary>Control group moved on screen in level 2.</summary>
+    public SceneObject butn = null!;
+
+    /// <summary>Control group moved on screen in level 4.</summary>
+    public SceneObject control = null!;
+
+    /// <summary>Shown at the hand-over in level 3.</summary>
+    public SceneObject truck = null!;
+
+    /// <summary>Slots 0 and 1 shown at the hand-over in level 4.</summary>
+    public List<SceneObject> trucks = new();
+
+    /// <summary>The tower crane's rope, shown in level 3.</summary>
+    public SceneObject rope = null!;
+
+    /// <summary>Hidden at the hand-over in level 3.</summary>
+    public SceneObject slabe = null!;
+
+    /// <summary>The tower crane's control canvas, shown in levels 3 and 4.</summary>
+    public SceneObject SecondCraneCanvas = null!;
+
+    /// <summary>Slot 0 carries the level-number sprite of the level-complete panel.</summary>
+    public List<SceneObject> level = new();
+
+    /// <summary>Far corner of the site: a parked marker can be reached by no vehicle.</summary>
+    static readonly Vector3 ParkingPlace = new(746f, 0f, 132f);
+
+    static readonly Vector3 CraneStartLevel5 = new(282f, 1.461621f, 100.2f);
+    static readonly Vector3 CraneTurnLevel5 = new(0f, 280f, 0f);
+    static readonly Vector3 CraneStartLevel8 = new(381.2f, 1.461621f, 434.2f);
+    static readonly Vector3 CraneTurnLevel8 = new(0f, 90f, 0f);
+
+    static readonly string[] DrivingControls = ["Gas", "Brake", "Steering Wheel"];
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Name != "DeliveryPoint") return;
+        if (GameManager.Instance.ObjectiveBlocked) return;
+        switch (Preferences.GetInt("levelConditions"))
+        {
+            case 1: FinishLevel(1); break;
+            case 2: HandOverToHopper(); break;
+            case 3: HandOverToTowerCraneA(); break;
+            case 4: HandOverToTowerCraneB(); break;
+            case 5: HandOverToDemolitionCrane(CraneStartLevel5, CraneTurnLevel5, camer[3], logLine: true); break;
+            case 6: FinishLevel(6); break;
+            case 7: FinishLevel(7); break;
+            case 8: HandOverToDemolitionCrane(CraneStartLevel8, CraneTurnLevel8, camer[6], logLine: false); break;
+        }
+    }
+
+    /// <summary>The drive was the whole job: win routine through the HUD fade-out, panel in, progress stored.</summary>
+    void FinishLevel(int finished)
+    {
+        map.SetActive(false);
+        FreezeOwnBody();
+        GameManager.Instance.win = true;
+        var controller = LevelController.Find();
+        controller.ColorChangeToZero();
+        controller.onetime = true;
+        controller.hidecontrols();
+        if (Preferences.GetInt("levelConditions") == finished) EndPanel.ShowLevelNumber(level[0], finished - 1);
+        EndPanel.SlideIn("LevelComplete", 1f, Object, nameof(ad));
+        LevelProgress.NextLevel();
+    }
+
+    /// <summary>Level 2: the loaded truck is at the hopper; its lever panel jumps on screen (HUD stage 3).</summary>
+    void HandOverToHopper()
+    {
+        StopForHandOver();
+        ParkDeliveryPoint();
+        carne.SetActive(false);
+        carne1.SetActive(true);
+        SwitchCamera(camer[1]);
+        FadeDrivingControls();
+        carne1.SetActive(true);
+        GameManager.Instance.arrow = 3;
+        Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
+    }
+
+    /// <summary>Level 3: crane site A, the slab truck set out and the rope on the hook.</summary>
+    void HandOverToTowerCraneA()
+    {
+        HandOverToTowerCrane(camer[2]);
+        truck.SetActive(true);
+        FadeDrivingControls();
+        SecondCraneCanvas.SetActive(true);
+        slabe.SetActive(false);
+        rope.SetActive(true);
+    }
+
+    /// <summary>Level 4: crane site B, its two trucks set out and the crane's controls on screen.</summary>
+    void HandOverToTowerCraneB()
+    {
+        HandOverToTowerCrane(camer[3]);
+        trucks[0].SetActive(true);
+        trucks[1].SetActive(true);
+        FadeDrivingControls();
+        Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
+        SecondCraneCanvas.SetActive(true);
+    }
+
+    /// <summary>Levels 3 and 4 begin alike: the tower crane's HUD stage, and its camera instead of the drive's.</summary>
+    void HandOverToTowerCrane(SceneObject craneCamera)
+    {
+        StopForHandOver();
+        GameManager.Instance.arrow = 4;
+        ParkDeliveryPoint();
+        carne2.SetActive(false);
+        SwitchCamera(craneCamera);
+    }
+
+    /// <summary>
+    /// Levels 5 and 8: the ball is held still and the demolition crane is put at its first wall.
+    /// The HUD fade-out runs the win routine here already, before any wall is hit.
+    /// </summary>
+    void HandOverToDemolitionCrane(Vector3 craneStart, Vector3 craneTurn, SceneObject craneCamera, bool logLine)
+    {
+        StopForHandOver();
+        var ball = SceneObject.Find("Ball")?.GetComponent<Rigidbody>();
+        if (ball is not null) ball.IsKinematic = true;
+        ParkDeliveryPoint();
+        carne.SetActive(false);
+        camer[0].SetActive(false);
+        var controller = LevelController.Find();
+        controller.ColorChangeToZero();
+        carne1.SetActive(true);
+        Invoke(nameof(wait11), 0.05f);
+        if (logLine) Log.Debug("okk");
+        var crane = SceneObject.Find("Broker_Crane");
+        if (crane is not null)
+        {
+            crane.Transform.LocalPosition = craneStart;
+            crane.Transform.LocalEulerAngles = craneTurn;
+        }
+        craneCamera.SetActive(true);
+        controller.CraneController();
+    }
+
+    /// <summary>Wheel hand-over, first step: the spin is paused and its forward behaviour switched off.</summary>
+    public void wait11()
+    {
+        var controller = LevelController.Find();
+        int current = Preferences.GetInt("levelConditions");
+        if (current is 5 or 6 or 8)
+        {
+            Log.Debug("ok");
+            controller.tryestop();
+            controller.tryeror1();
+            Invoke(nameof(wait13), 0.1f);
+        }
+        else
+        {
+            controller.tryestop();
+        }
+    }
+
+    /// <summary>Second step: the backward spin behaviour is switched on.</summary>
+    public void wait13()
+    {
+        Log.Debug("ok1");
+        LevelController.Find().tryeror();
+        Invoke(nameof(wait12), 0.1f);
+    }
+
+    /// <summary>Last step: the wheels wait paused for the crane's first drive to resume them.</summary>
+    public void wait12() => LevelController.Find().tryestop();
+
+    /// <summary>The level-complete panel has arrived; nothing more to do.</summary>
+    public void ad() { }
+
+    /// <summary>
+    /// Every hand-over starts so: the drive counts as won for the rest of the level, the minimap
+    /// goes and the vehicle stops dead.
+    /// </summary>
+    void StopForHandOver()
+    {
+        GameManager.Instance.win = true;
+        map.SetActive(false);
+        FreezeOwnBody();
+    }
+
+    void SwitchCamera(SceneObject stageCamera)
+    {
+        camer[0].SetActive(false);
+        stageCamera.SetActive(true);
+    }
+
+    void FreezeOwnBody()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body is not null) body.IsKinematic = true;
+    }
+
+    static void ParkDeliveryPoint()
+    {
+        var marker = SceneObject.Find("DeliveryPoint");
+        if (marker is null) return;
+        marker.Transform.LocalPosition = ParkingPlace;
+        marker.Transform.LocalEulerAngles = Vector3.Zero;
+    }
+
+    /// <summary>The driving controls go see-through at once, without the HUD fade-out's outcome dispatch.</summary>
+    static void FadeDrivingControls()
+    {
+        foreach (var name in DrivingControls)
+        {
+            var image = SceneObject.Find(name)?.GetComponent<Image>();
+            if (image is not null) image.Color = Color.White.WithAlpha(0f);
+        }
+    }
+}

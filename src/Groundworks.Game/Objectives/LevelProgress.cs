@@ -1,0 +1,23 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Storage;
+
+namespace Groundworks.Game.Objectives;
+
+/// <summary>
+/// The stored-progress step every objective runs when it completes a level: finishing the
+/// highest unlocked level unlocks the next one, up to level 8. Replaying an earlier level
+/// unlocks nothing, and level 8 is the last.
+/// </summary>
+public static class LevelProgress
+{
+    public const int LastLevel = 8;
+
+    public static void NextLevel()
+    {
+        int unlocked = Preferences.GetInt("Level");
+        if (Preferences.GetInt("levelConditions") != unlocked) return;
+        if (unlocked < 1 || unlocked >= LastLevel) return;
+        Log.Debug("L" + unlocked);
+        Preferences.SetInt("Level", unlocked + 1);
+    }
+}

@@ -1,0 +1,91 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Audio;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Play;
+
+namespace Groundworks.Game.Objectives;
+
+/// <summary>
+/// The tower crane's hook reaching a slab's place in levels 3 and 4: the slab shows set down,
+/// the hanging slab and the place's arrow go, and the third place ("box3") completes the level.
+/// Each place is judged by itself; the scene keeps the order by where the places' triggers live.
+/// </summary>
+public sealed class drop : Behaviour
+{
+    /// <summary>Slab pieces: slot 1 hangs from the hook; 0 and 2 to 6 serve level 3, 7 and 9 to 12 level 4; 8 is unused.</summary>
+    public List<SceneObject?> slab = new();
+
+    /// <summary>The same guidance arrows as the pickup's list, in the same slots.</summary>
+    public List<SceneObject> arrow = new();
+
+    /// <summary>Slot 0 carries the level-number sprite of the level-complete panel.</summary>
+    public List<SceneObject> level = new();
+
+    /// <summary>The level-complete panel has arrived once (see <see cref="ad1"/>).</summary>
+    public bool check;
+
+    /// <summary>Carries the audio source played on every drop.</summary>
+    public SceneObject PickUpSound = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        PickUpSound.GetComponent<AudioSource>()?.Play();
+
+        switch ((Preferences.GetInt("levelConditions"), other.Object.Tag))
+        {
+            case (3, "box1"):
+                Show(slab[0]); Hide(slab[1]); Hide(arrow[0]); Hide(slab[2]); Show(slab[3]);
+                break;
+            case (3, "box2"):
+                Show(slab[4]); Hide(slab[1]); Hide(arrow[1]); Show(slab[5]);
+                break;
+            case (3, "box3"):
+                Show(slab[6]); Hide(slab[1]); Hide(arrow[2]);
+                CompleteLevel(3);
+                break;
+            case (4, "box1"):
+                Show(slab[7]); Hide(slab[1]); Hide(arrow[3]); Show(slab[9]);
+                break;
+            case (4, "box2"):
+                Show(slab[10]); Hide(slab[1]); Hide(arrow[4]); Show(slab[11]);
+                break;
+            case (4, "box3"):
+                Show(slab[12]); Hide(slab[1]); Hide(arrow[5]);
+                CompleteLevel(4);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The last slab is down. The win flag is left alone, so on the crane's HUD stage hiding the
+    /// controls only hides them and the win routine does not run from here.
+    /// </summary>
+    void CompleteLevel(int finished)
+    {
+        if (GameManager.Instance.ObjectiveBlocked) return;
+        var controller = LevelController.Find();
+        controller.hidecontrols();
+        if (Preferences.GetInt("levelConditions") == finished)
+        {
+            EndPanel.ShowLevelNumber(level[0], finished - 1);
+            EndPanel.SlideIn("LevelComplete", 1f, Object, nameof(ad1));
+        }
+        LevelProgress.NextLevel();
+        controller.onetime = true;
+    }
+
+    /// <summary>The level-complete panel has arrived: noted once in the log.</summary>
+    public void ad1()
+    {
+        int current = Preferences.GetInt("levelConditions");
+        if ((!check && current == 4) || current == 3)
+        {
+            Log.Debug("ok1");
+            check = true;
+        }
+    }
+
+    static void Show(SceneObject? o) => o?.SetActive(true);
+
+    static void Hide(SceneObject? o) => o?.SetActive(false);
+}

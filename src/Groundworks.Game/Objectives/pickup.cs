@@ -1,0 +1,59 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Audio;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Play;
+
+namespace Groundworks.Game.Objectives;
+
+/// <summary>
+/// The tower crane's hook meeting a slab in levels 3 and 4: the slab leaves where it lay, hangs
+/// from the hook, and the arrow of its place lights up. Slabs are tagged "child", "child1" and
+/// "child2"; nothing is carried, only shown and hidden, and the scene keeps the order of the job.
+/// </summary>
+public sealed class pickup : Behaviour
+{
+    /// <summary>Slab pieces: slots 0 to 6 for level 3, 7 to 12 for level 4; slot 1 hangs from the hook.</summary>
+    public List<SceneObject> slabe = new();
+
+    /// <summary>The places' guidance arrows: 0 to 2 for level 3, 3 to 5 for level 4.</summary>
+    public List<SceneObject> arrow = new();
+
+    public AudioSource PickUpSound = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var gm = GameManager.Instance;
+        if (!gm.win && !gm.gameover)
+        {
+            PickUpSound.Play();
+            Log.Debug("Pickup sound");
+        }
+
+        int level = Preferences.GetInt("levelConditions");
+        switch ((level, other.Object.Tag))
+        {
+            case (3, "child"):
+                Show(arrow[0]); Hide(slabe[0]); Show(slabe[1]); Hide(slabe[2]);
+                break;
+            case (3, "child1"):
+                Hide(slabe[3]); Show(arrow[1]); Show(slabe[1]); Hide(slabe[4]);
+                break;
+            case (3, "child2"):
+                Show(arrow[2]); Hide(slabe[5]); Hide(slabe[6]); Show(slabe[1]);
+                break;
+            case (4, "child"):
+                Show(arrow[3]); Hide(slabe[7]); Show(slabe[1]); Hide(slabe[8]);
+                break;
+            case (4, "child1"):
+                Hide(slabe[9]); Show(arrow[4]); Show(slabe[1]); Hide(slabe[10]);
+                break;
+            case (4, "child2"):
+                Show(arrow[5]); Hide(slabe[11]); Hide(slabe[12]); Show(slabe[1]);
+                break;
+        }
+    }
+
+    static void Show(SceneObject o) => o.SetActive(true);
+
+    static void Hide(SceneObject o) => o.SetActive(false);
+}
