@@ -63,7 +63,7 @@ internal sealed class ObjectiveSite
     public static void Enter(SceneObject receiver, Collider other)
     {
         var own = receiver.GetComponent<Collider>() ?? receiver.Add(new BoxCollider { IsTrigger = true });
-        ContactDispatch.Deliver(new ContactEvent(ContactKind.TriggerEnter, own, other));
+        new ContactDispatch().Deliver([new ContactEvent(ContactKind.TriggerEnter, own, other)]);
     }
 
     /// <summary>A body with the given name and tag, far off, entering <paramref name="receiver"/>'s volume.</summary>
