@@ -42,7 +42,7 @@ public sealed class CollisionScript : Behaviour
     {
         GameManager.Instance.gameover = true;
         map.SetActive(false);
-        LevelPanels.SetKinematic(Object, true);
+        LevelPlay.SetKinematic(Object, true);
 
         var controller = SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>();
         if (controller is null)
@@ -57,8 +57,8 @@ public sealed class CollisionScript : Behaviour
             if (hideStageControls && GameManager.Instance.arrow != 1) controller.hidecontrols();
         }
 
-        if (gameover.Count > 0) LevelPanels.ShowLevelNumber(gameover[0], LevelPanels.ChosenLevel);
-        LevelPanels.SlideLosePanelIn("GameOver", Object);
+        if (gameover.Count > 0) LevelPlay.ShowLevelNumber(gameover[0], LevelPlay.ChosenLevel);
+        LevelPlay.SlideLosePanelIn("GameOver", Object);
     }
 
     void StartWorkSequence()

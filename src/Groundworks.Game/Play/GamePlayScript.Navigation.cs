@@ -20,15 +20,11 @@ public sealed partial class GamePlayScript
     public void btnOk()
     {
         onetime = false;
-        int level = LevelPanels.ChosenLevel;
+        int level = LevelPlay.ChosenLevel;
         if (level is >= 1 and <= 8)
         {
-            var intro = SceneObject.Find("Level" + level.ToString(CultureInfo.InvariantCulture));
-            if (intro is null)
-            {
-                Log.Warning($"No intro panel \"Level{level}\" to close.");
-            }
-            else
+            var intro = LevelPlay.Named("Level" + level.ToString(CultureInfo.InvariantCulture));
+            if (intro is not null)
             {
                 // The wall levels open with their wall intro; the others bring the driving HUD in.
                 string next = level is 2 or 4 ? nameof(CraneControllerWall) : nameof(ColorChangeToOne);
@@ -39,14 +35,14 @@ public sealed partial class GamePlayScript
                 });
             }
         }
-        LevelPanels.SetKinematic(Truck, false);
+        LevelPlay.SetKinematic(Truck, false);
         GameManager.Instance.tag = true;
     }
 
     public void btnNextLevel()
     {
         ResetSharedFlags();
-        Preferences.SetInt("levelConditions", LevelPanels.ChosenLevel + 1);
+        Preferences.SetInt("levelConditions", LevelPlay.ChosenLevel + 1);
         SceneManager.LoadScene(LevelSelectionIndex);
     }
 
@@ -57,7 +53,7 @@ public sealed partial class GamePlayScript
         ResetSharedFlags();
         GameTime.TimeScale = 1f;
         SceneManager.LoadScene(GamePlayScene);
-        string level = LevelPanels.ChosenLevel.ToString(CultureInfo.InvariantCulture);
+        string level = LevelPlay.ChosenLevelText;
         AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelRestarted, " = " + level);
         Log.Debug("Restart Level " + level);
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.UI;
@@ -18,7 +17,7 @@ public sealed partial class GamePlayScript
     public void LevelWin()
     {
         CraneSound.Object.SetActive(false);
-        string level = LevelPanels.ChosenLevel.ToString(CultureInfo.InvariantCulture);
+        string level = LevelPlay.ChosenLevelText;
         AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelCompleted, " = " + level);
         AdsDelay();
         AnalyticsHub.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.Interstitial, "Level Completed");
@@ -39,7 +38,7 @@ public sealed partial class GamePlayScript
         var canvas = DriveCanvas.GetComponent<Canvas>();
         if (canvas is not null) canvas.Enabled = false;
         PauseButton.SetActive(false);
-        string level = LevelPanels.ChosenLevel.ToString(CultureInfo.InvariantCulture);
+        string level = LevelPlay.ChosenLevelText;
         AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelFailed, "Level Failed = " + level);
         Log.Debug("Level Fail " + level);
         AdsDelay();

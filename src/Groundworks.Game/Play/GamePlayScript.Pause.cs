@@ -15,7 +15,7 @@ public sealed partial class GamePlayScript
         PausePanel.SetActive(true);
         MachineStops.StopAll();
         foreach (var vehicle in truck)
-            if (vehicle.ActiveInHierarchy) LevelPanels.SetKinematic(vehicle, true);
+            if (vehicle.ActiveInHierarchy) LevelPlay.SetKinematic(vehicle, true);
         Sounds.Play(SoundsLocation.Pause);
         // On stage 1 the fade-out runs the outcome routine again when the level is already decided.
         hidecontrols();
@@ -38,26 +38,17 @@ public sealed partial class GamePlayScript
         Sounds.Play(SoundsLocation.GamePlayMusic);
         PausePanel.SetActive(false);
         GameManager.Instance.pause = false;
-        switch (GameManager.Instance.arrow)
+        int stage = GameManager.Instance.arrow;
+        if (stage == 1)
         {
-            case 1:
-                map.SetActive(true);
-                ColorChangeToOne();
-                break;
-            case 2:
-                map.SetActive(false);
-                hidecontrol[0].SetActive(true);
-                hidecontrol[3].SetActive(true);
-                break;
-            case 3:
-                map.SetActive(false);
-                hidecontrol[1].SetActive(true);
-                break;
-            case 4:
-                map.SetActive(false);
-                hidecontrol[2].SetActive(true);
-                hidecontrol[4].SetActive(true);
-                break;
+            map.SetActive(true);
+            ColorChangeToOne();
+        }
+        else if (stage is >= 2 and <= 4)
+        {
+            // The minimap belongs to driving only.
+            map.SetActive(false);
+            ShowMachineControls(stage, true);
         }
         SlidePauseMenu(10f);
     }
@@ -76,12 +67,7 @@ public sealed partial class GamePlayScript
 
     static void SlidePauseMenu(float localY)
     {
-        var menu = SceneObject.Find("PauseMenu");
-        if (menu is null)
-        {
-            Log.Warning("No \"PauseMenu\" to slide.");
-            return;
-        }
-        Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = "easeInCirc", IsLocal = true });
+        var menu = LevelPlay.Named("PauseMenu");
+        if (menu is not null) Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = "easeInCirc", IsLocal = true });
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class GamePlayScript
 
     protected override void Start()
     {
-        int level = LevelPanels.ChosenLevel;
+        int level = LevelPlay.ChosenLevel;
         var shared = GameManager.Instance;
         shared.gameover = false;
         shared.win = false;
@@ -42,12 +42,8 @@ public sealed partial class GamePlayScript
     /// <summary>Puts the named object at a local position, then turns it to world Euler angles in degrees.</summary>
     public void moveDeliveryPoint(string name, Vector3 pos, Vector3 rot)
     {
-        var point = SceneObject.Find(name);
-        if (point is null)
-        {
-            Log.Warning($"No \"{name}\" to place.");
-            return;
-        }
+        var point = LevelPlay.Named(name);
+        if (point is null) return;
         point.Transform.LocalPosition = pos;
         point.Transform.EulerAngles = rot;
     }

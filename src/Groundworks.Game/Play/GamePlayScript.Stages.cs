@@ -11,21 +11,26 @@ public sealed partial class GamePlayScript
     /// <summary>Hides the controls of the current HUD stage; on stage 1 that is the fade-out, with its outcome dispatch.</summary>
     public void hidecontrols()
     {
-        switch (GameManager.Instance.arrow)
+        int stage = GameManager.Instance.arrow;
+        if (stage == 1) ColorChangeToZero();
+        else ShowMachineControls(stage, false);
+    }
+
+    /// <summary>Shows or hides the control groups of machine stages 2 to 4; other stages have none.</summary>
+    void ShowMachineControls(int stage, bool shown)
+    {
+        switch (stage)
         {
-            case 1:
-                ColorChangeToZero();
-                break;
             case 2:
-                hidecontrol[0].SetActive(false);
-                hidecontrol[3].SetActive(false);
+                hidecontrol[0].SetActive(shown);
+                hidecontrol[3].SetActive(shown);
                 break;
             case 3:
-                hidecontrol[1].SetActive(false);
+                hidecontrol[1].SetActive(shown);
                 break;
             case 4:
-                hidecontrol[2].SetActive(false);
-                hidecontrol[4].SetActive(false);
+                hidecontrol[2].SetActive(shown);
+                hidecontrol[4].SetActive(shown);
                 break;
         }
     }
@@ -38,31 +43,27 @@ public sealed partial class GamePlayScript
         else if (shared.gameover) LevelFail();
 
         SetDrivingControlsAlpha(0f);
-        MoveY("TimerBg", 4f, 0f, "easeOutElastic");
-        MoveY("Pause", 4f, 0f, "easeOutElastic");
+        MoveTimerAndPause(4f, 0f);
     }
 
     /// <summary>HUD fade-in: the driving controls, the timer plate and the pause button come back.</summary>
     public void ColorChangeToOne()
     {
         SetDrivingControlsAlpha(1f);
-        MoveY("TimerBg", 2f, 1f, "easeOutElastic");
-        MoveY("Pause", 2f, 1f, "easeOutElastic");
+        MoveTimerAndPause(2f, 1f);
     }
 
     /// <summary>Brings the crane's control panel in.</summary>
     public void CraneController()
     {
-        MoveY("TimerBg", 2f, 0f, "easeOutElastic");
-        MoveY("Pause", 2f, 0f, "easeOutElastic");
+        MoveTimerAndPause(2f, 0f);
         MoveY("BgCrane", 0f, 0.3f, "linear");
     }
 
     /// <summary>Takes the crane's control panel, the timer plate and the pause button away.</summary>
     public void CraneControllerZero()
     {
-        MoveY("TimerBg", 4f, 1f, "easeOutElastic");
-        MoveY("Pause", 4f, 1f, "easeOutElastic");
+        MoveTimerAndPause(4f, 1f);
         MoveY("BgCrane", 5f, 0.3f, "linear");
     }
 
@@ -75,8 +76,7 @@ public sealed partial class GamePlayScript
         yield return Wait.Seconds(3f);
         wall.SetActive(false);
         yield return Wait.Seconds(0.2f);
-        MoveY("TimerBg", 2f, 1f, "easeOutElastic");
-        MoveY("Pause", 2f, 1f, "easeOutElastic");
+        MoveTimerAndPause(2f, 1f);
         MoveY("BgCrane", 0f, 0.3f, "linear");
     }
 
@@ -114,15 +114,17 @@ public sealed partial class GamePlayScript
         }
     }
 
+    /// <summary>The timer plate and the pause button travel together, springing into place: y 2 is on screen, y 4 off.</summary>
+    static void MoveTimerAndPause(float y, float time)
+    {
+        MoveY("TimerBg", y, time, "easeOutElastic");
+        MoveY("Pause", y, time, "easeOutElastic");
+    }
+
     /// <summary>A world-space motion of the named object's height only, without a callback.</summary>
     static void MoveY(string name, float y, float time, string easing)
     {
-        var target = SceneObject.Find(name);
-        if (target is null)
-        {
-            Log.Warning($"No \"{name}\" to move.");
-            return;
-        }
-        Tween.Move(target, new TweenRequest { Y = y, Time = time, Easing = easing });
+        var target = LevelPlay.Named(name);
+        if (target is not null) Tween.Move(target, new TweenRequest { Y = y, Time = time, Easing = easing });
     }
 }

@@ -38,10 +38,10 @@ public sealed partial class GamePlayScript
             map.SetActive(false);
             // On stage 1 this fades the HUD; the loss is not set yet, so no outcome routine runs.
             hidecontrols();
-            LevelPanels.SetKinematic(Truck, true);
+            LevelPlay.SetKinematic(Truck, true);
             shared.gameover = true;
-            if (levelimage.Count > 1) LevelPanels.ShowLevelNumber(levelimage[1], LevelPanels.ChosenLevel);
-            LevelPanels.SlideLosePanelIn("TimeOver", Object);
+            if (levelimage.Count > 1) LevelPlay.ShowLevelNumber(levelimage[1], LevelPlay.ChosenLevel);
+            LevelPlay.SlideLosePanelIn("TimeOver", Object);
             CraneSound.Object.SetActive(false);
             LevelWinPanel.Transform.LocalScale = Vector3.Zero;
         }
@@ -61,19 +61,19 @@ public sealed partial class GamePlayScript
     }
 
     bool AnyEndPanelOnScreen() =>
-        LevelPanels.OnScreen(LevelWinPanel) || LevelPanels.OnScreen(GameWinPanel)
-        || LevelPanels.OnScreen(GameOver) || LevelPanels.OnScreen(TimeOver);
+        LevelPlay.OnScreen(LevelWinPanel) || LevelPlay.OnScreen(GameWinPanel)
+        || LevelPlay.OnScreen(GameOver) || LevelPlay.OnScreen(TimeOver);
 
     /// <summary>Once an end panel is in, keeps the other outcome's panels away and the machines still, every frame.</summary>
     void WatchEndPanels()
     {
         var shared = GameManager.Instance;
-        if (shared.win && LevelPanels.OnScreen(LevelWinPanel))
+        if (shared.win && LevelPlay.OnScreen(LevelWinPanel))
         {
             GameOver.Transform.LocalScale = Vector3.Zero;
             TimeOver.Transform.LocalScale = Vector3.Zero;
         }
-        else if (LevelPanels.OnScreen(GameOver) || LevelPanels.OnScreen(TimeOver))
+        else if (LevelPlay.OnScreen(GameOver) || LevelPlay.OnScreen(TimeOver))
         {
             foreach (var vehicle in truck)
                 if (vehicle.ActiveInHierarchy) vehicle.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
@@ -5,11 +6,22 @@ using Groundworks.Engine.UI;
 
 namespace Groundworks.Game.Play;
 
-/// <summary>What the level controller and the hazards share about the level being played and its end panels.</summary>
-internal static class LevelPanels
+/// <summary>What the level controller and the hazards share: the chosen level, scene lookups by name, the end panels, holding a vehicle.</summary>
+internal static class LevelPlay
 {
     /// <summary>The level chosen to play, read at the moment of use.</summary>
     public static int ChosenLevel => Preferences.GetInt("levelConditions");
+
+    /// <summary>The chosen level in decimal, as reports and log lines write it.</summary>
+    public static string ChosenLevelText => ChosenLevel.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The scene object of that name, or null after saying in the log that the scene lacks it.</summary>
+    public static SceneObject? Named(string name)
+    {
+        var found = SceneObject.Find(name);
+        if (found is null) Log.Warning($"The scene has no \"{name}\".");
+        return found;
+    }
 
     /// <summary>A panel is on screen when its world height is exactly 0; parked panels rest elsewhere.</summary>
     public static bool OnScreen(SceneObject panel) => panel.Transform.Position.Y == 0f;
@@ -26,12 +38,8 @@ internal static class LevelPanels
     /// <summary>Slides a lose panel, found by name, to local (0, 0) over half a second; <paramref name="callbackOn"/> hears "adhub".</summary>
     public static void SlideLosePanelIn(string panelName, SceneObject callbackOn)
     {
-        var panel = SceneObject.Find(panelName);
-        if (panel is null)
-        {
-            Log.Warning($"No panel named \"{panelName}\" to slide in.");
-            return;
-        }
+        var panel = Named(panelName);
+        if (panel is null) return;
         Tween.Move(panel, new TweenRequest
         {
             X = 0f, Y = 0f, Time = 0.5f, Easing = "easeInCirc", IsLocal = true,
