@@ -87,12 +87,12 @@ public sealed class DeliveryPointScript : Behaviour
         map.SetActive(false);
         FreezeOwnBody();
         GameManager.Instance.win = true;
-        var controller = LevelController.Find();
+        var controller = LevelPlay.Controller;
         controller.ColorChangeToZero();
         controller.onetime = true;
         controller.hidecontrols();
-        if (Preferences.GetInt("levelConditions") == finished) EndPanel.ShowLevelNumber(level[0], finished - 1);
-        EndPanel.SlideIn("LevelComplete", 1f, Object, nameof(ad));
+        if (Preferences.GetInt("levelConditions") == finished) LevelPlay.ShowLevelNumber(level[0], finished);
+        LevelPlay.SlideIn("LevelComplete", 1f, Object, nameof(ad));
         LevelProgress.NextLevel();
     }
 
@@ -154,7 +154,7 @@ public sealed class DeliveryPointScript : Behaviour
         ParkDeliveryPoint();
         carne.SetActive(false);
         camer[0].SetActive(false);
-        var controller = LevelController.Find();
+        var controller = LevelPlay.Controller;
         controller.ColorChangeToZero();
         carne1.SetActive(true);
         Invoke(nameof(wait11), 0.05f);
@@ -172,7 +172,7 @@ public sealed class DeliveryPointScript : Behaviour
     /// <summary>Wheel hand-over, first step: the spin is paused and its forward behaviour switched off.</summary>
     public void wait11()
     {
-        var controller = LevelController.Find();
+        var controller = LevelPlay.Controller;
         int current = Preferences.GetInt("levelConditions");
         if (current is 5 or 6 or 8)
         {
@@ -191,12 +191,12 @@ public sealed class DeliveryPointScript : Behaviour
     public void wait13()
     {
         Log.Debug("ok1");
-        LevelController.Find().tryeror();
+        LevelPlay.Controller.tryeror();
         Invoke(nameof(wait12), 0.1f);
     }
 
     /// <summary>Last step: the wheels wait paused for the crane's first drive to resume them.</summary>
-    public void wait12() => LevelController.Find().tryestop();
+    public void wait12() => LevelPlay.Controller.tryestop();
 
     /// <summary>The level-complete panel has arrived; nothing more to do.</summary>
     public void ad() { }

@@ -63,12 +63,12 @@ public sealed class drop : Behaviour
     void CompleteLevel(int finished)
     {
         if (GameManager.Instance.ObjectiveBlocked) return;
-        var controller = LevelController.Find();
+        var controller = LevelPlay.Controller;
         controller.hidecontrols();
         if (Preferences.GetInt("levelConditions") == finished)
         {
-            EndPanel.ShowLevelNumber(level[0], finished - 1);
-            EndPanel.SlideIn("LevelComplete", 1f, Object, nameof(ad1));
+            LevelPlay.ShowLevelNumber(level[0], finished);
+            LevelPlay.SlideIn("LevelComplete", 1f, Object, nameof(ad1));
         }
         LevelProgress.NextLevel();
         controller.onetime = true;

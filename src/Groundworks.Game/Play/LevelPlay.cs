@@ -6,9 +6,17 @@ using Groundworks.Engine.UI;
 
 namespace Groundworks.Game.Play;
 
-/// <summary>What the level controller and the hazards share: the chosen level, scene lookups by name, the end panels, holding a vehicle.</summary>
-internal static class LevelPlay
+/// <summary>
+/// What the level controller, the hazards and the objectives share: the chosen level, the controller
+/// and other scene objects looked up by name, the end panels, holding a vehicle.
+/// </summary>
+public static class LevelPlay
 {
+    /// <summary>The level controller, where the scene keeps it: on "TimerBg", looked up at the moment of use.</summary>
+    public static GamePlayScript Controller =>
+        SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>()
+        ?? throw new InvalidOperationException("The scene has no level controller on \"TimerBg\".");
+
     /// <summary>The level chosen to play, read at the moment of use.</summary>
     public static int ChosenLevel => Preferences.GetInt("levelConditions");
 
@@ -36,14 +44,17 @@ internal static class LevelPlay
     }
 
     /// <summary>Slides a lose panel, found by name, to local (0, 0) over half a second; <paramref name="callbackOn"/> hears "adhub".</summary>
-    public static void SlideLosePanelIn(string panelName, SceneObject callbackOn)
+    public static void SlideLosePanelIn(string panelName, SceneObject callbackOn) => SlideIn(panelName, 0.5f, callbackOn, "adhub");
+
+    /// <summary>Slides an end panel, found by name, to local (0, 0), on screen; <paramref name="callbackOn"/> hears <paramref name="callback"/> when it arrives.</summary>
+    public static void SlideIn(string panelName, float seconds, SceneObject callbackOn, string callback)
     {
         var panel = Named(panelName);
         if (panel is null) return;
         Tween.Move(panel, new TweenRequest
         {
-            X = 0f, Y = 0f, Time = 0.5f, Easing = "easeInCirc", IsLocal = true,
-            OnComplete = "adhub", OnCompleteTarget = callbackOn,
+            X = 0f, Y = 0f, Time = seconds, Easing = "easeInCirc", IsLocal = true,
+            OnComplete = callback, OnCompleteTarget = callbackOn,
         });
     }
 
