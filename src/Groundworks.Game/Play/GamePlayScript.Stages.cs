@@ -1,29 +1,128 @@
+using System.Collections;
+using Groundworks.Engine;
+using Groundworks.Engine.Tweening;
+using Groundworks.Game.Machines;
+
 namespace Groundworks.Game.Play;
 
 // The switching of on-screen controls between stages, the HUD fades, the crane panel and the wheel spin.
 public sealed partial class GamePlayScript
 {
-    public void hidecontrols() { }
+    /// <summary>Hides the controls of the current HUD stage; on stage 1 that is the fade-out, with its outcome dispatch.</summary>
+    public void hidecontrols()
+    {
+        switch (GameManager.Instance.arrow)
+        {
+            case 1:
+                ColorChangeToZero();
+                break;
+            case 2:
+                hidecontrol[0].SetActive(false);
+                hidecontrol[3].SetActive(false);
+                break;
+            case 3:
+                hidecontrol[1].SetActive(false);
+                break;
+            case 4:
+                hidecontrol[2].SetActive(false);
+                hidecontrol[4].SetActive(false);
+                break;
+        }
+    }
 
-    public void ColorChangeToZero() { }
+    /// <summary>HUD fade-out. A won level takes the win routine even when it was lost as well.</summary>
+    public void ColorChangeToZero()
+    {
+        var shared = GameManager.Instance;
+        if (shared.win) LevelWin();
+        else if (shared.gameover) LevelFail();
 
-    public void ColorChangeToOne() { }
+        SetDrivingControlsAlpha(0f);
+        MoveY("TimerBg", 4f, 0f, "easeOutElastic");
+        MoveY("Pause", 4f, 0f, "easeOutElastic");
+    }
 
-    public void CraneController() { }
+    /// <summary>HUD fade-in: the driving controls, the timer plate and the pause button come back.</summary>
+    public void ColorChangeToOne()
+    {
+        SetDrivingControlsAlpha(1f);
+        MoveY("TimerBg", 2f, 1f, "easeOutElastic");
+        MoveY("Pause", 2f, 1f, "easeOutElastic");
+    }
 
-    public void CraneControllerZero() { }
+    /// <summary>Brings the crane's control panel in.</summary>
+    public void CraneController()
+    {
+        MoveY("TimerBg", 2f, 0f, "easeOutElastic");
+        MoveY("Pause", 2f, 0f, "easeOutElastic");
+        MoveY("BgCrane", 0f, 0.3f, "linear");
+    }
 
-    public void CraneControllerWall() { }
+    /// <summary>Takes the crane's control panel, the timer plate and the pause button away.</summary>
+    public void CraneControllerZero()
+    {
+        MoveY("TimerBg", 4f, 1f, "easeOutElastic");
+        MoveY("Pause", 4f, 1f, "easeOutElastic");
+        MoveY("BgCrane", 5f, 0.3f, "linear");
+    }
 
-    public void tryestop() { }
+    /// <summary>The wall levels' intro: the wall for 3 s of game time, then the crane's panel.</summary>
+    public void CraneControllerWall() => StartTask(WallIntro());
 
-    public void tryerotae() { }
+    IEnumerator WallIntro()
+    {
+        wall.SetActive(true);
+        yield return Wait.Seconds(3f);
+        wall.SetActive(false);
+        yield return Wait.Seconds(0.2f);
+        MoveY("TimerBg", 2f, 1f, "easeOutElastic");
+        MoveY("Pause", 2f, 1f, "easeOutElastic");
+        MoveY("BgCrane", 0f, 0.3f, "linear");
+    }
 
-    public void tryeror() { }
+    /// <summary>Pauses every motion of each wheel.</summary>
+    public void tryestop()
+    {
+        foreach (var wheel in trye) Tween.Pause(wheel);
+    }
 
-    public void tryeror11() { }
+    /// <summary>Scene hook for stopping the wheels.</summary>
+    public void wait1() => tryestop();
 
-    public void tryeror12() { }
+    /// <summary>Lets the wheels' paused motions go on.</summary>
+    public void tryerotae()
+    {
+        foreach (var wheel in trye) Tween.Resume(wheel);
+    }
 
-    public void tryeror1() { }
+    /// <summary>Starts the backward spin on each wheel.</summary>
+    public void tryeror() => EnableOnWheels<Machines.tryeror>(true);
+
+    public void tryeror11() => EnableOnWheels<Machines.tryeror>(false);
+
+    /// <summary>Starts the forward spin on each wheel.</summary>
+    public void tryeror12() => EnableOnWheels<tryerotate>(true);
+
+    public void tryeror1() => EnableOnWheels<tryerotate>(false);
+
+    void EnableOnWheels<TSpin>(bool enabled) where TSpin : Behaviour
+    {
+        foreach (var wheel in trye)
+        {
+            var spin = wheel.GetComponent<TSpin>();
+            if (spin is not null) spin.Enabled = enabled;
+        }
+    }
+
+    /// <summary>A world-space motion of the named object's height only, without a callback.</summary>
+    static void MoveY(string name, float y, float time, string easing)
+    {
+        var target = SceneObject.Find(name);
+        if (target is null)
+        {
+            Log.Warning($"No \"{name}\" to move.");
+            return;
+        }
+        Tween.Move(target, new TweenRequest { Y = y, Time = time, Easing = easing });
+    }
 }

@@ -1,0 +1,76 @@
+using Groundworks.Engine;
+
+namespace Groundworks.Game.Play;
+
+/// <summary>
+/// Loses the level when the vehicle or machine it sits on hits an obstacle or a traffic car or
+/// drives into water; entering the excavator's work zone sets the roadside excavator digging.
+/// </summary>
+public sealed class CollisionScript : Behaviour
+{
+    // The work sequence is an objective; it is found by its type's name so that hazards need not depend on objectives.
+    const string WorkSequence = "excavatorworking";
+
+    /// <summary>Slot 0 carries the level-number sprite of the game-over panel.</summary>
+    public List<SceneObject> gameover = new();
+
+    /// <summary>The minimap, hidden on a loss.</summary>
+    public SceneObject map = null!;
+
+    /// <summary>Carries the excavator's work sequence, disabled until the zone is entered.</summary>
+    public SceneObject excavator = null!;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (GameManager.Instance.HazardsBlocked) return;
+        if (collision.Object.Tag is not ("gameover" or "TrafficCar")) return;
+        Lose(hideStageControls: true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag == "working") StartWorkSequence();
+        if (GameManager.Instance.HazardsBlocked) return;
+        if (other.Object.Tag != "water") return;
+        Lose(hideStageControls: false);
+    }
+
+    /// <summary>Completion callback of the game-over panel's slide.</summary>
+    public void adhub() => Log.Debug("adhub");
+
+    void Lose(bool hideStageControls)
+    {
+        GameManager.Instance.gameover = true;
+        map.SetActive(false);
+        LevelPanels.SetKinematic(Object, true);
+
+        var controller = SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>();
+        if (controller is null)
+        {
+            Log.Warning("No level controller on \"TimerBg\" to end the level.");
+        }
+        else
+        {
+            controller.ColorChangeToZero();
+            controller.CraneControllerZero();
+            // Stage 1's fade-out, and with it the outcome routine, has just run: only stages 2 to 4 are left to hide.
+            if (hideStageControls && GameManager.Instance.arrow != 1) controller.hidecontrols();
+        }
+
+        if (gameover.Count > 0) LevelPanels.ShowLevelNumber(gameover[0], LevelPanels.ChosenLevel);
+        LevelPanels.SlideLosePanelIn("GameOver", Object);
+    }
+
+    void StartWorkSequence()
+    {
+        foreach (var component in excavator.Components)
+        {
+            if (component is Behaviour work && work.GetType().Name == WorkSequence)
+            {
+                work.Enabled = true;
+                return;
+            }
+        }
+        Log.Warning($"\"{excavator.Name}\" has no {WorkSequence} to start.");
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Globalization;
+using Groundworks.Engine;
+using Groundworks.Engine.Platform;
+using Groundworks.Engine.Storage;
+using Groundworks.Engine.Tweening;
+using Groundworks.Game.Services;
+
+namespace Groundworks.Game.Play;
+
+// The intro's OK and the buttons that leave the level: next, replay, menu, back to the levels, rate.
+public sealed partial class GamePlayScript
+{
+    const int LevelSelectionIndex = 1;
+    const string GamePlayScene = "2_GamePlay";
+    const string MainMenuScene = "0_MainMenu";
+    const string StoreAppPage = "https://play.google.com/store/apps/details?id=";
+
+    /// <summary>Closes the level's intro panel, starts the countdown and lets the truck go.</summary>
+    public void btnOk()
+    {
+        onetime = false;
+        int level = LevelPanels.ChosenLevel;
+        if (level is >= 1 and <= 8)
+        {
+            var intro = SceneObject.Find("Level" + level.ToString(CultureInfo.InvariantCulture));
+            if (intro is null)
+            {
+                Log.Warning($"No intro panel \"Level{level}\" to close.");
+            }
+            else
+            {
+                // The wall levels open with their wall intro; the others bring the driving HUD in.
+                string next = level is 2 or 4 ? nameof(CraneControllerWall) : nameof(ColorChangeToOne);
+                Tween.Move(intro, new TweenRequest
+                {
+                    X = 0f, Y = 10f, Time = 1f, Easing = "linear", IsLocal = true,
+                    OnComplete = next, OnCompleteTarget = Object,
+                });
+            }
+        }
+        LevelPanels.SetKinematic(Truck, false);
+        GameManager.Instance.tag = true;
+    }
+
+    public void btnNextLevel()
+    {
+        ResetSharedFlags();
+        Preferences.SetInt("levelConditions", LevelPanels.ChosenLevel + 1);
+        SceneManager.LoadScene(LevelSelectionIndex);
+    }
+
+    public void btnReplay()
+    {
+        Sounds.Play(SoundsLocation.Resume);
+        Sounds.Play(SoundsLocation.GamePlayMusic);
+        ResetSharedFlags();
+        GameTime.TimeScale = 1f;
+        SceneManager.LoadScene(GamePlayScene);
+        string level = LevelPanels.ChosenLevel.ToString(CultureInfo.InvariantCulture);
+        AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelRestarted, " = " + level);
+        Log.Debug("Restart Level " + level);
+    }
+
+    /// <summary>Back to the main menu behind the loading overlay, which says whether an ad may come.</summary>
+    public void btnMenu()
+    {
+        Sounds.Play(SoundsLocation.Resume);
+        Sounds.Play(SoundsLocation.GamePlayMusic);
+        ResetSharedFlags();
+        GameTime.TimeScale = 1f;
+        foreach (var vehicle in truck) vehicle.SetActive(false);
+        Loading.SetActive(true);
+        bool online = App.IsNetworkReachable;
+        LoadingAdText.SetActive(online);
+        LoadingText.SetActive(!online);
+        LoadingDelay();
+    }
+
+    /// <summary>Two seconds, the interstitial, two more seconds, then the main menu.</summary>
+    public void LoadingDelay() => StartTask(LoadMainMenuSlowly());
+
+    IEnumerator LoadMainMenuSlowly()
+    {
+        yield return Wait.Seconds(2f);
+        Ads.ShowInterstitial();
+        yield return Wait.Seconds(2f);
+        SceneManager.LoadScene(MainMenuScene);
+    }
+
+    /// <summary>Straight back to level selection; the shared flags stay as they are.</summary>
+    public void ok1()
+    {
+        GameTime.TimeScale = 1f;
+        SceneManager.LoadScene(LevelSelectionIndex);
+    }
+
+    /// <summary>Opens this app's page in the store.</summary>
+    public void rateus() => UrlOpener.Open(StoreAppPage + Uri.EscapeDataString(App.Identifier));
+
+    public void ButtonClick() => Sounds.Play(SoundsLocation.ButtonSound);
+
+    /// <summary>What Next, Replay and Menu clear before leaving; the intro flag and the marker's flag stay.</summary>
+    static void ResetSharedFlags()
+    {
+        var shared = GameManager.Instance;
+        shared.a = 0;
+        shared.arrow = 1;
+        shared.gameover = false;
+        shared.time = false;
+        shared.pause = false;
+        shared.win = false;
+    }
+}

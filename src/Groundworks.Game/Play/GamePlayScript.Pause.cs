@@ -1,0 +1,87 @@
+using System.Collections;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Tweening;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Services;
+
+namespace Groundworks.Game.Play;
+
+// The pause menu: freezing the level and bringing the current stage's controls back.
+public sealed partial class GamePlayScript
+{
+    public void btnPause()
+    {
+        PausePanel.SetActive(true);
+        MachineStops.StopAll();
+        foreach (var vehicle in truck)
+            if (vehicle.ActiveInHierarchy) LevelPanels.SetKinematic(vehicle, true);
+        Sounds.Play(SoundsLocation.Pause);
+        // On stage 1 the fade-out runs the outcome routine again when the level is already decided.
+        hidecontrols();
+        GameManager.Instance.pause = true;
+        map.SetActive(false);
+        SlidePauseMenu(0f);
+        GameTime.TimeScale = 0f;
+        if (Ads.ManagerExists)
+        {
+            Ads.ShowInterstitial();
+            AnalyticsHub.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.Interstitial, "Pause");
+        }
+    }
+
+    /// <summary>Closes the pause menu. The vehicles stay held until CarRun releases them.</summary>
+    public void btnResume()
+    {
+        GameTime.TimeScale = 1f;
+        Sounds.Play(SoundsLocation.Resume);
+        Sounds.Play(SoundsLocation.GamePlayMusic);
+        PausePanel.SetActive(false);
+        GameManager.Instance.pause = false;
+        switch (GameManager.Instance.arrow)
+        {
+            case 1:
+                map.SetActive(true);
+                ColorChangeToOne();
+                break;
+            case 2:
+                map.SetActive(false);
+                hidecontrol[0].SetActive(true);
+                hidecontrol[3].SetActive(true);
+                break;
+            case 3:
+                map.SetActive(false);
+                hidecontrol[1].SetActive(true);
+                break;
+            case 4:
+                map.SetActive(false);
+                hidecontrol[2].SetActive(true);
+                hidecontrol[4].SetActive(true);
+                break;
+        }
+        SlidePauseMenu(10f);
+    }
+
+    /// <summary>Gives the pause button its look back two seconds of game time from now.</summary>
+    public void PauseDelay() => StartTask(PauseButtonBack());
+
+    IEnumerator PauseButtonBack()
+    {
+        yield return Wait.Seconds(2f);
+        var mesh = PauseButton.GetComponent<MeshRenderer>();
+        if (mesh is not null) mesh.Enabled = true;
+        var sprite = PauseButton.GetComponent<Sprite>();
+        if (sprite is not null) sprite.Enabled = true;
+    }
+
+    static void SlidePauseMenu(float localY)
+    {
+        var menu = SceneObject.Find("PauseMenu");
+        if (menu is null)
+        {
+            Log.Warning("No \"PauseMenu\" to slide.");
+            return;
+        }
+        Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = "easeInCirc", IsLocal = true });
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Numerics;
+using Groundworks.Engine;
+
+namespace Groundworks.Game.Play;
+
+// The countdown, its display, time-over, the warning tick and the watch over the end panels: once a frame.
+public sealed partial class GamePlayScript
+{
+    // The display is rebuilt only when the whole minutes or seconds change, not every frame.
+    float shownMinutes = float.NaN;
+    float shownSeconds = float.NaN;
+
+    /// <summary>Stops game time; for scene controls.</summary>
+    public void TimeZero() => GameTime.TimeScale = 0f;
+
+    protected override void Update()
+    {
+        // The offer of extra time follows the minutes shown on the previous frame.
+        WatchVideoBtn.SetActive(minutes < 1f);
+
+        if (Count < 1f && !twotime) TimeOverNow();
+
+        if (!onetime) CountDown();
+
+        TimerSound.Object.SetActive(Count < 10f && !onetime && !AnyEndPanelOnScreen()
+            && !PausePanel.ActiveSelf && !PermissionForAd.ActiveSelf);
+
+        WatchEndPanels();
+    }
+
+    void TimeOverNow()
+    {
+        var shared = GameManager.Instance;
+        if (!(shared.win && shared.gameover && shared.pause))
+        {
+            shared.time = true;
+            map.SetActive(false);
+            // On stage 1 this fades the HUD; the loss is not set yet, so no outcome routine runs.
+            hidecontrols();
+            LevelPanels.SetKinematic(Truck, true);
+            shared.gameover = true;
+            if (levelimage.Count > 1) LevelPanels.ShowLevelNumber(levelimage[1], LevelPanels.ChosenLevel);
+            LevelPanels.SlideLosePanelIn("TimeOver", Object);
+            CraneSound.Object.SetActive(false);
+            LevelWinPanel.Transform.LocalScale = Vector3.Zero;
+        }
+        onetime = true;
+        twotime = true;
+    }
+
+    void CountDown()
+    {
+        Count -= GameTime.DeltaTime;
+        minutes = MathF.Floor(Count / 60f);
+        seconds = MathF.Floor(Count % 60f);
+        if (timer is null || (minutes == shownMinutes && seconds == shownSeconds)) return;
+        shownMinutes = minutes;
+        shownSeconds = seconds;
+        timer.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+    }
+
+    bool AnyEndPanelOnScreen() =>
+        LevelPanels.OnScreen(LevelWinPanel) || LevelPanels.OnScreen(GameWinPanel)
+        || LevelPanels.OnScreen(GameOver) || LevelPanels.OnScreen(TimeOver);
+
+    /// <summary>Once an end panel is in, keeps the other outcome's panels away and the machines still, every frame.</summary>
+    void WatchEndPanels()
+    {
+        var shared = GameManager.Instance;
+        if (shared.win && LevelPanels.OnScreen(LevelWinPanel))
+        {
+            GameOver.Transform.LocalScale = Vector3.Zero;
+            TimeOver.Transform.LocalScale = Vector3.Zero;
+        }
+        else if (LevelPanels.OnScreen(GameOver) || LevelPanels.OnScreen(TimeOver))
+        {
+            foreach (var vehicle in truck)
+                if (vehicle.ActiveInHierarchy) vehicle.SetActive(false);
+            shared.win = false;
+            onetime = true;
+            LevelWinPanel.Transform.LocalScale = Vector3.Zero;
+        }
+        else
+        {
+            return;
+        }
+        CraneSound.Object.SetActive(false);
+        MachineStops.StopAll();
+    }
+}

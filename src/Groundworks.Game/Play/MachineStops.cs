@@ -1,0 +1,21 @@
+namespace Groundworks.Game.Play;
+
+/// <summary>
+/// How level play freezes the player's machines (pause, the end panels, the rewarded offer).
+/// The excavator and loader-crane controls put their stop calls here while they live; a level
+/// without them has nothing to stop.
+/// </summary>
+public static class MachineStops
+{
+    /// <summary>The excavator controls' stop, stop1 and stop2: motor sound off, body, boom and bucket paused.</summary>
+    public static Action? Excavator { get; set; }
+
+    /// <summary>The loader-crane controls' stop and stop1: motor sound off, body and arm paused.</summary>
+    public static Action? LoaderCrane { get; set; }
+
+    public static void StopAll()
+    {
+        Excavator?.Invoke();
+        LoaderCrane?.Invoke();
+    }
+}
