@@ -157,6 +157,7 @@ public static class GamePlayScene
                 SecondCraneCanvas = parts.StageGroups[2],
                 level = [parts.LevelCompleteNumber],
             });
+            truck.Add(new CollisionScript { gameover = [parts.GameOverNumber], map = parts.Map, excavator = parts.Excavator });
         }
     }
 

@@ -106,7 +106,7 @@ internal static class Hud
         foreach (var group in parts.StageGroups) group.SetActive(false);
 
         var bgCrane = new SceneObject("BgCrane", stages, new Vector3(0f, 5f, 0f));
-        var swing = Plate("Crane Panel", bgCrane, new Vector2(0f, -2.25f), new Vector2(3.4f, 1.1f), PlateColor);
+        var swing = Plate("Crane Panel", bgCrane, new Vector2(3.4f, -0.3f), new Vector2(3.4f, 1.1f), PlateColor);
         Button(swing, "Swing Ball", "SWING", new Vector2(0f, 0f), new Vector2(2.4f, 0.8f), Color.SafetyYellow);
 
         parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.6f), new Vector2(5.4f, 1.1f), PlateColor);

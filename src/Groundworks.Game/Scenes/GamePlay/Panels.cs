@@ -19,14 +19,14 @@ internal static class Panels
 
     static readonly string[] Jobs =
     [
-        "Drive the truck out of the depot to the delivery spot before the clock runs out.",
-        "Dig three scoops of sand into the truck, drive it to the hopper and pull the lever.",
-        "Drive the slab truck to crane site A, then swing the tower crane to set three slabs.",
-        "Take the slabs to crane site B and set all three with the tower crane.",
-        "Load the dumper with the loader crane, or drive to the walls and knock them down.",
-        "A short drive to crane site B, against the clock.",
-        "Swing the crane truck's ball into the old water tower.",
-        "The long row: load the dumper or knock down four walls, fast.",
+        "Drive the truck to the delivery spot.",
+        "Dig sand into the truck, then empty the hopper.",
+        "Take the slabs to crane site A and set all three.",
+        "Take the slabs to crane site B and set all three.",
+        "Load the dumper, or knock the walls down.",
+        "A quick drive to crane site B. Hurry!",
+        "Swing the ball into the old water tower.",
+        "Load the dumper, or knock four walls down.",
     ];
 
     public static void Build(SceneParts parts, GamePlayScript level)
@@ -38,22 +38,22 @@ internal static class Panels
             Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind(level, "btnOk"), order: 13);
         }
 
-        parts.LevelComplete = Panel("LevelComplete", canvas, "Level complete!", "Nicely done. The next job is open.", Go);
+        parts.LevelComplete = Panel("LevelComplete", canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
         Buttons(parts.LevelComplete, level, ("Next", "btnNextLevel"), ("Replay", "btnReplay"), ("Menu", "btnMenu"));
 
-        parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job on the site is finished.", Go);
+        parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job is finished.", Go);
         Number(parts.GameComplete);
         Buttons(parts.GameComplete, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
         Buttons(win, level, ("Menu", "btnMenu"));
 
-        parts.GameOver = Panel("GameOver", canvas, "Level failed", "Crashed, or drove into the water.", Stop);
+        parts.GameOver = Panel("GameOver", canvas, "Level failed", "Crashed, or into the water.", Stop);
         parts.GameOverNumber = Number(parts.GameOver);
         Buttons(parts.GameOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
 
-        parts.TimeOver = Panel("TimeOver", canvas, "Time's up", "The clock ran out before the job was done.", Stop);
+        parts.TimeOver = Panel("TimeOver", canvas, "Time's up", "The clock ran out.", Stop);
         parts.TimeOverNumber = Number(parts.TimeOver);
         Buttons(parts.TimeOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
         parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
@@ -61,7 +61,7 @@ internal static class Panels
 
         parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0f, 0f, 0f, 0.45f), corner: 0f);
         parts.PauseShade.SetActive(false);
-        var pause = Panel("PauseMenu", canvas, "Paused", "The clock and the machines wait for you.", Color.SafetyYellow);
+        var pause = Panel("PauseMenu", canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
         Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"));
 
         parts.Loading = Plate("Loading", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
@@ -69,9 +69,15 @@ internal static class Panels
         parts.LoadingAdText = Label(parts.Loading, "LoadingAdText", "Loading… an ad may show first", Vector2.Zero, 0.4f, Color.White, 6f).Object;
         parts.Loading.SetActive(false);
 
-        parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "Connect to the internet to watch a video.", Stop));
-        parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "Watch a video for 180 extra seconds.", Color.SafetyYellow));
-        parts.YouAreRewarded = Hidden(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds were added to the clock.", Go));
+        var popup = Hidden(Panel("RateUsPopup", canvas, "Enjoying the site?", "Rate it in the store?", Color.SafetyYellow));
+        popup.Transform.LocalPosition = Vector3.Zero;
+        var rate = canvas.Add(new Frontend.RateUs { RateUsPopup = popup, LevelWin = parts.LevelComplete, RateUsLink = "https://play.google.com/store/apps/details?id=com.groundworks.game" });
+        Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, new Operation(rate, "GoToStoreLink"), order: 13);
+        Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), new Operation(rate, "NotNow"), order: 13);
+
+        parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "No video without a connection.", Stop));
+        parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "A video for 180 more seconds?", Color.SafetyYellow));
+        parts.YouAreRewarded = Hidden(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds added.", Go));
     }
 
     static Operation Bind(GamePlayScript level, string operation) => new(level, operation);
@@ -82,7 +88,7 @@ internal static class Panels
         var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor, corner: 0.3f, order: 10);
         Plate(name + " Strip", panel, new Vector2(0f, 1.75f), new Vector2(6.2f, 0.7f), accent, corner: 0.3f, order: 11);
         Label<TextLabel>(panel, name + " Title", title, new Vector2(0f, 1.75f), 0.42f, accent == Color.SafetyYellow ? Ink : Color.White, 6f, order: 12);
-        Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.55f), 0.24f, Muted, 5.8f, order: 12);
+        Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);
         return panel;
     }
 
