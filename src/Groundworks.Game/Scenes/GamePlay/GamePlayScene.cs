@@ -43,6 +43,7 @@ public static class GamePlayScene
         var level = parts.TimerBg.Add(new GamePlayScript());
         Panels.Build(parts, level);
         parts.TimerBg.Add(new IntroPanelStandIn());
+        parts.Pause.Add(new Button()).OnClick.Add(new Operation(level, nameof(GamePlayScript.btnPause)));
 
         WireLevel(level, parts);
         WireVehicles(parts);

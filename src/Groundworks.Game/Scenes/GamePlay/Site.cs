@@ -79,7 +79,7 @@ internal static class Site
     /// <summary>Ponds are triggers tagged "water": a vehicle that drives in is lost.</summary>
     static void Ponds()
     {
-        foreach (var (name, at, size) in new[] { ("Pond", new Vector3(-40f, 0f, 40f), new Vector2(26f, 34f)), ("Lake", new Vector3(170f, 0f, 150f), new Vector2(60f, 40f)) })
+        foreach (var (name, at, size) in new[] { ("Pond", new Vector3(-40f, 0f, 40f), new Vector2(26f, 34f)), ("Lake", new Vector3(180f, 0f, -40f), new Vector2(60f, 40f)) })
         {
             var pond = new SceneObject(name, null, at) { Tag = "water" };
             pond.Add(new BoxCollider { Size = new Vector3(size.X, 2f, size.Y), Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
@@ -96,7 +96,7 @@ internal static class Site
         var paints = new[] { Color.FromHex(0xC0392B), Color.FromHex(0x2E6FB8), Color.HazeWhite };
         for (int i = 0; i < paints.Length; i++)
         {
-            var car = MachinesPrefabs.TrafficCar($"TrafficCar {i + 1}", traffic, paints[i]);
+            var car = MachinesPrefabs.TrafficCar($"TrafficCar{i + 1}", traffic, paints[i]);
             car.Add(new TrafficLoop { Corners = lane, Distance = i * 950f, Speed = 10f });
         }
     }
