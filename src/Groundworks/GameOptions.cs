@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Start in this scene instead of the first one.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Start level N of the game-play scene directly (stored as the chosen level).</summary>
+    public int? Level { get; init; }
+
     /// <summary>Window runs only: save a PNG of the window here after <see cref="ScreenshotAfter"/> seconds, then close.</summary>
     public string? ScreenshotFile { get; init; }
 

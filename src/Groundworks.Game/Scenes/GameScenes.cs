@@ -7,7 +7,9 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new("0_MainMenu", EmptyScene.Build),
+        new("0_MainMenu", Menus.MenuScenes.BuildMainMenu),
+        new("1_Levels", Menus.MenuScenes.BuildLevels),
+        new(GamePlay.GamePlayScene.Name, GamePlay.GamePlayScene.Build),
         new("Showroom", Showroom.ShowroomScene.Build),
         new("TestTrack", TestTrack.TestTrackScene.Build),
     ];

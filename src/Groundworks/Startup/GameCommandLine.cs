@@ -54,6 +54,13 @@ public static class GameCommandLine
         HelpName = "SECONDS",
     };
 
+    // Read as text so that a bad number gets a plain sentence.
+    static readonly Option<string?> Level = new("--level")
+    {
+        Description = "Start the game-play scene on level N (1 to 8), as if it had been chosen.",
+        HelpName = "N",
+    };
+
     public static string Version =>
         "Groundworks " + (typeof(GameCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0").Split('+')[0];
 
@@ -61,7 +68,7 @@ public static class GameCommandLine
     {
         var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
         {
-            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter,
+            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.Subcommands.Add(BenchCommand(output));
@@ -73,6 +80,7 @@ public static class GameCommandLine
                 errors.WriteLine(problem);
                 return CannotStart;
             }
+            if (options.Level is { } level && !StoreChosenLevel(options.DataDirectory, level, errors)) return CannotStart;
             return options.Headless ? HeadlessHost.Run(options, input, output, errors) : DesktopHost.Run(options);
         });
 
@@ -97,19 +105,43 @@ public static class GameCommandLine
             ScreenshotFile = parsed.GetValue(Screenshot),
         };
         string? after = parsed.GetValue(ScreenshotAfter);
+        string? levelText = parsed.GetValue(Level);
+        int level = 0;
         float seconds = 1f;
         problem = options switch
         {
             _ when after is not null && !(float.TryParse(after, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds >= 0 && float.IsFinite(seconds))
                 => $"--screenshot-after needs a number of seconds, not '{after}'.",
             { ScreenshotFile: null } when after is not null => "--screenshot-after needs --screenshot FILE.",
+            _ when levelText is not null && !(int.TryParse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture, out level) && level is >= 1 and <= 8)
+                => $"--level needs a level from 1 to 8, not '{levelText}'.",
+            { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
             { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
             _ => null,
         };
         if (problem is not null) return null;
+        if (levelText is not null) options = options with { Level = level, Scene = "2_GamePlay" };
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
+    }
+
+    /// <summary>Stores the level as the chosen one ("levelConditions") before the game opens its store.</summary>
+    static bool StoreChosenLevel(string dataDirectory, int level, TextWriter errors)
+    {
+        try
+        {
+            using var store = PreferenceStore.Open(dataDirectory);
+            Preferences.Use(store);
+            Preferences.SetInt("levelConditions", level);
+            Preferences.Use(PreferenceStore.InMemory());
+            return true;
+        }
+        catch (StoreLockedException e)
+        {
+            errors.WriteLine(e.Message);
+            return false;
+        }
     }
 
     /// <summary>`bench`: the engine's speed and memory targets, measured here and printed as a table.</summary>

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Game.Scenes.Prefabs;
+using static Groundworks.Game.Scenes.TestTrack.Scenery;
+
+namespace Groundworks.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The depot round (0, 0): a concrete yard with sheds, fences and cones where the trucks of levels 1,
+/// 3, 4 and 6 start, each parked facing straight down its road, and the three site trucks.
+/// </summary>
+internal static class Depot
+{
+    /// <summary>truck[0], the slab truck: aimed at the delivery spot of level 1.</summary>
+    public static readonly Vector3 SlabTruckStart = new(4f, 11.3f, -4f);
+    public static readonly Vector3 SlabTruckTurn = new(0f, 41.65f, 180f);
+
+    /// <summary>truck[2], level 6's truck: aimed down the road to crane site B.</summary>
+    public static readonly Vector3 SiteBTruckStart = new(-4f, 11.3f, 4f);
+    public static readonly Vector3 SiteBTruckTurn = new(0f, 47.9f, 180f);
+
+    public static void Build(SceneParts parts)
+    {
+        var depot = new SceneObject("Depot");
+        Flat("Depot Yard", depot, new Vector3(0f, 0.03f, -4f), new Vector3(46f, 0.06f, 40f), 0f, Color.ConcreteGrey);
+        Props.Shed(depot, new Vector3(-14f, 0f, -18f), new Vector3(12f, 5f, 8f), Color.FromHex(0x3C6E9E));
+        Props.Shed(depot, new Vector3(12f, 0f, -20f), new Vector3(8f, 4f, 6f), Color.FromHex(0xD9D4C7));
+        Props.Fence(depot, new Vector3(-23f, 0f, -24f), new Vector3(23f, 0f, -24f));
+        Props.Fence(depot, new Vector3(-23f, 0f, -24f), new Vector3(-23f, 0f, 14f));
+        Props.Fence(depot, new Vector3(23f, 0f, -24f), new Vector3(23f, 0f, -12f));
+        for (int i = 0; i < 6; i++) Props.Cone(depot, new Vector3(-10f + i * 2.5f, 0f, 9f));
+        Props.Barrier(depot, new Vector3(-18f, 0f, 2f), 90f);
+        Props.Barrier(depot, new Vector3(18f, 0f, 4f), 0f);
+        parts.Arrows[1] = Props.Arrow("Depot Gate Arrow", depot, new Vector3(10f, 3f, 6f));
+        parts.Arrows[2] = Props.Arrow("Slab Route Arrow", depot, new Vector3(16f, 3f, -8f));
+
+        var truck0 = MachinesPrefabs.Truck("SlabTruck", parts.Vehicles, SlabTruckStart, SlabTruckTurn, slabLoad: true);
+        // Held until the intro's OK releases it.
+        truck0.Object.GetComponent<Rigidbody>()!.IsKinematic = true;
+        parts.SlabLoad = SceneObject.Find("Slab Load")!;
+        parts.Trucks[0] = truck0.Object;
+
+        var truck2 = MachinesPrefabs.Truck("SiteTruck", parts.Vehicles, SiteBTruckStart, SiteBTruckTurn);
+        truck2.Object.SetActive(false);
+        parts.Trucks[2] = truck2.Object;
+
+        // The three site trucks; level setup shows one of them.
+        var site = new SceneObject("Site Trucks");
+        foreach (var (name, at, yaw, paint) in new[]
+        {
+            ("Construction Truck 1", new Vector3(-12f, 0f, -6f), 90f, Color.FromHex(0xD35400)),
+            ("Construction Truck 2", new Vector3(60f, 0f, 20f), 30f, Color.FromHex(0x27AE60)),
+            ("Construction Truck 3", new Vector3(14f, 0f, 30f), 200f, Color.FromHex(0x8E44AD)),
+        })
+        {
+            var truck = MachinesPrefabs.ParkedTruck(name, site, at, yaw, paint);
+            truck.SetActive(false);
+            parts.SiteTrucks.Add(truck);
+        }
+    }
+}

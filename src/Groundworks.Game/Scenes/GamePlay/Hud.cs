@@ -1,0 +1,128 @@
+using System.Numerics;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine;
+using Groundworks.Engine.Audio;
+using Groundworks.Engine.UI;
+using Groundworks.Engine.Vehicles;
+using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+
+namespace Groundworks.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The HUD: stage 1's driving controls ("Steering Wheel", "Brake", "Gas"), the timer plate "TimerBg"
+/// with "Timer", "Pause" and the minimap; the control groups of stages 2 to 4 (hidden until their
+/// stage), the crane panel "BgCrane" parked at y 5, and the wall intro.
+/// </summary>
+internal static class Hud
+{
+    public static void Build(SceneParts parts)
+    {
+        var drive = Canvas("DriveCanvas", 10);
+        parts.DriveCanvas = drive;
+
+        var wheel = Plate("Steering Wheel", drive, new Vector2(-4f, -1.75f), new Vector2(2.1f), Color.White, ScreenEdge.Left, corner: 1.05f);
+        wheel.Add(new SteeringWheel());
+        Plate("Rim", wheel, Vector2.Zero, new Vector2(1.5f), Color.FromHex(0x50555C, 0.9f), corner: 0.75f, order: 1);
+        Plate("Spoke", wheel, Vector2.Zero, new Vector2(1.9f, 0.22f), Color.FromHex(0x9AA0A8), corner: 0f, order: 2);
+        Plate("Top Mark", wheel, new Vector2(0f, 0.78f), new Vector2(0.22f, 0.5f), Color.SafetyYellow, corner: 0f, order: 3);
+        Pedal(drive, "Brake", PedalKind.Brake, new Vector2(3.05f, -2.05f), new Vector2(1.1f, 1.3f), "BRAKE");
+        Pedal(drive, "Gas", PedalKind.Gas, new Vector2(4.45f, -1.9f), new Vector2(1.1f, 1.7f), "GAS");
+
+        parts.Map = new SceneObject("map", drive, new Vector3(4.35f, 1.95f, 0f));
+        parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
+        var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = 1.7f });
+        minimap.Target = parts.Trucks[0].Transform;
+
+        var hud = Canvas("HudCanvas", 11);
+        parts.TimerBg = Plate("TimerBg", hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, corner: 0.25f);
+        parts.Timer = Label<TextMesh>(parts.TimerBg, "Timer", "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
+        parts.Pause = Plate("Pause", hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left, corner: 0.25f);
+        parts.Pause.Add(new Sprite { Size = new Vector2(0.8f), Color = Color.Clear });
+        Label(parts.Pause, "Pause Label", "II", Vector2.Zero, 0.4f, Color.White, 0.8f);
+
+        parts.CraneSound = Sound("CraneSound", hud, AudioClip.CraneMotor);
+        parts.TimerSound = Sound("TimerSound", hud, AudioClip.WarningTick);
+        parts.TimerSound.SetActive(false);
+        parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
+
+        StageGroups(parts);
+    }
+
+    static void Pedal(SceneObject canvas, string name, PedalKind kind, Vector2 at, Vector2 size, string text)
+    {
+        var o = Plate(name, canvas, at, size, Color.White, ScreenEdge.Right, corner: 0.18f);
+        o.Add(new Pedal { Kind = kind }).Bind(o.Add(new Button()));
+        // The plate is white so that the controller's fades show through; the colour is the face above it.
+        Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), kind == PedalKind.Gas ? Go : Stop, corner: 0.16f, order: 1);
+        Label(o, name + " Label", text, Vector2.Zero, 0.3f, Color.White, size.X);
+    }
+
+    static SceneObject Sound(string name, SceneObject parent, AudioClip clip)
+    {
+        var o = new SceneObject(name, parent);
+        o.Add(new AudioSource { Clip = clip, Loop = clip != AudioClip.Pickup });
+        return o;
+    }
+
+    static void StageGroups(SceneParts parts)
+    {
+        var stages = Canvas("StageCanvas", 12);
+
+        // Stage 2: the excavator's buttons and its panel (worked by a later job).
+        var excavatorButtons = new SceneObject("Excavator Buttons", stages);
+        foreach (var (name, x) in new[] { ("Boom", -4.2f), ("Bucket", -2.8f), ("Turn", 2.8f), ("Arm", 4.2f) })
+            Button(excavatorButtons, name, name.ToUpperInvariant(), new Vector2(x, -2.1f), new Vector2(1.2f, 1f), Color.SafetyYellow);
+        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 2.3f), new Vector2(4.4f, 0.8f), PlateColor);
+        Label(excavatorPanel, "Excavator Hint", "Scoop the sand into the truck", Vector2.Zero, 0.26f, Color.White, 4.2f);
+
+        // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
+        var stage3 = new SceneObject("Machine Panels", stages);
+        parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
+        Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.4f), new Vector2(1.2f, 1.2f), Color.SafetyYellow);
+        parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
+        Button(parts.SlewPanel, "Slew Left", "<", new Vector2(0f, 0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
+        Button(parts.SlewPanel, "Slew Right", ">", new Vector2(0f, -0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
+
+        // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
+        var crane = new SceneObject("Tower Crane Canvas", stages);
+        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left, "left", parts);
+        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right, "right", parts);
+        var tip = Plate("Crane Tip", crane, new Vector2(0f, 2.3f), new Vector2(6.4f, 0.7f), PlateColor);
+        Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6.2f);
+        var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
+        parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
+        Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
+
+        // Stage 4 of the loader-crane levels.
+        var loader = new SceneObject("Loader Crane Canvas", stages);
+        Button(loader, "Loader Up", "UP", new Vector2(-4.2f, -1.3f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+        Button(loader, "Loader Down", "DOWN", new Vector2(-4.2f, -2.35f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+
+        parts.StageGroups[0] = excavatorButtons;
+        parts.StageGroups[1] = stage3;
+        parts.StageGroups[2] = crane;
+        parts.StageGroups[3] = excavatorPanel;
+        parts.StageGroups[4] = loader;
+        foreach (var group in parts.StageGroups) group.SetActive(false);
+
+        var bgCrane = new SceneObject("BgCrane", stages, new Vector3(0f, 5f, 0f));
+        var swing = Plate("Crane Panel", bgCrane, new Vector2(3.4f, -0.3f), new Vector2(3.4f, 1.1f), PlateColor);
+        Button(swing, "Swing Ball", "SWING", new Vector2(0f, 0f), new Vector2(2.4f, 0.8f), Color.SafetyYellow);
+
+        parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.6f), new Vector2(5.4f, 1.1f), PlateColor);
+        Label(parts.WallIntro, "Wall Intro Text", "Knock the walls down!", Vector2.Zero, 0.42f, Color.SafetyYellow, 5.2f);
+        parts.WallIntro.SetActive(false);
+    }
+
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, SceneParts parts)
+    {
+        var o = Plate(name, parent, at, new Vector2(1.7f, 1.3f), Color.SafetyYellow, edge, corner: 0.22f);
+        var button = o.Add(new Button());
+        foreach (var crane in new[] { parts.CraneA, parts.CraneB })
+        {
+            button.OnPress.Add(new Operation(crane.Controller, swing));
+            button.OnRelease.Add(new Operation(crane.Controller, "stop"));
+        }
+        Label(o, name + " Label", text, Vector2.Zero, 0.32f, Ink, 1.7f);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Play;
+using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+
+namespace Groundworks.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The panels over the game: the intro "Level1" … "Level8" with a line on the job and OK; the end
+/// panels "LevelComplete", "GameComplete", "Win", "GameOver" and "TimeOver" with their buttons and
+/// level numbers; the pause menu "PauseMenu"; the loading overlay and the rewarded-offer panels.
+/// Each panel rests on screen at local (0, 0) and is parked at y 10.
+/// </summary>
+internal static class Panels
+{
+    public const float Parked = 10f;
+
+    static readonly string[] Jobs =
+    [
+        "Drive the truck to the delivery spot.",
+        "Dig sand into the truck, then empty the hopper.",
+        "Take the slabs to crane site A and set all three.",
+        "Take the slabs to crane site B and set all three.",
+        "Load the dumper, or knock the walls down.",
+        "A quick drive to crane site B. Hurry!",
+        "Swing the ball into the old water tower.",
+        "Load the dumper, or knock four walls down.",
+    ];
+
+    public static void Build(SceneParts parts, GamePlayScript level)
+    {
+        var canvas = Canvas("PanelCanvas", 20);
+        for (int i = 0; i < Jobs.Length; i++)
+        {
+            var intro = Panel($"Level{i + 1}", canvas, $"Level {i + 1}", Jobs[i], Color.SafetyYellow);
+            Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind(level, "btnOk"), order: 13);
+        }
+
+        parts.LevelComplete = Panel("LevelComplete", canvas, "Level complete!", "Nicely done!", Go);
+        parts.LevelCompleteNumber = Number(parts.LevelComplete);
+        Buttons(parts.LevelComplete, level, ("Next", "btnNextLevel"), ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+
+        parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job is finished.", Go);
+        Number(parts.GameComplete);
+        Buttons(parts.GameComplete, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+
+        var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
+        Buttons(win, level, ("Menu", "btnMenu"));
+
+        parts.GameOver = Panel("GameOver", canvas, "Level failed", "Crashed, or into the water.", Stop);
+        parts.GameOverNumber = Number(parts.GameOver);
+        Buttons(parts.GameOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+
+        parts.TimeOver = Panel("TimeOver", canvas, "Time's up", "The clock ran out.", Stop);
+        parts.TimeOverNumber = Number(parts.TimeOver);
+        Buttons(parts.TimeOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+        parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
+        parts.WatchVideo.SetActive(false);
+
+        parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0f, 0f, 0f, 0.45f), corner: 0f);
+        parts.PauseShade.SetActive(false);
+        var pause = Panel("PauseMenu", canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
+        Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+
+        parts.Loading = Plate("Loading", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
+        parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;
+        parts.LoadingAdText = Label(parts.Loading, "LoadingAdText", "Loading… an ad may show first", Vector2.Zero, 0.4f, Color.White, 6f).Object;
+        parts.Loading.SetActive(false);
+
+        var popup = Hidden(Panel("RateUsPopup", canvas, "Enjoying the site?", "Rate it in the store?", Color.SafetyYellow));
+        popup.Transform.LocalPosition = Vector3.Zero;
+        var rate = canvas.Add(new Frontend.RateUs { RateUsPopup = popup, LevelWin = parts.LevelComplete, RateUsLink = "https://play.google.com/store/apps/details?id=com.groundworks.game" });
+        Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, new Operation(rate, "GoToStoreLink"), order: 13);
+        Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), new Operation(rate, "NotNow"), order: 13);
+
+        parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "No video without a connection.", Stop));
+        parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "A video for 180 more seconds?", Color.SafetyYellow));
+        parts.YouAreRewarded = Hidden(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds added.", Go));
+    }
+
+    static Operation Bind(GamePlayScript level, string operation) => new(level, operation);
+
+    /// <summary>A panel parked above the screen: a plate with a coloured title strip, a title and a line of text.</summary>
+    static SceneObject Panel(string name, SceneObject canvas, string title, string line, Color accent)
+    {
+        var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor, corner: 0.3f, order: 10);
+        Plate(name + " Strip", panel, new Vector2(0f, 1.75f), new Vector2(6.2f, 0.7f), accent, corner: 0.3f, order: 11);
+        Label<TextLabel>(panel, name + " Title", title, new Vector2(0f, 1.75f), 0.42f, accent == Color.SafetyYellow ? Ink : Color.White, 6f, order: 12);
+        Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);
+        return panel;
+    }
+
+    /// <summary>The level-number badge: a sprite of the digit strip, index = level - 1.</summary>
+    static SceneObject Number(SceneObject panel)
+    {
+        var badge = new SceneObject(panel.Name + " Number", panel, new Vector3(0f, 1.0f, 0f));
+        badge.Add(new Sprite { Size = new Vector2(0.7f), Color = Ink, Order = 13 });
+        return badge;
+    }
+
+    static void Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
+    {
+        float width = 1.8f, gap = 0.2f;
+        float left = -(buttons.Length * width + (buttons.Length - 1) * gap) / 2f + width / 2f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (name, operation) = buttons[i];
+            var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
+            Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind(level, operation), order: 13);
+        }
+    }
+
+    static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+}

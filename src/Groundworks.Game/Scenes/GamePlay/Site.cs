@@ -1,0 +1,103 @@
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Game.Scenes.Prefabs;
+using static Groundworks.Game.Scenes.TestTrack.Scenery;
+
+namespace Groundworks.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The ground of the whole site (about 800 m across), the roads that link the zones, the ring road
+/// with its traffic, two ponds tagged "water", and the parents that put the game's local numbers on
+/// the ground: "Vehicles" 11 m below the site and "Markers" 200 m below.
+/// </summary>
+internal static class Site
+{
+    public const float RoadWidth = 9f;
+    static readonly Color Paint = Color.FromHex(0xEDEDE6);
+    static readonly Color DarkGrass = Color.FromHex(0x5E9040);
+
+    /// <summary>The ring road's corners (x from -90 to 450, z from -420 to 480).</summary>
+    public static readonly Vector3[] Ring =
+    [
+        new(-90f, 0f, -420f), new(-90f, 0f, 480f), new(450f, 0f, 480f), new(450f, 0f, -420f),
+    ];
+
+    public static void Build(SceneParts parts)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
+        sun.Add(new Sun());
+
+        var ground = new SceneObject("Ground", null, new Vector3(180f, 0f, 30f));
+        ground.Add(new BoxCollider { Size = new Vector3(1100f, 1f, 1100f), Center = new Vector3(0f, -0.5f, 0f) });
+        var grass = Shape("Grass", ground, MeshShape.Plane, Vector3.Zero, new Vector3(1100f, 1f, 1100f), Color.GrassGreen, isStatic: true);
+        grass.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Checker, PatternColor = DarkGrass, TextureScale = new Vector2(110f, 110f) };
+
+        parts.Vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
+        parts.Markers = new SceneObject("Markers", null, new Vector3(0f, -200f, 0f));
+
+        var roads = new SceneObject("Roads");
+        foreach (var (from, to) in Links) Road(roads, from, to);
+        for (int i = 0; i < Ring.Length; i++) Road(roads, Ring[i], Ring[(i + 1) % Ring.Length], lined: true);
+
+        Ponds();
+        Traffic();
+    }
+
+    /// <summary>Start and end of each road between zones (x, z on the ground).</summary>
+    static readonly (Vector3 From, Vector3 To)[] Links =
+    [
+        (new(4f, 0f, -4f), new(97f, 0f, 101f)),        // depot to the delivery spot of level 1
+        (new(-4f, 0f, 4f), new(246f, 0f, 230f)),        // depot to crane site B
+        (new(6f, 0f, -10f), new(100f, 0f, 50f)),        // depot to crane site A
+        (new(0f, 0f, 10f), new(28f, 0f, 42f)),          // depot to the sand pit
+        (new(-6f, 0f, 6f), new(20f, 0f, 222f)),         // depot to the loader yard
+        (new(104f, 0f, 54f), new(282f, 0f, 100f)),      // crane site A to the demolition yard
+        (new(282f, 0f, 100f), new(450f, 0f, 100f)),     // demolition yard to the ring
+        (new(246f, 0f, 230f), new(381f, 0f, 434f)),     // crane site B to the long row
+        (new(381f, 0f, 434f), new(381f, 0f, 480f)),     // long row to the ring
+        (new(0f, 0f, -12f), new(-26f, 0f, -370f)),      // depot to the water tower
+        (new(-26f, 0f, -370f), new(-26f, 0f, -420f)),   // water tower to the ring
+        (new(20f, 0f, 222f), new(-90f, 0f, 222f)),      // loader yard to the ring
+    ];
+
+    /// <summary>One straight piece of asphalt with white edge lines, merged with the rest of the scenery.</summary>
+    public static void Road(SceneObject parent, Vector3 from, Vector3 to, bool lined = true)
+    {
+        var span = to - from;
+        float length = span.Length() + RoadWidth;
+        float yaw = MathF.Atan2(span.X, span.Z) * 180f / MathF.PI;
+        var mid = (from + to) / 2f;
+        Flat("Road", parent, mid + new Vector3(0f, 0.02f, 0f), new Vector3(RoadWidth, 0.04f, length), yaw, Color.AsphaltGrey);
+        if (!lined) return;
+        var side = Vector3.Normalize(new Vector3(span.Z, 0f, -span.X)) * (RoadWidth / 2f - 0.4f);
+        Flat("Edge Line", parent, mid + side + new Vector3(0f, 0.05f, 0f), new Vector3(0.2f, 0.02f, length - 2f), yaw, Paint);
+        Flat("Edge Line", parent, mid - side + new Vector3(0f, 0.05f, 0f), new Vector3(0.2f, 0.02f, length - 2f), yaw, Paint);
+    }
+
+    /// <summary>Ponds are triggers tagged "water": a vehicle that drives in is lost.</summary>
+    static void Ponds()
+    {
+        foreach (var (name, at, size) in new[] { ("Pond", new Vector3(-40f, 0f, 40f), new Vector2(26f, 34f)), ("Lake", new Vector3(180f, 0f, -40f), new Vector2(60f, 40f)) })
+        {
+            var pond = new SceneObject(name, null, at) { Tag = "water" };
+            pond.Add(new BoxCollider { Size = new Vector3(size.X, 2f, size.Y), Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
+            Shape("Water", pond, MeshShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.06f, size.Y), Color.WaterBlue, isStatic: true);
+            Shape("Shore", pond, MeshShape.Box, new Vector3(0f, 0.03f, 0f), new Vector3(size.X + 3f, 0.04f, size.Y + 3f), Color.SandBrown, isStatic: true);
+        }
+    }
+
+    /// <summary>Three cars tagged "TrafficCar" lapping the ring road, spread round it, on its right-hand lane.</summary>
+    static void Traffic()
+    {
+        var lane = Ring.Select(c => c + new Vector3(c.X < 180f ? 2.2f : -2.2f, 0f, c.Z < 30f ? 2.2f : -2.2f)).ToArray();
+        var traffic = new SceneObject("Traffic");
+        var paints = new[] { Color.FromHex(0xC0392B), Color.FromHex(0x2E6FB8), Color.HazeWhite };
+        for (int i = 0; i < paints.Length; i++)
+        {
+            var car = MachinesPrefabs.TrafficCar($"TrafficCar{i + 1}", traffic, paints[i]);
+            car.Add(new TrafficLoop { Corners = lane, Distance = i * 950f, Speed = 10f });
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Storage;
+using Groundworks.Engine.UI;
+
+namespace Groundworks.Game.Scenes.Menus;
+
+/// <summary>
+/// The plain menus' buttons until the real front end exists: open the level list, step the chosen
+/// level between 1 and the highest unlocked one, and play it (stores "levelConditions", loads "2_GamePlay").
+/// </summary>
+public sealed class StandInMenu : Behaviour
+{
+    public TextLabel? Chosen { get; set; }
+
+    int level;
+
+    protected override void Start()
+    {
+        level = Math.Clamp(Preferences.GetInt("levelConditions", 1), 1, Unlocked);
+        Show();
+    }
+
+    static int Unlocked => Math.Clamp(Preferences.GetInt("Level", 1), 1, 8);
+
+    public void OpenLevels() => SceneManager.LoadScene("1_Levels");
+
+    public void BackToMenu() => SceneManager.LoadScene(0);
+
+    public void Previous()
+    {
+        level = Math.Max(1, level - 1);
+        Show();
+    }
+
+    public void Next()
+    {
+        level = Math.Min(Unlocked, level + 1);
+        Show();
+    }
+
+    public void Play()
+    {
+        Preferences.SetInt("levelConditions", level);
+        SceneManager.LoadScene("2_GamePlay");
+    }
+
+    void Show()
+    {
+        if (Chosen is not null) Chosen.Text = $"Level {level} of {Unlocked} open";
+    }
+}
