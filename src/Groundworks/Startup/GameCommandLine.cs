@@ -80,7 +80,6 @@ public static class GameCommandLine
                 errors.WriteLine(problem);
                 return CannotStart;
             }
-            if (options.Level is { } level && !StoreChosenLevel(options.DataDirectory, level, errors)) return CannotStart;
             return options.Headless ? HeadlessHost.Run(options, input, output, errors) : DesktopHost.Run(options);
         });
 
@@ -124,24 +123,6 @@ public static class GameCommandLine
         if (problem is not null) return null;
         if (levelText is not null) options = options with { Level = level, Scene = "2_GamePlay" };
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
-    }
-
-    /// <summary>Stores the level as the chosen one ("levelConditions") before the game opens its store.</summary>
-    static bool StoreChosenLevel(string dataDirectory, int level, TextWriter errors)
-    {
-        try
-        {
-            using var store = PreferenceStore.Open(dataDirectory);
-            Preferences.Use(store);
-            Preferences.SetInt("levelConditions", level);
-            Preferences.Use(PreferenceStore.InMemory());
-            return true;
-        }
-        catch (StoreLockedException e)
-        {
-            errors.WriteLine(e.Message);
-            return false;
-        }
     }
 
     /// <summary>`bench`: the engine's speed and memory targets, measured here and printed as a table.</summary>

@@ -47,6 +47,8 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--screenshot-after needs a number of seconds, not 'soon'.", "--screenshot-after", "soon", "--screenshot", "shot.png")]
     [InlineData("--screenshot-after needs a number of seconds, not '-1'.", "--screenshot-after", "-1", "--screenshot", "shot.png")]
     [InlineData("The data directory cannot be empty.", "--data-dir", "", "--headless", "--script", "-")]
+    [InlineData("--level needs a level from 1 to 8, not '9'.", "--level", "9")]
+    [InlineData("--level starts the game-play scene itself: leave out --scene.", "--level", "2", "--scene", "Showroom")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);
@@ -137,6 +139,18 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var run = RunResult.Of(0, output);
         Assert.Equal("[1,2,3]", run.Dump().GetProperty("position").GetRawText());
         Assert.Equal("0_MainMenu", Assert.Single(run.Reports("state")).GetProperty("state").GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void Level_starts_the_game_play_scene_on_the_chosen_level_and_stores_it()
+    {
+        var (code, run, errors) = Program("state\n", "--headless", "--data-dir", dataDir, "--script", "-", "--level", "3");
+
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        var state = Assert.Single(run.Reports("state")).GetProperty("state");
+        Assert.Equal("2_GamePlay", state.GetProperty("scene").GetString());
+        Assert.Equal(3, state.GetProperty("prefs").GetProperty("levelConditions").GetInt32());
     }
 
     public void Dispose()
