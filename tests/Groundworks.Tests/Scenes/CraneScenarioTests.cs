@@ -1,0 +1,54 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Groundworks.Tests.Scenes;
+
+/// <summary>
+/// Levels 3 and 4 played from the intro's OK with the real controls: the truck driven to its crane
+/// site, then the tower crane swung with its hold buttons to take each slab and set it on its place.
+/// </summary>
+public sealed class CraneScenarioTests : ScenarioTest
+{
+    [Theory]
+    [InlineData("level3.gw", 3, 4)]
+    [InlineData("level4.gw", 4, 5)]
+    public void The_crane_sets_three_slabs_and_the_third_completes_the_level(string script, int level, int nextLevel)
+    {
+        var run = Play(script);
+        // The crane's mast on the ground; its hook hangs 14 m out.
+        var mast = level == 3 ? new Vector2(112f, 70f) : new Vector2(262f, 250f);
+
+        // The drive handed over to the crane stage.
+        var arrival = Manager(run, 0);
+        Assert.True(arrival.GetProperty("win").GetBoolean());
+        Assert.Equal(4, arrival.GetProperty("arrow").GetInt32());
+        Assert.False(arrival.GetProperty("gameover").GetBoolean());
+
+        // Each pick hangs the slab from the hook; each drop sets it down on its place at this site.
+        Assert.False(Shown(run, "Hanging Slab", 0));
+        Assert.True(Shown(run, "Hanging Slab", 1));
+        Assert.True(Shown(run, "Place Arrow 1"));
+        Assert.False(Shown(run, "Hanging Slab", 2));
+        Assert.True(Shown(run, "Hanging Slab", 3));
+        Assert.True(Shown(run, "Hanging Slab", 4));
+        Assert.False(Shown(run, "Hanging Slab", 5));
+        for (int i = 0; i < 3; i++)
+        {
+            var placed = Dump(run, $"Placed Slab {i + 1}");
+            Assert.True(placed.GetProperty("activeInHierarchy").GetBoolean());
+            Assert.InRange(Vector2.Distance(mast, Flat(placed)), 13.5f, 14.5f);
+        }
+
+        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
+        Assert.Equal(Dump(run, "Timer", 0).GetProperty("text").GetString(), Dump(run, "Timer", 1).GetProperty("text").GetString());
+        Assert.Equal(nextLevel, Pref(run, "Level", 1));
+        Assert.Equal(4, Manager(run, 1).GetProperty("arrow").GetInt32());
+        Assert.False(Manager(run, 1).GetProperty("gameover").GetBoolean());
+        // The slab job never runs the win routine, so the crane levels report no completion event.
+        var lines = EventLines();
+        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
+        Assert.DoesNotContain(lines, l => l.Contains("LevelCompleted"));
+    }
+
+    static Vector2 Flat(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), dump.GetProperty("position")[2].GetSingle());
+}

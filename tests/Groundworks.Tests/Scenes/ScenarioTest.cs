@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Groundworks.Engine;
+using Groundworks.Engine.Analytics;
+using Groundworks.Game.Play;
+using Groundworks.Game.Scenes;
+using Groundworks.Tests.Scripting;
+
+namespace Groundworks.Tests.Scenes;
+
+/// <summary>
+/// A scenario script from Scenarios/ played headless against the real scenes, with the analytics
+/// events written to a file of its own, and small readers for the reports it prints.
+/// </summary>
+public abstract class ScenarioTest : RunnerTest, IDisposable
+{
+    readonly string events = Path.Combine(Path.GetTempPath(), $"gw-events-{Guid.NewGuid():N}.jsonl");
+    readonly EventFileAnalytics analytics;
+
+    protected ScenarioTest()
+    {
+        foreach (var scene in GameScenes.All) SceneManager.Register(scene);
+        GameManager.ResetForNewRun();
+        analytics = new EventFileAnalytics(events);
+        AnalyticsService.Current = analytics;
+    }
+
+    protected static RunResult Play(string script) =>
+        Run(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", script)), null).Succeeded();
+
+    protected static JsonElement Dump(RunResult run, string name, int nth = 0) =>
+        run.Reports("dump").Where(d => d.GetProperty("dump").GetString() == name).ElementAt(nth);
+
+    protected static bool Shown(RunResult run, string name, int nth = 0) => Dump(run, name, nth).GetProperty("activeInHierarchy").GetBoolean();
+
+    protected static float Y(JsonElement dump) => dump.GetProperty("localPosition")[1].GetSingle();
+
+    protected static JsonElement Manager(RunResult run, int nth = 0) => run.Reports("state")[nth].GetProperty("state").GetProperty("GameManager");
+
+    protected static int Pref(RunResult run, string key, int nth = 0) =>
+        run.Reports("state")[nth].GetProperty("state").GetProperty("prefs").GetProperty(key).GetInt32();
+
+    protected string[] EventLines()
+    {
+        analytics.Flush();
+        return File.Exists(events) ? File.ReadAllLines(events) : [];
+    }
+
+    void IDisposable.Dispose()
+    {
+        analytics.Dispose();
+        AnalyticsService.Current = AnalyticsService.Discarding;
+        File.Delete(events);
+        Dispose();
+    }
+}
