@@ -50,10 +50,31 @@ public sealed class DriveScenarioTests : RunnerTest, IDisposable
         Assert.Single(EventLines(), l => l.Contains("LevelFailed"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Level_6_driven_to_crane_site_B_ends_on_the_level_complete_panel_whichever_site_truck_is_shown(int seed)
+    {
+        GamePlayScript.Random = new Random(seed);
+        var run = Play("level6.gw");
+
+        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
+        Assert.Equal(Dump(run, "Timer", 0).GetProperty("text").GetString(), Dump(run, "Timer", 1).GetProperty("text").GetString());
+        var manager = State(run).GetProperty("GameManager");
+        Assert.True(manager.GetProperty("win").GetBoolean());
+        Assert.Equal(1, manager.GetProperty("arrow").GetInt32());
+        Assert.Equal(7, State(run).GetProperty("prefs").GetProperty("Level").GetInt32());
+        var lines = EventLines();
+        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
+        Assert.Contains(lines, l => l.Contains("LevelCompleted"));
+    }
+
     void IDisposable.Dispose()
     {
         analytics.Dispose();
         AnalyticsService.Current = AnalyticsService.Discarding;
+        GamePlayScript.Random = new Random();
         File.Delete(events);
         Dispose();
     }
