@@ -38,6 +38,31 @@ public sealed class ContactTests : EngineTest
     }
 
     [Fact]
+    public void A_kinematic_body_moved_by_its_transform_into_a_dynamic_one_tells_both_once()
+    {
+        Ground();
+        var car = Box("Car", new Vector3(-6f, 1f, 0f), new Vector3(2f, 1.4f, 4f), kinematic: true);
+        car.UseGravity = false;
+        car.Object.Add(new Drive());
+        var carProbe = car.Object.Add(new ContactProbe());
+        var truck = Box("Truck", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 4f), mass: 1000f);
+        var truckProbe = truck.Object.Add(new ContactProbe());
+
+        // The car runs into the truck and keeps pushing it along for over a second.
+        Run(2f);
+
+        Assert.True(truck.Transform.Position.X > 10f);
+        Assert.Equal(1, truckProbe.Count("hit Car"));
+        Assert.Equal(1, carProbe.Count("hit Truck"));
+    }
+
+    /// <summary>Moves its object by setting its position every physics step, as game code moves a kinematic car.</summary>
+    sealed class Drive : Behaviour
+    {
+        protected override void FixedUpdate() => Transform.Position += new Vector3(10f * GameTime.DeltaTime, 0f, 0f);
+    }
+
+    [Fact]
     public void A_trigger_volume_reports_one_enter_then_a_stay_every_step_on_both_sides()
     {
         var zone = Trigger("DeliveryPoint", new Vector3(0f, 0f, 0f), new Vector3(4f, 4f, 4f));

@@ -1,0 +1,81 @@
+using System.Text.Json;
+using Groundworks.Engine;
+using Groundworks.Engine.Analytics;
+using Groundworks.Game.Play;
+using Groundworks.Game.Scenes;
+using Groundworks.Tests.Scripting;
+
+namespace Groundworks.Tests.Scenes;
+
+/// <summary>
+/// Drives in the real game-play scene, headless with the real controls: level 6 to crane site B,
+/// and a truck met by a traffic car on the ring road.
+/// </summary>
+public sealed class DriveScenarioTests : RunnerTest, IDisposable
+{
+    readonly string events = Path.Combine(Path.GetTempPath(), $"gw-events-{Guid.NewGuid():N}.jsonl");
+    readonly EventFileAnalytics analytics;
+
+    public DriveScenarioTests()
+    {
+        foreach (var scene in GameScenes.All) SceneManager.Register(scene);
+        GameManager.ResetForNewRun();
+        analytics = new EventFileAnalytics(events);
+        AnalyticsService.Current = analytics;
+    }
+
+    static RunResult Play(string name) =>
+        Run(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name)), null).Succeeded();
+
+    static JsonElement Dump(RunResult run, string name, int nth = 0) =>
+        run.Reports("dump").Where(d => d.GetProperty("dump").GetString() == name).ElementAt(nth);
+
+    static float Y(JsonElement dump) => dump.GetProperty("localPosition")[1].GetSingle();
+
+    static JsonElement State(RunResult run) => run.Reports("state")[0].GetProperty("state");
+
+    string[] EventLines()
+    {
+        analytics.Flush();
+        return File.Exists(events) ? File.ReadAllLines(events) : [];
+    }
+
+    [Fact]
+    public void A_traffic_car_that_runs_into_the_truck_loses_the_level_once()
+    {
+        var run = Play("traffic.gw");
+
+        Assert.Equal(0f, Y(Dump(run, "GameOver")));
+        Assert.True(State(run).GetProperty("GameManager").GetProperty("gameover").GetBoolean());
+        Assert.Single(EventLines(), l => l.Contains("LevelFailed"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Level_6_driven_to_crane_site_B_ends_on_the_level_complete_panel_whichever_site_truck_is_shown(int seed)
+    {
+        GamePlayScript.Random = new Random(seed);
+        var run = Play("level6.gw");
+
+        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
+        Assert.Equal(Dump(run, "Timer", 0).GetProperty("text").GetString(), Dump(run, "Timer", 1).GetProperty("text").GetString());
+        var manager = State(run).GetProperty("GameManager");
+        Assert.True(manager.GetProperty("win").GetBoolean());
+        Assert.Equal(1, manager.GetProperty("arrow").GetInt32());
+        Assert.Equal(7, State(run).GetProperty("prefs").GetProperty("Level").GetInt32());
+        var lines = EventLines();
+        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
+        Assert.Contains(lines, l => l.Contains("LevelCompleted"));
+    }
+
+    void IDisposable.Dispose()
+    {
+        analytics.Dispose();
+        AnalyticsService.Current = AnalyticsService.Discarding;
+        GamePlayScript.Random = new Random();
+        File.Delete(events);
+        Dispose();
+    }
+}
