@@ -9,6 +9,8 @@ namespace Groundworks.Engine.Vehicles;
 /// </summary>
 public sealed class CarCamera : Behaviour
 {
+    static readonly List<CarCamera> Live = new();
+
     Transform? target;
     bool placed;
     Vector3 heading = Vector3.UnitZ;
@@ -45,6 +47,26 @@ public sealed class CarCamera : Behaviour
 
     /// <summary>Further than this from where it should be, the camera jumps there instead of easing.</summary>
     public float SnapDistance { get; set; } = 60f;
+
+    /// <summary>
+    /// The controls drive the vehicle the chase camera follows, so a parked vehicle the game releases
+    /// elsewhere does not drive off with the player's pedals. With no chase camera on, every vehicle answers.
+    /// </summary>
+    public static bool IsDriven(Transform vehicle)
+    {
+        bool anyTarget = false;
+        foreach (var camera in Live)
+        {
+            if (camera.target is null) continue;
+            if (camera.target == vehicle) return true;
+            anyTarget = true;
+        }
+        return !anyTarget;
+    }
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
 
     protected override void LateUpdate()
     {

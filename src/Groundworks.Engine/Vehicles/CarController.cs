@@ -192,16 +192,22 @@ public sealed class CarController : Behaviour, IDumpable
         foreach (var wheel in wheels) wheel.ShowPose();
     }
 
-    /// <summary>Pedals, steering wheel, keys and gamepad become throttle, brake and steering for this step.</summary>
-    void ReadControls(float dt)
+    /// <summary>What the player asks of the vehicle: pedals, steering wheel, keys and gamepad together.</summary>
+    static (float Gas, float Back, bool HardBrake, float Steer) PlayerInput()
     {
         float gas = Pedal.IsHeld(PedalKind.Gas) || Keyboard.IsHeld(Key.Up) || Keyboard.IsHeld(Key.W) ? 1f : Gamepad.RightTrigger;
         float back = Pedal.IsHeld(PedalKind.Brake) || Keyboard.IsHeld(Key.Down) || Keyboard.IsHeld(Key.S) ? 1f : Gamepad.LeftTrigger;
         bool hardBrake = Keyboard.IsHeld(Key.Space) || Gamepad.IsHeld(GamepadButton.South);
-        float steerInput = SteeringWheel.Steering + Gamepad.LeftStick.X;
-        if (Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.A) || Gamepad.IsHeld(GamepadButton.DPadLeft)) steerInput -= 1f;
-        if (Keyboard.IsHeld(Key.Right) || Keyboard.IsHeld(Key.D) || Gamepad.IsHeld(GamepadButton.DPadRight)) steerInput += 1f;
-        steerInput = Math.Clamp(steerInput, -1f, 1f);
+        float steer = SteeringWheel.Steering + Gamepad.LeftStick.X;
+        if (Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.A) || Gamepad.IsHeld(GamepadButton.DPadLeft)) steer -= 1f;
+        if (Keyboard.IsHeld(Key.Right) || Keyboard.IsHeld(Key.D) || Gamepad.IsHeld(GamepadButton.DPadRight)) steer += 1f;
+        return (gas, back, hardBrake, Math.Clamp(steer, -1f, 1f));
+    }
+
+    /// <summary>The player's input becomes throttle, brake and steering for this step, for the vehicle being driven.</summary>
+    void ReadControls(float dt)
+    {
+        var (gas, back, hardBrake, steerInput) = CarCamera.IsDriven(Transform) ? PlayerInput() : default;
 
         Throttle = 0f;
         BrakeInput = 0f;
