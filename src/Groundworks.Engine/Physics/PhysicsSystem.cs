@@ -164,10 +164,13 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         float dt = GameTime.FixedDeltaTime;
         foreach (var body in bodies) body.SyncFromTransform(dt);
         world.Step(dt, multiThread: false);
+        events.Clear();
+        // Read before the write-back: landing a kinematic body on its target places it, and placing
+        // a body discards the contacts the step just found (a pushing car would never be heard).
+        contacts.Collect(bodies, this, events);
         foreach (var body in bodies) body.WriteBack();
 
-        events.Clear();
-        contacts.Collect(bodies, this, events);
+        // Triggers test overlaps at the poses the bodies have now.
         triggers.Collect(colliders, this, events);
         dispatch.Deliver(events);
         events.Clear();
