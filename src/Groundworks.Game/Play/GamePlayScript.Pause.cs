@@ -57,6 +57,13 @@ public sealed partial class GamePlayScript
         SlidePauseMenu(10f);
     }
 
+    /// <summary>Lets go of the shown vehicles that pause (or the extra-time offer) held.</summary>
+    public void CarRun()
+    {
+        foreach (var vehicle in truck)
+            if (vehicle.ActiveInHierarchy) LevelPlay.SetKinematic(vehicle, false);
+    }
+
     /// <summary>Gives the pause button its look back two seconds of game time from now.</summary>
     public void PauseDelay() => StartTask(PauseButtonBack());
 
