@@ -50,7 +50,18 @@ public sealed partial class GamePlayScript
             map.SetActive(false);
             ShowMachineControls(stage, true);
         }
+        // This frame's time step was taken while time stood still, and a zero-time motion whose
+        // first step has no time ends where it began: park the menu first, so it ends parked.
+        var menu = LevelPlay.Named("PauseMenu");
+        if (menu is not null) menu.Transform.LocalPosition = menu.Transform.LocalPosition with { X = 0f, Y = 10f };
         SlidePauseMenu(10f);
+    }
+
+    /// <summary>Lets go of the shown vehicles that pause (or the extra-time offer) held.</summary>
+    public void CarRun()
+    {
+        foreach (var vehicle in truck)
+            if (vehicle.ActiveInHierarchy) LevelPlay.SetKinematic(vehicle, false);
     }
 
     /// <summary>Gives the pause button its look back two seconds of game time from now.</summary>

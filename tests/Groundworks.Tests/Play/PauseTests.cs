@@ -50,6 +50,8 @@ public sealed class PauseTests : LevelTest
         var c = scene.Controller;
         scene.BodyOf("truck0").IsKinematic = false;
         Press(c.btnPause);
+        // Long enough for the menu to arrive, so resume has to send it back.
+        LevelScene.Run(0.5f);
         Cues.Clear();
 
         Press(c.btnResume);

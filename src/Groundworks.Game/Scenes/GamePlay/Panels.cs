@@ -62,7 +62,9 @@ internal static class Panels
         parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0f, 0f, 0f, 0.45f), corner: 0f);
         parts.PauseShade.SetActive(false);
         var pause = Panel("PauseMenu", canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
-        Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+        var resume = Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[0];
+        // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
+        resume.OnClick.Add(Bind(level, nameof(GamePlayScript.CarRun)));
 
         parts.Loading = Plate("Loading", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
         parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;
@@ -100,16 +102,19 @@ internal static class Panels
         return badge;
     }
 
-    static void Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
+    /// <summary>A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.</summary>
+    static Button[] Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
     {
+        var made = new Button[buttons.Length];
         float width = 1.8f, gap = 0.2f;
         float left = -(buttons.Length * width + (buttons.Length - 1) * gap) / 2f + width / 2f;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
-            Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind(level, operation), order: 13);
+            made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind(level, operation), order: 13);
         }
+        return made;
     }
 
     static SceneObject Hidden(SceneObject o)

@@ -7,6 +7,8 @@ namespace Groundworks.Game.Scenes.Menus;
 /// <summary>
 /// The plain menus' buttons until the real front end exists: open the level list, step the chosen
 /// level between 1 and the highest unlocked one, and play it (stores "levelConditions", loads "2_GamePlay").
+/// On the level list (the one with a <see cref="Chosen"/> label), opening stores 1 for "Level" and
+/// "levelConditions" when they read 0.
 /// </summary>
 public sealed class StandInMenu : Behaviour
 {
@@ -16,6 +18,12 @@ public sealed class StandInMenu : Behaviour
 
     protected override void Start()
     {
+        // The level list is the first screen to settle a fresh install's progress: level 1 open and chosen.
+        if (Chosen is not null)
+        {
+            if (Preferences.GetInt("Level") == 0) Preferences.SetInt("Level", 1);
+            if (Preferences.GetInt("levelConditions") == 0) Preferences.SetInt("levelConditions", 1);
+        }
         level = Math.Clamp(Preferences.GetInt("levelConditions", 1), 1, Unlocked);
         Show();
     }

@@ -5,32 +5,41 @@ namespace Groundworks.Scripting.Commands;
 /// <summary>
 /// <c>press</c>, <c>release</c> and <c>click</c>: an on-screen button worked as a pointer would work it.
 /// A pointer can only go down on a button that is shown; it can always come up from the one it holds.
+/// Each runs one frame and acts at its start, where the window delivers the mouse.
 /// </summary>
 public static class ButtonCommands
 {
     public static IEnumerable<RunnerCommand> All =>
     [
         new("press", "press TARGET",
-            "Put the pointer down on a shown button and keep holding it. TARGET is the button's object name, or Behaviour.operation for a button bound to that operation.",
+            "Put the pointer down on a shown button and keep holding it, at the start of one frame that runs. TARGET is the button's object name, or Behaviour.operation for a button bound to that operation.",
             Press),
-        new("release", "release TARGET", "Lift the pointer from the held button without clicking (as when it slid off first); nothing happens if it is not held.", Release),
-        new("click", "click TARGET", "Press and lift over the button at once: its press, release and click bindings run.", Click),
+        new("release", "release TARGET", "Lift the pointer from the held button without clicking (as when it slid off first), at the start of one frame that runs; nothing happens if it is not held.", Release),
+        new("click", "click TARGET", "Press and lift over the button at once, at the start of one frame that runs: its press, release and click bindings run.", Click),
     ];
 
-    static void Press(ScriptContext context, Arguments args) => Shown(args).Press();
+    static void Press(ScriptContext context, Arguments args)
+    {
+        var button = Shown(args);
+        FrameStartInput.RunFrameStartingWith(context.Driver, button.Press);
+    }
 
     /// <summary>Lets go of the held button of that name, even one hidden meanwhile; a button not held stays as it is.</summary>
     static void Release(ScriptContext context, Arguments args)
     {
         args.Expect(1);
-        Find(args.Word(0)).FirstOrDefault(b => b.IsHeld)?.Release(click: false);
+        var held = Find(args.Word(0)).FirstOrDefault(b => b.IsHeld);
+        FrameStartInput.RunFrameStartingWith(context.Driver, () => held?.Release(click: false));
     }
 
     static void Click(ScriptContext context, Arguments args)
     {
         var button = Shown(args);
-        button.Press();
-        button.Release(click: true);
+        FrameStartInput.RunFrameStartingWith(context.Driver, () =>
+        {
+            button.Press();
+            button.Release(click: true);
+        });
     }
 
     static Button Shown(Arguments args)
