@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Scenes;
 
@@ -9,11 +10,17 @@ namespace Groundworks.Tests.Scenes;
 /// </summary>
 public sealed class CraneScenarioTests : ScenarioTest
 {
+    // The seed picks which of the three site trucks stands on the site (seeds 1, 2, 5 show trucks 1, 3, 2); none may be in the way.
     [Theory]
-    [InlineData("level3.gw", 3, 4)]
-    [InlineData("level4.gw", 4, 5)]
-    public void The_crane_sets_three_slabs_and_the_third_completes_the_level(string script, int level, int nextLevel)
+    [InlineData("level3.gw", 3, 4, 1)]
+    [InlineData("level3.gw", 3, 4, 2)]
+    [InlineData("level3.gw", 3, 4, 5)]
+    [InlineData("level4.gw", 4, 5, 1)]
+    [InlineData("level4.gw", 4, 5, 2)]
+    [InlineData("level4.gw", 4, 5, 5)]
+    public void The_crane_sets_three_slabs_and_the_third_completes_the_level(string script, int level, int nextLevel, int seed)
     {
+        GamePlayScript.Random = new Random(seed);
         var run = Play(script);
         // The crane's mast on the ground; its hook hangs 14 m out.
         var mast = level == 3 ? new Vector2(112f, 70f) : new Vector2(262f, 250f);

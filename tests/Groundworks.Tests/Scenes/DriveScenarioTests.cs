@@ -51,9 +51,10 @@ public sealed class DriveScenarioTests : RunnerTest, IDisposable
     }
 
     [Theory]
+    // Seeds 1, 2 and 5 show site trucks 1, 3 and 2.
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(5)]
     public void Level_6_driven_to_crane_site_B_ends_on_the_level_complete_panel_whichever_site_truck_is_shown(int seed)
     {
         GamePlayScript.Random = new Random(seed);

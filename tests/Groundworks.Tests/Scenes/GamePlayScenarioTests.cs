@@ -18,6 +18,8 @@ public sealed class GamePlayScenarioTests : RunnerTest, IDisposable
 
     public GamePlayScenarioTests()
     {
+        // The same site truck every run, so a scenario plays the same every time (tests that care pick their own).
+        Groundworks.Game.Play.GamePlayScript.Random = new Random(1);
         foreach (var scene in GameScenes.All) SceneManager.Register(scene);
         GameManager.ResetForNewRun();
         analytics = new EventFileAnalytics(events);

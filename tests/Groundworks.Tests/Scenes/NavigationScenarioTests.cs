@@ -20,6 +20,8 @@ public sealed class NavigationScenarioTests : RunnerTest, IDisposable
 
     public NavigationScenarioTests()
     {
+        // The same site truck every run, so a scenario plays the same every time (tests that care pick their own).
+        Groundworks.Game.Play.GamePlayScript.Random = new Random(1);
         // The game's scenes alone, so build index 1 (where Next and ok1 go) is the level list.
         GameLoop.Reset();
         foreach (var scene in GameScenes.All) SceneManager.Register(scene);

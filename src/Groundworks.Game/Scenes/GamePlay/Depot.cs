@@ -50,7 +50,8 @@ internal static class Depot
         foreach (var (name, at, yaw, paint) in new[]
         {
             ("Construction Truck 1", new Vector3(-12f, 0f, -6f), 90f, Color.FromHex(0xD35400)),
-            ("Construction Truck 2", new Vector3(60f, 0f, 20f), 30f, Color.FromHex(0x27AE60)),
+            // Parked clear of every level's route out of the depot.
+            ("Construction Truck 2", new Vector3(-12f, 0f, 12f), 90f, Color.FromHex(0x27AE60)),
             ("Construction Truck 3", new Vector3(14f, 0f, 30f), 200f, Color.FromHex(0x8E44AD)),
         })
         {
