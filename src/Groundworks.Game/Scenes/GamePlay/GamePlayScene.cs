@@ -22,6 +22,8 @@ public static class GamePlayScene
 
     /// <summary>Where the delivery point waits until level setup places it: the far corner, out of reach.</summary>
     static readonly Vector3 ParkingPlace = new(746f, 0f, 132f);
+    static readonly Vector3 CraneCameraOffset = new(4f, 30f, -40f);
+    static readonly Vector3 CraneCameraLook = new(0f, 4f, -6f);
 
     public static void Build(Scene scene)
     {
@@ -87,8 +89,9 @@ public static class GamePlayScene
         parts.DriveCamera = new SceneObject("Main Camera", null, Depot.SlabTruckStart + new Vector3(-6f, -5f, -8f));
         parts.DriveCamera.Add(new Camera());
         parts.DriveCamera.Add(new CarCamera { Target = parts.Trucks[0].Transform });
-        parts.CraneACamera = Yards.StageCamera("Crane A Camera", CraneSite.CentreA + new Vector3(-6f, 24f, 20f), CraneSite.CentreA + new Vector3(-2f, 2f, -8f));
-        parts.CraneBCamera = Yards.StageCamera("Crane B Camera", CraneSite.CentreB + new Vector3(-6f, 24f, 20f), CraneSite.CentreB + new Vector3(-2f, 2f, -8f));
+        // From the south, outside the arc of slabs and places, looking down past them at the mast.
+        parts.CraneACamera = Yards.StageCamera("Crane A Camera", CraneSite.CentreA + CraneCameraOffset, CraneSite.CentreA + CraneCameraLook);
+        parts.CraneBCamera = Yards.StageCamera("Crane B Camera", CraneSite.CentreB + CraneCameraOffset, CraneSite.CentreB + CraneCameraLook);
     }
 
     static void WireLevel(GamePlayScript level, SceneParts parts)

@@ -22,6 +22,7 @@ internal static class Hud
 
         var wheel = Plate("Steering Wheel", drive, new Vector2(-4f, -1.75f), new Vector2(2.1f), Color.White, ScreenEdge.Left, corner: 1.05f);
         wheel.Add(new SteeringWheel());
+        wheel.Add(new FadeWithParent());
         Plate("Rim", wheel, Vector2.Zero, new Vector2(1.5f), Color.FromHex(0x50555C, 0.9f), corner: 0.75f, order: 1);
         Plate("Spoke", wheel, Vector2.Zero, new Vector2(1.9f, 0.22f), Color.FromHex(0x9AA0A8), corner: 0f, order: 2);
         Plate("Top Mark", wheel, new Vector2(0f, 0.78f), new Vector2(0.22f, 0.5f), Color.SafetyYellow, corner: 0f, order: 3);
@@ -52,6 +53,7 @@ internal static class Hud
     {
         var o = Plate(name, canvas, at, size, Color.White, ScreenEdge.Right, corner: 0.18f);
         o.Add(new Pedal { Kind = kind }).Bind(o.Add(new Button()));
+        o.Add(new FadeWithParent());
         // The plate is white so that the controller's fades show through; the colour is the face above it.
         Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), kind == PedalKind.Gas ? Go : Stop, corner: 0.16f, order: 1);
         Label(o, name + " Label", text, Vector2.Zero, 0.3f, Color.White, size.X);
@@ -87,7 +89,8 @@ internal static class Hud
         var crane = new SceneObject("Tower Crane Canvas", stages);
         HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left, "left", parts);
         HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right, "right", parts);
-        var tip = Plate("Crane Tip", crane, new Vector2(0f, 2.3f), new Vector2(6.4f, 0.7f), PlateColor);
+        // Below the timer plate, clear of it.
+        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.4f, 0.6f), PlateColor);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6.2f);
         var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
