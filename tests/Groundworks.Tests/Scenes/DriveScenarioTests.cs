@@ -11,35 +11,8 @@ namespace Groundworks.Tests.Scenes;
 /// Drives in the real game-play scene, headless with the real controls: level 6 to crane site B,
 /// and a truck met by a traffic car on the ring road.
 /// </summary>
-public sealed class DriveScenarioTests : RunnerTest, IDisposable
+public sealed class DriveScenarioTests : ScenarioTest
 {
-    readonly string events = Path.Combine(Path.GetTempPath(), $"gw-events-{Guid.NewGuid():N}.jsonl");
-    readonly EventFileAnalytics analytics;
-
-    public DriveScenarioTests()
-    {
-        foreach (var scene in GameScenes.All) SceneManager.Register(scene);
-        GameManager.ResetForNewRun();
-        analytics = new EventFileAnalytics(events);
-        AnalyticsService.Current = analytics;
-    }
-
-    static RunResult Play(string name) =>
-        Run(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name)), null).Succeeded();
-
-    static JsonElement Dump(RunResult run, string name, int nth = 0) =>
-        run.Reports("dump").Where(d => d.GetProperty("dump").GetString() == name).ElementAt(nth);
-
-    static float Y(JsonElement dump) => dump.GetProperty("localPosition")[1].GetSingle();
-
-    static JsonElement State(RunResult run) => run.Reports("state")[0].GetProperty("state");
-
-    string[] EventLines()
-    {
-        analytics.Flush();
-        return File.Exists(events) ? File.ReadAllLines(events) : [];
-    }
-
     [Fact]
     public void A_traffic_car_that_runs_into_the_truck_loses_the_level_once()
     {
@@ -71,12 +44,4 @@ public sealed class DriveScenarioTests : RunnerTest, IDisposable
         Assert.Contains(lines, l => l.Contains("LevelCompleted"));
     }
 
-    void IDisposable.Dispose()
-    {
-        analytics.Dispose();
-        AnalyticsService.Current = AnalyticsService.Discarding;
-        GamePlayScript.Random = new Random();
-        File.Delete(events);
-        Dispose();
-    }
 }

@@ -11,38 +11,8 @@ namespace Groundworks.Tests.Scenes;
 /// The scenario scripts in Scenarios/, played headless against the real game-play scene with the
 /// real controls, and what must follow each ending: the panel on screen, the clock stopped, "Level".
 /// </summary>
-public sealed class GamePlayScenarioTests : RunnerTest, IDisposable
+public sealed class GamePlayScenarioTests : ScenarioTest
 {
-    readonly string events = Path.Combine(Path.GetTempPath(), $"gw-events-{Guid.NewGuid():N}.jsonl");
-    readonly EventFileAnalytics analytics;
-
-    public GamePlayScenarioTests()
-    {
-        // The same site truck every run, so a scenario plays the same every time (tests that care pick their own).
-        Groundworks.Game.Play.GamePlayScript.Random = new Random(1);
-        foreach (var scene in GameScenes.All) SceneManager.Register(scene);
-        GameManager.ResetForNewRun();
-        analytics = new EventFileAnalytics(events);
-        AnalyticsService.Current = analytics;
-    }
-
-    static string Script(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name));
-
-    static JsonElement Dump(RunResult run, string name, int nth = 0) =>
-        run.Reports("dump").Where(d => d.GetProperty("dump").GetString() == name).ElementAt(nth);
-
-    static float Y(JsonElement dump) => dump.GetProperty("localPosition")[1].GetSingle();
-
-    static JsonElement Manager(RunResult run, int nth = 0) => run.Reports("state")[nth].GetProperty("state").GetProperty("GameManager");
-
-    static int Pref(RunResult run, string key, int nth = 0) => run.Reports("state")[nth].GetProperty("state").GetProperty("prefs").GetProperty(key).GetInt32();
-
-    string[] EventLines()
-    {
-        analytics.Flush();
-        return File.Exists(events) ? File.ReadAllLines(events) : [];
-    }
-
     [Theory]
     [InlineData("level1.gw", 2)]
     public void A_driven_level_ends_on_the_level_complete_panel_with_the_clock_stopped(string script, int nextLevel)
@@ -84,11 +54,4 @@ public sealed class GamePlayScenarioTests : RunnerTest, IDisposable
         Assert.Equal(2, EventLines().Count(l => l.Contains("LevelFailed")));
     }
 
-    void IDisposable.Dispose()
-    {
-        analytics.Dispose();
-        AnalyticsService.Current = AnalyticsService.Discarding;
-        File.Delete(events);
-        Dispose();
-    }
 }

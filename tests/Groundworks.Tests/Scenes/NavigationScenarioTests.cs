@@ -11,41 +11,9 @@ namespace Groundworks.Tests.Scenes;
 /// The pause menu and the buttons that leave a level, played headless against the real scenes with
 /// the real buttons: what freezes and comes back, which flags of the shared record clear, where each leads.
 /// </summary>
-public sealed class NavigationScenarioTests : RunnerTest, IDisposable
+public sealed class NavigationScenarioTests : ScenarioTest
 {
     static readonly string[] StageGroups = ["Excavator Buttons", "Machine Panels", "Tower Crane Canvas", "Excavator Panel", "Loader Crane Canvas"];
-
-    readonly string events = Path.Combine(Path.GetTempPath(), $"gw-events-{Guid.NewGuid():N}.jsonl");
-    readonly EventFileAnalytics analytics;
-
-    public NavigationScenarioTests()
-    {
-        // The same site truck every run, so a scenario plays the same every time (tests that care pick their own).
-        Groundworks.Game.Play.GamePlayScript.Random = new Random(1);
-        // The game's scenes alone, so build index 1 (where Next and ok1 go) is the level list.
-        GameLoop.Reset();
-        foreach (var scene in GameScenes.All) SceneManager.Register(scene);
-        GameManager.ResetForNewRun();
-        analytics = new EventFileAnalytics(events);
-        AnalyticsService.Current = analytics;
-    }
-
-    static string Script(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name));
-
-    static JsonElement Dump(RunResult run, string name, int nth = 0) =>
-        run.Reports("dump").Where(d => d.GetProperty("dump").GetString() == name).ElementAt(nth);
-
-    static float Y(JsonElement dump) => dump.GetProperty("localPosition")[1].GetSingle();
-
-    static string Text(JsonElement dump) => dump.GetProperty("text").GetString()!;
-
-    static JsonElement State(RunResult run, int nth) => run.Reports("state")[nth].GetProperty("state");
-
-    static JsonElement Manager(RunResult run, int nth) => State(run, nth).GetProperty("GameManager");
-
-    static string SceneOf(RunResult run, int nth) => State(run, nth).GetProperty("scene").GetString()!;
-
-    static int Pref(RunResult run, string key, int nth) => State(run, nth).GetProperty("prefs").GetProperty(key).GetInt32();
 
     /// <summary>What Next, Replay and Menu clear: a = 0, arrow = 1, gameover, time, pause and win false.</summary>
     static void AssertFlagsReset(JsonElement manager, int arrow = 1)
@@ -125,8 +93,7 @@ public sealed class NavigationScenarioTests : RunnerTest, IDisposable
         AssertFlagsReset(Manager(run, 3));
         Assert.Equal(Text(Dump(run, "Timer", 2)), Text(Dump(run, "Timer", 3)));
 
-        analytics.Flush();
-        var restarts = File.ReadAllLines(events).Where(l => l.Contains("LevelRestarted")).ToArray();
+        var restarts = EventLines().Where(l => l.Contains("LevelRestarted")).ToArray();
         Assert.Equal(2, restarts.Length);
         Assert.Contains(" = 1", restarts[0]);
         Assert.Contains(" = 6", restarts[1]);
@@ -185,11 +152,4 @@ public sealed class NavigationScenarioTests : RunnerTest, IDisposable
         Assert.Equal(3, Pref(run, "levelConditions", 1));
     }
 
-    void IDisposable.Dispose()
-    {
-        analytics.Dispose();
-        AnalyticsService.Current = AnalyticsService.Discarding;
-        File.Delete(events);
-        Dispose();
-    }
 }

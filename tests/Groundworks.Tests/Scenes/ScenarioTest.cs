@@ -19,15 +19,18 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
     protected ScenarioTest()
     {
         // The same site truck every run, so a scenario plays the same every time (tests that care pick their own).
-        Groundworks.Game.Play.GamePlayScript.Random = new Random(1);
+        GamePlayScript.Random = new Random(1);
+        // The game's scenes alone, so build index 1 (where Next and ok1 go) is the level list.
+        GameLoop.Reset();
         foreach (var scene in GameScenes.All) SceneManager.Register(scene);
         GameManager.ResetForNewRun();
         analytics = new EventFileAnalytics(events);
         AnalyticsService.Current = analytics;
     }
 
-    protected static RunResult Play(string script) =>
-        Run(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", script)), null).Succeeded();
+    protected static string Script(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name));
+
+    protected static RunResult Play(string script) => Run(Script(script), null).Succeeded();
 
     protected static JsonElement Dump(RunResult run, string name, int nth = 0) =>
         run.Reports("dump").Where(d => d.GetProperty("dump").GetString() == name).ElementAt(nth);
@@ -36,10 +39,15 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
 
     protected static float Y(JsonElement dump) => dump.GetProperty("localPosition")[1].GetSingle();
 
-    protected static JsonElement Manager(RunResult run, int nth = 0) => run.Reports("state")[nth].GetProperty("state").GetProperty("GameManager");
+    protected static string Text(JsonElement dump) => dump.GetProperty("text").GetString()!;
 
-    protected static int Pref(RunResult run, string key, int nth = 0) =>
-        run.Reports("state")[nth].GetProperty("state").GetProperty("prefs").GetProperty(key).GetInt32();
+    protected static JsonElement State(RunResult run, int nth = 0) => run.Reports("state")[nth].GetProperty("state");
+
+    protected static JsonElement Manager(RunResult run, int nth = 0) => State(run, nth).GetProperty("GameManager");
+
+    protected static string SceneOf(RunResult run, int nth = 0) => State(run, nth).GetProperty("scene").GetString()!;
+
+    protected static int Pref(RunResult run, string key, int nth = 0) => State(run, nth).GetProperty("prefs").GetProperty(key).GetInt32();
 
     protected string[] EventLines()
     {
@@ -51,6 +59,7 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
     {
         analytics.Dispose();
         AnalyticsService.Current = AnalyticsService.Discarding;
+        GamePlayScript.Random = new Random();
         File.Delete(events);
         Dispose();
     }
