@@ -28,7 +28,8 @@ internal static class Depot
         Props.Shed(depot, new Vector3(12f, 0f, -20f), new Vector3(8f, 4f, 6f), Color.FromHex(0xD9D4C7));
         Props.Fence(depot, new Vector3(-23f, 0f, -24f), new Vector3(23f, 0f, -24f));
         Props.Fence(depot, new Vector3(-23f, 0f, -24f), new Vector3(-23f, 0f, 14f));
-        Props.Fence(depot, new Vector3(23f, 0f, -24f), new Vector3(23f, 0f, -12f));
+        // The east side stays open bar a short return at the corner: level 4's truck starts facing it.
+        Props.Fence(depot, new Vector3(23f, 0f, -24f), new Vector3(23f, 0f, -21f));
         for (int i = 0; i < 6; i++) Props.Cone(depot, new Vector3(-10f + i * 2.5f, 0f, 9f));
         Props.Barrier(depot, new Vector3(-18f, 0f, 2f), 90f);
         Props.Barrier(depot, new Vector3(18f, 0f, 4f), 0f);
