@@ -62,8 +62,6 @@ public sealed class DeliveryPointScript : Behaviour
     static readonly Vector3 CraneStartLevel8 = new(381.2f, 1.461621f, 434.2f);
     static readonly Vector3 CraneTurnLevel8 = new(0f, 90f, 0f);
 
-    static readonly string[] DrivingControls = ["Gas", "Brake", "Steering Wheel"];
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Object.Name != "DeliveryPoint") return;
@@ -104,7 +102,7 @@ public sealed class DeliveryPointScript : Behaviour
         carne.SetActive(false);
         carne1.SetActive(true);
         SwitchCamera(camer[1]);
-        FadeDrivingControls();
+        LevelPlay.SetDrivingControlsAlpha(0f);
         carne1.SetActive(true);
         GameManager.Instance.arrow = 3;
         Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
@@ -115,7 +113,7 @@ public sealed class DeliveryPointScript : Behaviour
     {
         HandOverToTowerCrane(camer[2]);
         truck.SetActive(true);
-        FadeDrivingControls();
+        LevelPlay.SetDrivingControlsAlpha(0f);
         SecondCraneCanvas.SetActive(true);
         slabe.SetActive(false);
         rope.SetActive(true);
@@ -127,7 +125,7 @@ public sealed class DeliveryPointScript : Behaviour
         HandOverToTowerCrane(camer[3]);
         trucks[0].SetActive(true);
         trucks[1].SetActive(true);
-        FadeDrivingControls();
+        LevelPlay.SetDrivingControlsAlpha(0f);
         Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
         SecondCraneCanvas.SetActive(true);
     }
@@ -230,15 +228,5 @@ public sealed class DeliveryPointScript : Behaviour
         if (marker is null) return;
         marker.Transform.LocalPosition = ParkingPlace;
         marker.Transform.LocalEulerAngles = Vector3.Zero;
-    }
-
-    /// <summary>The driving controls go see-through at once, without the HUD fade-out's outcome dispatch.</summary>
-    static void FadeDrivingControls()
-    {
-        foreach (var name in DrivingControls)
-        {
-            var image = SceneObject.Find(name)?.GetComponent<Image>();
-            if (image is not null) image.Color = Color.White.WithAlpha(0f);
-        }
     }
 }

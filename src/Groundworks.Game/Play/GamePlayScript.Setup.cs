@@ -12,8 +12,6 @@ namespace Groundworks.Game.Play;
 // Arranging the one game-play scene for the chosen level when it starts.
 public sealed partial class GamePlayScript
 {
-    static readonly string[] DrivingControls = ["Gas", "Brake", "Steering Wheel"];
-
     /// <summary>Picks which site truck stands on the site; tests put a seeded one here.</summary>
     public static Random Random { get; set; } = new();
 
@@ -76,7 +74,7 @@ public sealed partial class GamePlayScript
                 indicates.SetActive(true);
                 sand.SetActive(false);
                 dumper1.SetActive(true);
-                SetDrivingControlsAlpha(0f);
+                LevelPlay.SetDrivingControlsAlpha(0f);
                 camer.SetActive(false);
                 camer1.SetActive(true);
                 hidecontrol[3].SetActive(true);
@@ -128,7 +126,7 @@ public sealed partial class GamePlayScript
                 truck[3].SetActive(true);
                 camer.SetActive(false);
                 camer3.SetActive(true);
-                SetDrivingControlsAlpha(0f);
+                LevelPlay.SetDrivingControlsAlpha(0f);
                 Tween.Move(control3, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, Easing = "easeInCirc", IsLocal = true });
                 break;
             case 8:
@@ -148,7 +146,7 @@ public sealed partial class GamePlayScript
         camer.SetActive(false);
         camer2.SetActive(true);
         Place(truck[1], new Vector3(25.83f, 13.1f, 224.6f), new Vector3(90f, -180f, 27.3f));
-        SetDrivingControlsAlpha(0f);
+        LevelPlay.SetDrivingControlsAlpha(0f);
         hidecontrol[4].SetActive(true);
     }
 
@@ -165,15 +163,5 @@ public sealed partial class GamePlayScript
         if (chase is not null) chase.Target = vehicle.Transform;
         var minimap = map.GetComponent<Minimap>();
         if (minimap is not null) minimap.Target = vehicle.Transform;
-    }
-
-    /// <summary>Fades (0) or shows (1) the images of the pedals and the steering wheel, looked up by name.</summary>
-    static void SetDrivingControlsAlpha(float alpha)
-    {
-        foreach (var name in DrivingControls)
-        {
-            var image = SceneObject.Find(name)?.GetComponent<Image>();
-            if (image is not null) image.Color = Color.White.WithAlpha(alpha);
-        }
     }
 }

@@ -42,14 +42,14 @@ public sealed partial class GamePlayScript
         if (shared.win) LevelWin();
         else if (shared.gameover) LevelFail();
 
-        SetDrivingControlsAlpha(0f);
+        LevelPlay.SetDrivingControlsAlpha(0f);
         MoveTimerAndPause(4f, 0f);
     }
 
     /// <summary>HUD fade-in: the driving controls, the timer plate and the pause button come back.</summary>
     public void ColorChangeToOne()
     {
-        SetDrivingControlsAlpha(1f);
+        LevelPlay.SetDrivingControlsAlpha(1f);
         MoveTimerAndPause(2f, 1f);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
@@ -12,6 +13,8 @@ namespace Groundworks.Game.Play;
 /// </summary>
 public static class LevelPlay
 {
+    static readonly string[] DrivingControls = ["Gas", "Brake", "Steering Wheel"];
+
     /// <summary>The level controller, where the scene keeps it: on "TimerBg", looked up at the moment of use.</summary>
     public static GamePlayScript Controller =>
         SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>()
@@ -56,6 +59,16 @@ public static class LevelPlay
             X = 0f, Y = 0f, Time = seconds, Easing = "easeInCirc", IsLocal = true,
             OnComplete = callback, OnCompleteTarget = callbackOn,
         });
+    }
+
+    /// <summary>Fades (0) or shows (1) the images of the pedals and the steering wheel, looked up by name.</summary>
+    public static void SetDrivingControlsAlpha(float alpha)
+    {
+        foreach (var name in DrivingControls)
+        {
+            var image = SceneObject.Find(name)?.GetComponent<Image>();
+            if (image is not null) image.Color = Color.White.WithAlpha(alpha);
+        }
     }
 
     /// <summary>Holds (kinematic) or releases the rigid body on the object, if it has one.</summary>
