@@ -1,9 +1,9 @@
 using System.Numerics;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Groundworks.Engine.Rendering;
-using Groundworks.Engine.UI;
 
 namespace Groundworks.Engine;
 

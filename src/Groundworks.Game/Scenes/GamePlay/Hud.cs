@@ -1,7 +1,7 @@
 using System.Numerics;
-using Groundworks.Engine.Rendering;
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
+using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
 using static Groundworks.Game.Scenes.GamePlay.ScreenKit;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Groundworks.Engine.Rendering;
 using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Play;
 using static Groundworks.Game.Scenes.GamePlay.ScreenKit;

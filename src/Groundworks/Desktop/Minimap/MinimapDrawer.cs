@@ -5,8 +5,8 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Raylib_cs;
 using Color = Groundworks.Engine.Rendering.Color;
-using Transform = Groundworks.Engine.Transform;
 using MapComponent = Groundworks.Engine.Vehicles.Minimap;
+using Transform = Groundworks.Engine.Transform;
 
 namespace Groundworks.Desktop.Minimap;
 
