@@ -71,8 +71,7 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
         DropWriter();
         failed = true;
         string notice = $"The game's analytics events {System.IO.Path.GetFullPath(path)} cannot be written ({FileFailure.Reason(e, path)}); the game goes on without them.";
-        Log.Warning(notice);
-        PlayerNotices.Post(notice);
+        PlayerNotices.Warn(notice);
     }
 
     /// <summary>Closes the file; a line a full disk would not take is lost with it, quietly.</summary>

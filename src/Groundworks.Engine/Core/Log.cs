@@ -82,8 +82,13 @@ public static class Log
         }
     }
 
-    static void CannotWrite(string path, Exception e) =>
-        PlayerNotices.Post($"The game's log {Path.GetFullPath(path)} cannot be written ({FileFailure.Reason(e, path)}); the game goes on without it.");
+    /// <summary>Tells the player once; the runner's lines get it too, the file being gone.</summary>
+    static void CannotWrite(string path, Exception e)
+    {
+        string notice = $"The game's log {Path.GetFullPath(path)} cannot be written ({FileFailure.Reason(e, path)}); the game goes on without it.";
+        if (Capture) Pending.Add("warning: " + notice);
+        PlayerNotices.Post(notice);
+    }
 
     /// <summary>Closes the file; what a full disk would not take is lost with it, quietly.</summary>
     static void DropFile()

@@ -35,6 +35,13 @@ public static class PlayerNotices
         }
     }
 
+    /// <summary>A warning in the log that the player is told of too.</summary>
+    public static void Warn(string notice)
+    {
+        Log.Warning(notice);
+        Post(notice);
+    }
+
     /// <summary>Forgets every notice, for a new run.</summary>
     public static void Clear()
     {

@@ -97,18 +97,18 @@ internal static partial class PreferenceFile
         string cannot = $"The saved settings and progress in {path} could not be used ({reason})";
         if (!canWrite)
         {
-            Log.Warning($"{cannot}. The data directory cannot be written, so the file is left as it is, and the game starts from the default settings.");
+            PlayerNotices.Warn($"{cannot}. The data directory cannot be written, so the file is left as it is, and the game starts from the default settings.");
             return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
         string aside = AsideName(path);
         try
         {
             File.Move(path, aside);
-            Log.Warning($"{cannot}. The file was moved to {aside}, and the game starts from the default settings.");
+            PlayerNotices.Warn($"{cannot}. The file was moved to {aside}, and the game starts from the default settings.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{cannot}, and the file could not be moved aside ({e.Message}). The game starts from the default settings.");
+            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({e.Message}). The game starts from the default settings.");
         }
         return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
@@ -120,7 +120,7 @@ internal static partial class PreferenceFile
         string kept = $"the game keeps the other {values.Count} saved {(values.Count == 1 ? "entry" : "entries")}";
         if (!canWrite)
         {
-            Log.Warning($"{cannot}; {kept}. The data directory cannot be written, so the file is left as it is.");
+            PlayerNotices.Warn($"{cannot}; {kept}. The data directory cannot be written, so the file is left as it is.");
             return;
         }
         string aside = AsideName(path);
@@ -131,7 +131,7 @@ internal static partial class PreferenceFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(aside);
-            Log.Warning($"{cannot}; {kept}. A copy of the file could not be kept ({e.Message}), so it is left as it is.");
+            PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file could not be kept ({e.Message}), so it is left as it is.");
             return;
         }
         try
@@ -142,7 +142,7 @@ internal static partial class PreferenceFile
         {
             // The file stays as it was, the copy beside it; the next change that can be written mends it.
         }
-        Log.Warning($"{cannot}; {kept}. A copy of the file as it was is kept at {aside}.");
+        PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file as it was is kept at {aside}.");
     }
 
     /// <summary>A name beside the file for a damaged copy, stamped with the time, that nothing uses yet.</summary>

@@ -38,8 +38,8 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Tell($"The data directory {directory} cannot be used ({e.Message}). " +
-                 "The game starts from the default settings and cannot save settings or progress this run.");
+            PlayerNotices.Warn($"The data directory {directory} cannot be used ({e.Message}). " +
+                               "The game starts from the default settings and cannot save settings or progress this run.");
             return InMemory();
         }
 
@@ -59,8 +59,8 @@ public sealed class PreferenceStore : IDisposable
         }
         if (unwritable is null) return new PreferenceStore(PreferenceFile.Load(path, canWrite: true), path, directoryLock);
 
-        Tell($"Settings and progress cannot be saved this run: the data directory {directory} cannot be written ({unwritable}). " +
-             "What was saved before is still used.");
+        PlayerNotices.Warn($"Settings and progress cannot be saved this run: the data directory {directory} cannot be written ({unwritable}). " +
+                           "What was saved before is still used.");
         return new PreferenceStore(PreferenceFile.Load(path, canWrite: false), null, directoryLock);
     }
 
@@ -102,16 +102,9 @@ public sealed class PreferenceStore : IDisposable
         {
             // Once per run of failures: a full disk would otherwise warn on every slider step.
             if (!writeFailing)
-                Tell($"The settings and progress could not be saved to {filePath} ({FileFailure.Reason(e, filePath)}). " +
-                     "The game keeps them until it closes and saves them with the next change that can be written.");
+                PlayerNotices.Warn($"The settings and progress could not be saved to {filePath} ({FileFailure.Reason(e, filePath)}). " +
+                                   "The game keeps them until it closes and saves them with the next change that can be written.");
             writeFailing = true;
         }
-    }
-
-    /// <summary>A warning in the log that the player sees too.</summary>
-    static void Tell(string warning)
-    {
-        Log.Warning(warning);
-        PlayerNotices.Post(warning);
     }
 }

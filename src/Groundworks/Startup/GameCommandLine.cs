@@ -92,6 +92,7 @@ public static class GameCommandLine
         }
         // What the player is told about the game's own files goes to this run's standard error too.
         var echoBefore = PlayerNotices.Echo;
+        PlayerNotices.Clear();
         PlayerNotices.Echo = errors;
         try
         {

@@ -52,15 +52,15 @@ public sealed class LogFileTests : EngineTest, IDisposable
             Log.Error("two");
             Log.CloseFile();
 
-            Assert.Equal(["one", "error: two"], Log.TakeRecent());
+            string notice = Assert.Single(PlayerNotices.Current);
+            Assert.Equal("The game's log /dev/full cannot be written (No space left on device); the game goes on without it.", notice);
+            Assert.Equal(["one", "warning: " + notice, "error: two"], Log.TakeRecent());
+            Assert.Equal(notice + Environment.NewLine, echoed.ToString());
         }
         finally
         {
             Log.Capture = captureBefore;
         }
-        string notice = Assert.Single(PlayerNotices.Current);
-        Assert.Equal("The game's log /dev/full cannot be written (No space left on device); the game goes on without it.", notice);
-        Assert.Equal(notice + Environment.NewLine, echoed.ToString());
     }
 
     [Fact]

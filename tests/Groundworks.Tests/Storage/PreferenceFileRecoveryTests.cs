@@ -1,4 +1,5 @@
 using System.Text;
+using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 
 namespace Groundworks.Tests.Storage;
@@ -75,6 +76,7 @@ public sealed class PreferenceFileRecoveryTests : StorageTest
         string warning = Assert.Single(Warnings());
         Assert.Contains($"({lost})", warning);
         Assert.Contains(aside, warning);
+        Assert.Equal([warning["warning: ".Length..]], PlayerNotices.Current);
 
         // The file now holds the good entries alone, so the next start reads it without a word.
         Reopen();

@@ -6,9 +6,7 @@ namespace Groundworks.Tests.Storage;
 /// <summary>A data directory the game may read but not write: what was saved is used, and the player hears once that nothing more can be.</summary>
 public sealed class ReadOnlyDataDirectoryTests : StorageTest
 {
-    public ReadOnlyDataDirectoryTests() => PlayerNotices.Clear();
-
-    /// <summary>Saves the values the normal way, then takes the write permission away (with or without the lock file a earlier run left).</summary>
+    /// <summary>Saves the values the normal way, then takes the write permission away (with or without the lock file an earlier run left).</summary>
     UnwritableFolder SavedThenUnwritable(bool lockFileLeft, Action save)
     {
         OpenStore();
