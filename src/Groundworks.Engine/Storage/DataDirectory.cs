@@ -15,7 +15,7 @@ public static class DataDirectory
     /// <summary>The file that stands where the directory, or a folder above it, would be; null when there is none.</summary>
     public static string? FileInTheWay(string directory)
     {
-        for (string? path = Path.GetFullPath(directory); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        for (string? path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory)); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
             if (File.Exists(path)) return path;
         return null;
     }

@@ -129,7 +129,7 @@ public static class GameCommandLine
                 => $"--level needs a level from 1 to 8, not '{levelText}'.",
             { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",
-            _ when DataDirectory.FileInTheWay(options.DataDirectory) is { } file => file == Path.GetFullPath(options.DataDirectory)
+            _ when DataDirectory.FileInTheWay(options.DataDirectory) is { } file => file == Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataDirectory))
                 ? $"The data directory {file} is a file, not a folder: give --data-dir a folder."
                 : $"The data directory {options.DataDirectory} cannot be made: {file} is a file, not a folder.",
             { ScreenshotFile: { } shot } when !string.Equals(Path.GetExtension(shot), ".png", StringComparison.OrdinalIgnoreCase)
