@@ -1,12 +1,14 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Groundworks.Engine.Storage;
 
 namespace Groundworks.Engine.Analytics;
 
 /// <summary>
 /// Keeps analytics on the player's own machine: each event is one JSON line appended to a
 /// file in the data directory, {"time": ISO-8601, "event": name, "parameters": {...}}.
-/// A write that fails is logged once and the game goes on.
+/// Each line is flushed as it is sent. The file is best-effort: one that cannot be written is dropped
+/// for the rest of the run with one warning and one notice to the player, and nothing is raised into the game.
 /// </summary>
 public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
 {
@@ -37,15 +39,16 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
             ["event"] = name,
             ["parameters"] = parameters,
         }, Json);
+        if (failed) return;
         try
         {
             writer ??= Open();
             writer.WriteLine(line);
+            writer.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failed) Log.Warning($"Could not write analytics events to {path}: {e.Message}");
-            failed = true;
+            CannotWrite(e);
         }
     }
 
@@ -55,12 +58,33 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
         {
             writer?.Flush();
         }
-        catch (IOException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotWrite(e);
+        }
     }
 
-    public void Dispose()
+    public void Dispose() => DropWriter();
+
+    void CannotWrite(Exception e)
     {
-        writer?.Dispose();
+        DropWriter();
+        failed = true;
+        string notice = $"The game's analytics events {System.IO.Path.GetFullPath(path)} cannot be written ({FileFailure.Reason(e, path)}); the game goes on without them.";
+        PlayerNotices.Warn(notice);
+    }
+
+    /// <summary>Closes the file; a line a full disk would not take is lost with it, quietly.</summary>
+    void DropWriter()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Told of already, by the write that failed.
+        }
         writer = null;
     }
 

@@ -11,4 +11,12 @@ public static class DataDirectory
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "groundworks");
     }
+
+    /// <summary>The file that stands where the directory, or a folder above it, would be; null when there is none.</summary>
+    public static string? FileInTheWay(string directory)
+    {
+        for (string? path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory)); !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+            if (File.Exists(path)) return path;
+        return null;
+    }
 }

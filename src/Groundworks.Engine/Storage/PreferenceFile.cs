@@ -15,8 +15,13 @@ internal static partial class PreferenceFile
     public const string FileName = "prefs.json";
     const string TemporarySuffix = ".tmp";
 
-    /// <summary>Reads the file: none gives no values; a damaged or unreadable one is moved aside with a warning.</summary>
-    public static SortedDictionary<string, PreferenceValue> Load(string path)
+    /// <summary>
+    /// Reads the file entry by entry; none gives no values. Entries that cannot be read are dropped with
+    /// a warning, and the file as it was is kept beside it ("prefs.json.damaged-..."): moved there when
+    /// nothing in it could be read, else copied there and the file rewritten with the good entries.
+    /// Without <paramref name="canWrite"/> (a read-only data directory) the file is left as it is.
+    /// </summary>
+    public static SortedDictionary<string, PreferenceValue> Load(string path, bool canWrite)
     {
         byte[] contents;
         try
@@ -29,17 +34,14 @@ internal static partial class PreferenceFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SetAside(path, "it could not be read: " + e.Message);
+            return SetAside(path, "it could not be read: " + e.Message, canWrite);
         }
 
-        try
-        {
-            return Parse(contents);
-        }
-        catch (InvalidDataException e)
-        {
-            return SetAside(path, e.Message);
-        }
+        var values = PreferenceEntries.Read(contents, out string? problem);
+        if (problem is null) return values;
+        if (values.Count == 0) return SetAside(path, problem, canWrite);
+        KeepTheRest(path, values, problem, canWrite);
+        return values;
     }
 
     /// <summary>Writes the values to the file atomically; <paramref name="beforeReplace"/> lets tests fail at the last moment.</summary>
@@ -63,37 +65,24 @@ internal static partial class PreferenceFile
         }
     }
 
-    /// <summary>Removes the temporary file a crash in the middle of a write leaves behind.</summary>
-    public static void RemoveLeftovers(string path) => TryDelete(path + TemporarySuffix);
-
-    static SortedDictionary<string, PreferenceValue> Parse(byte[] contents)
+    /// <summary>
+    /// Removes the temporary file a crash in the middle of a write leaves behind, by making it anew and
+    /// deleting it, which also proves the folder takes new files: null, or why it does not.
+    /// </summary>
+    public static string? PrepareToWrite(string path)
     {
-        if (contents.Length == 0) throw new InvalidDataException("the file is empty");
-
-        Dictionary<string, StoredValue?>? stored;
+        string temporary = path + TemporarySuffix;
         try
         {
-            stored = JsonSerializer.Deserialize(contents, FileJson.Default.DictionaryStringStoredValue);
+            new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
+            File.Delete(temporary);
+            return null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stored = null;
+            return FileFailure.Reason(e, temporary);
         }
-
-        var values = new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        foreach (var (key, value) in stored ?? throw NotSettings())
-        {
-            values[key] = value switch
-            {
-                { Int: int i, Float: null } => PreferenceValue.Of(i),
-                { Int: null, Float: float f } => PreferenceValue.Of(f),
-                _ => throw NotSettings(),
-            };
-        }
-        return values;
     }
-
-    static InvalidDataException NotSettings() => new("it is not a valid settings file");
 
     static byte[] Serialize(SortedDictionary<string, PreferenceValue> values)
     {
@@ -103,24 +92,67 @@ internal static partial class PreferenceFile
         return JsonSerializer.SerializeToUtf8Bytes(stored, FileJson.Default.SortedDictionaryStringStoredValue);
     }
 
-    static SortedDictionary<string, PreferenceValue> SetAside(string path, string reason)
+    static SortedDictionary<string, PreferenceValue> SetAside(string path, string reason, bool canWrite)
+    {
+        string cannot = $"The saved settings and progress in {path} could not be used ({reason})";
+        if (!canWrite)
+        {
+            PlayerNotices.Warn($"{cannot}. The data directory cannot be written, so the file is left as it is, and the game starts from the default settings.");
+            return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        }
+        string aside = AsideName(path);
+        try
+        {
+            File.Move(path, aside);
+            PlayerNotices.Warn($"{cannot}. The file was moved to {aside}, and the game starts from the default settings.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({e.Message}). The game starts from the default settings.");
+        }
+        return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+    }
+
+    /// <summary>Some entries were good: a copy of the file as it was goes aside, and the good entries are written back.</summary>
+    static void KeepTheRest(string path, SortedDictionary<string, PreferenceValue> values, string problem, bool canWrite)
+    {
+        string cannot = $"Some of the saved settings and progress in {path} could not be used ({problem})";
+        string kept = $"the game keeps the other {values.Count} saved {(values.Count == 1 ? "entry" : "entries")}";
+        if (!canWrite)
+        {
+            PlayerNotices.Warn($"{cannot}; {kept}. The data directory cannot be written, so the file is left as it is.");
+            return;
+        }
+        string aside = AsideName(path);
+        try
+        {
+            File.Copy(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(aside);
+            PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file could not be kept ({e.Message}), so it is left as it is.");
+            return;
+        }
+        try
+        {
+            Save(path, values, beforeReplace: null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file stays as it was, the copy beside it; the next change that can be written mends it.
+        }
+        PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file as it was is kept at {aside}.");
+    }
+
+    /// <summary>A name beside the file for a damaged copy, stamped with the time, that nothing uses yet.</summary>
+    static string AsideName(string path)
     {
         string stamped = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
         string aside = stamped;
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
             aside = $"{stamped}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            Log.Warning($"The saved settings and progress in {path} could not be used ({reason}). " +
-                        $"The file was moved to {aside}, and the game starts from the default settings.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The saved settings and progress in {path} could not be used ({reason}), " +
-                        $"and the file could not be moved aside ({e.Message}). The game starts from the default settings.");
-        }
-        return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        return aside;
     }
 
     static void TryDelete(string path)
@@ -145,7 +177,7 @@ internal static partial class PreferenceFile
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
-    [JsonSerializable(typeof(Dictionary<string, StoredValue?>))]
+    [JsonSerializable(typeof(StoredValue))]
     [JsonSerializable(typeof(SortedDictionary<string, StoredValue>))]
     internal sealed partial class FileJson : JsonSerializerContext;
 }

@@ -3,7 +3,8 @@ namespace Groundworks.Engine.Storage;
 /// <summary>
 /// Where the preferences live: the file "prefs.json" in a locked data directory, or memory.
 /// Every change is written to the file at once, since the game never asks to save and may be closed
-/// at any moment. A write that fails keeps the value in memory and warns once; the game goes on.
+/// at any moment. A write that fails keeps the value in memory and warns once, in the log and to the
+/// player; the game goes on.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
@@ -25,28 +26,42 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>
     /// Opens (and locks) the store in a data directory, creating the directory when needed.
     /// Throws <see cref="StoreLockedException"/> when another copy of the game holds it. A directory
-    /// that cannot be created or locked for any other reason gives a warning and a store in memory.
+    /// that cannot be created gives a store in memory; one that cannot be written is still read, and
+    /// its changes are kept in memory. Either way the player is told once that nothing can be saved.
     /// </summary>
     public static PreferenceStore Open(string dataDirectory)
     {
         string directory = Path.GetFullPath(dataDirectory);
-        DataDirectoryLock directoryLock;
         try
         {
             Directory.CreateDirectory(directory);
-            directoryLock = DataDirectoryLock.Acquire(directory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The data directory {directory} cannot be used ({e.Message}). " +
-                        "The game starts from the default settings and cannot save settings or progress this run.");
+            PlayerNotices.Warn($"The data directory {directory} cannot be used ({e.Message}). " +
+                               "The game starts from the default settings and cannot save settings or progress this run.");
             return InMemory();
         }
 
-        // Only with the lock held: another copy may be in the middle of its own write.
         string path = Path.Combine(directory, PreferenceFile.FileName);
-        PreferenceFile.RemoveLeftovers(path);
-        return new PreferenceStore(PreferenceFile.Load(path), path, directoryLock);
+        DataDirectoryLock? directoryLock = null;
+        string? unwritable;
+        try
+        {
+            directoryLock = DataDirectoryLock.Acquire(directory);
+            // Only with the lock held: another copy may be in the middle of its own write.
+            unwritable = PreferenceFile.PrepareToWrite(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No lock file can be made: nothing can be written here, so there is nothing to guard either.
+            unwritable = FileFailure.Reason(e, Path.Combine(directory, DataDirectoryLock.FileName));
+        }
+        if (unwritable is null) return new PreferenceStore(PreferenceFile.Load(path, canWrite: true), path, directoryLock);
+
+        PlayerNotices.Warn($"Settings and progress cannot be saved this run: the data directory {directory} cannot be written ({unwritable}). " +
+                           "What was saved before is still used.");
+        return new PreferenceStore(PreferenceFile.Load(path, canWrite: false), null, directoryLock);
     }
 
     public static PreferenceStore InMemory() =>
@@ -87,8 +102,8 @@ public sealed class PreferenceStore : IDisposable
         {
             // Once per run of failures: a full disk would otherwise warn on every slider step.
             if (!writeFailing)
-                Log.Warning($"The settings and progress could not be saved to {filePath} ({e.Message}). " +
-                            "The game keeps them until it closes and saves them with the next change that can be written.");
+                PlayerNotices.Warn($"The settings and progress could not be saved to {filePath} ({FileFailure.Reason(e, filePath)}). " +
+                                   "The game keeps them until it closes and saves them with the next change that can be written.");
             writeFailing = true;
         }
     }

@@ -151,6 +151,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         scene.Draw();
         screenLayer.Draw();
         minimaps.Draw();
+        NoticeStripDrawer.Draw(fonts);
     }
 
     static double RefreshRate()

@@ -17,6 +17,11 @@ public static class ScriptSource
             reader = standardInput;
             return true;
         }
+        if (Directory.Exists(script))
+        {
+            problem = $"The script {script} is a folder, not a file: give --script a script file, or - to read it from standard input.";
+            return false;
+        }
         try
         {
             reader = new StreamReader(script);

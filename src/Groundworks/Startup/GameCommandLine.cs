@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Reflection;
 using Groundworks.Bench;
 using Groundworks.Desktop;
+using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 
 namespace Groundworks.Startup;
@@ -89,7 +90,19 @@ public static class GameCommandLine
             errors.WriteLine($"{result.Errors[0].Message.TrimEnd('.')}; see --help.");
             return CannotStart;
         }
-        return result.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        // What the player is told about the game's own files goes to this run's standard error too.
+        var echoBefore = PlayerNotices.Echo;
+        PlayerNotices.Clear();
+        PlayerNotices.Echo = errors;
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        }
+        finally
+        {
+            PlayerNotices.Echo = echoBefore;
+            PlayerNotices.Clear();
+        }
     }
 
     /// <summary>The options asked for, or null with the sentence that says what is wrong with them.</summary>
@@ -116,6 +129,11 @@ public static class GameCommandLine
                 => $"--level needs a level from 1 to 8, not '{levelText}'.",
             { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",
+            _ when DataDirectory.FileInTheWay(options.DataDirectory) is { } file => file == Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataDirectory))
+                ? $"The data directory {file} is a file, not a folder: give --data-dir a folder."
+                : $"The data directory {options.DataDirectory} cannot be made: {file} is a file, not a folder.",
+            { ScreenshotFile: { } shot } when !string.Equals(Path.GetExtension(shot), ".png", StringComparison.OrdinalIgnoreCase)
+                => $"Screenshots are saved as PNG: give --screenshot a file name ending in .png, not '{shot}'.",
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
             { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
             _ => null,

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Groundworks.Engine.Storage;
 using Groundworks.Startup;
+using Groundworks.Tests.Storage;
 
 namespace Groundworks.Tests.Scripting;
 
@@ -49,6 +50,8 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("The data directory cannot be empty.", "--data-dir", "", "--headless", "--script", "-")]
     [InlineData("--level needs a level from 1 to 8, not '9'.", "--level", "9")]
     [InlineData("--level starts the game-play scene itself: leave out --scene.", "--level", "2", "--scene", "Showroom")]
+    [InlineData("Screenshots are saved as PNG: give --screenshot a file name ending in .png, not 'shot.jpg'.", "--screenshot", "shot.jpg")]
+    [InlineData("Screenshots are saved as PNG: give --screenshot a file name ending in .png, not 'shot'.", "--screenshot", "shot", "--screenshot-after", "2")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);
@@ -67,6 +70,79 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         Assert.StartsWith($"The script {Path.Combine(dataDir, "missing.txt")} cannot be read: ", missing.Errors);
         Assert.Equal(2, unknownScene.Code);
         Assert.StartsWith("There is no scene called 'Moon' (the scenes are: 0_MainMenu, ", unknownScene.Errors);
+    }
+
+    [Fact]
+    public void A_data_directory_or_a_script_that_is_the_wrong_kind_of_thing_says_so_and_exits_2()
+    {
+        Directory.CreateDirectory(dataDir);
+        string file = Path.Combine(dataDir, "notes.txt");
+        File.WriteAllText(file, "");
+
+        var dataDirIsAFile = Program("prefs", "--headless", "--data-dir", file, "--script", "-");
+        var dataDirUnderAFile = Program("prefs", "--headless", "--data-dir", Path.Combine(file, "data"), "--script", "-");
+        var scriptIsAFolder = Program("", "--headless", "--data-dir", dataDir, "--script", dataDir);
+
+        Assert.Equal(
+            [
+                (2, $"The data directory {file} is a file, not a folder: give --data-dir a folder.\n"),
+                (2, $"The data directory {Path.Combine(file, "data")} cannot be made: {file} is a file, not a folder.\n"),
+                (2, $"The script {dataDir} is a folder, not a file: give --script a script file, or - to read it from standard input.\n"),
+            ],
+            new[] { dataDirIsAFile, dataDirUnderAFile, scriptIsAFolder }.Select(run => (run.Code, run.Errors)));
+        Assert.Equal([file], Directory.GetFileSystemEntries(dataDir));
+    }
+
+    [DeviceFullFact]
+    public void A_full_disk_under_the_log_and_the_events_is_told_once_and_changes_nothing_else()
+    {
+        Directory.CreateDirectory(dataDir);
+        File.CreateSymbolicLink(Path.Combine(dataDir, GameStartup.LogFileName), DeviceFullFactAttribute.FullDevice);
+        File.CreateSymbolicLink(Path.Combine(dataDir, GameStartup.EventsFileName), DeviceFullFactAttribute.FullDevice);
+
+        // The game-play scene sends an event as it starts, and the pause button another.
+        var (code, run, errors) = Headless("""
+            pref set Level int 4
+            scene 2_GamePlay
+            click GamePlayScript.btnPause
+            wait 0.5
+            prefs
+            """);
+
+        run.Succeeded();
+        Assert.Equal(0, code);
+        Assert.Equal(4, Assert.Single(run.Reports("prefs")).GetProperty("prefs").GetProperty("Level").GetInt32());
+        Assert.Equal(
+            [
+                $"The game's log {Path.Combine(dataDir, GameStartup.LogFileName)} cannot be written (No space left on device); the game goes on without it.",
+                $"The game's analytics events {Path.Combine(dataDir, GameStartup.EventsFileName)} cannot be written (No space left on device); the game goes on without them.",
+            ],
+            errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("""{"prefs":{"Level":4}}""", Assert.Single(Headless("prefs").Run.Lines).GetRawText());
+    }
+
+    [UnwritableFolderTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_read_only_data_directory_is_read_and_the_player_is_told_once_that_nothing_can_be_saved(bool lockFileLeft)
+    {
+        Headless("pref set Level int 5").Run.Succeeded();
+        // Without the log file, none can be made; the lock file a run leaves may be there or not.
+        File.Delete(Path.Combine(dataDir, GameStartup.LogFileName));
+        if (!lockFileLeft) File.Delete(Path.Combine(dataDir, DataDirectoryLock.FileName));
+
+        (int Code, RunResult Run, string Errors) run;
+        using (new UnwritableFolder(dataDir))
+            run = Headless("prefs\npref set Level int 6\nprefs");
+
+        run.Run.Succeeded();
+        Assert.Equal(
+            ["""{"prefs":{"Level":5}}""", """{"prefs":{"Level":6}}"""],
+            run.Run.Lines.Select(line => line.GetRawText()));
+        var told = run.Errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(told, line => line.StartsWith($"Settings and progress cannot be saved this run: the data directory {dataDir} cannot be written", StringComparison.Ordinal));
+        Assert.Single(told, line => line.StartsWith("The game's log ", StringComparison.Ordinal));
+        Assert.Equal("""{"prefs":{"Level":5}}""", Assert.Single(Headless("prefs").Run.Lines).GetRawText());
     }
 
     [Fact]

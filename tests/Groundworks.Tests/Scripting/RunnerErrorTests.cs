@@ -20,6 +20,8 @@ public sealed class RunnerErrorTests : RunnerTest
     [InlineData("wait NaN", "the time to wait must be a number, not 'NaN'")]
     [InlineData("wait 1,5", "the time to wait must be a number, not '1,5'")]
     [InlineData("wait -1", "the time to wait cannot be negative")]
+    [InlineData("wait 86400.1", "the time to wait cannot be more than a day of game time (86400 seconds)")]
+    [InlineData("wait 1e30", "the time to wait cannot be more than a day of game time (86400 seconds)")]
     [InlineData("frames 2.5", "the number of frames must be a whole number, not '2.5'")]
     [InlineData("spawn Box Nowhere", "there is no object called 'Nowhere'")]
     [InlineData("tween Probe fly x=1", "the kind of motion must be move or rotate or scale, not 'fly'")]

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Analytics;
 using Groundworks.Game.Services;
+using Groundworks.Tests.Storage;
 
 namespace Groundworks.Tests.Services;
 
@@ -82,6 +83,32 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
         AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.QuitedGame);
         AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.QuitedGame);
 
-        Assert.Single(Log.TakeRecent(), l => l.StartsWith("warning: Could not write analytics events"));
+        Assert.Single(Log.TakeRecent(), l => l.StartsWith("warning: The game's analytics events"));
+    }
+
+    [DeviceFullFact]
+    public void A_full_disk_drops_the_events_with_one_warning_and_one_notice_and_raises_nothing()
+    {
+        var echoBefore = PlayerNotices.Echo;
+        PlayerNotices.Echo = TextWriter.Null;
+        PlayerNotices.Clear();
+        try
+        {
+            var full = new EventFileAnalytics(DeviceFullFactAttribute.FullDevice);
+            AnalyticsService.Current = full;
+
+            AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.PlayButtonClicked);
+            AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.PauseClicked, "Level = 1");
+            full.Dispose();
+
+            string notice = Assert.Single(PlayerNotices.Current);
+            Assert.Equal("The game's analytics events /dev/full cannot be written (No space left on device); the game goes on without them.", notice);
+            Assert.Single(Log.TakeRecent(), l => l == "warning: " + notice);
+        }
+        finally
+        {
+            PlayerNotices.Echo = echoBefore;
+            PlayerNotices.Clear();
+        }
     }
 }

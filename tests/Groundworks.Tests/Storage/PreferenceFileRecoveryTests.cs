@@ -1,4 +1,5 @@
 using System.Text;
+using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 
 namespace Groundworks.Tests.Storage;
@@ -10,7 +11,6 @@ public sealed class PreferenceFileRecoveryTests : StorageTest
         Array.Empty<byte>(),
         new byte[] { 0xFF, 0x00, 0x13, 0x37, 0xFE, 0x7B },
         Utf8("""{"Level": {"int": 3"""),
-        Utf8("""{"Level": {"int": 3}, "Music": """),
         Utf8("null"),
         Utf8("[1, 2]"),
         Utf8("""{"Level": 3}"""),
@@ -21,6 +21,18 @@ public sealed class PreferenceFileRecoveryTests : StorageTest
         Utf8("""{"Level": {"int": "3"}}"""),
         Utf8("""{"Level": {"int": 1.5}}"""),
         Utf8("""{"Level": {"int": 4294967296}}"""),
+        new byte[] { 0xEF, 0xBB, 0xBF },
+        new byte[] { 0xEF, 0xBB, 0xBF, 0xEF, 0xBB, 0xBF, 0x7B, 0x7D },
+    };
+
+    /// <summary>Files with good entries and bad ones: the good ones and the words that name what was lost.</summary>
+    public static TheoryData<string, string[], string> PartlyDamagedFiles => new()
+    {
+        { """{"Level": {"int": 3}, "Music": {"int": "on"}, "Sound": {"float": 0.5}}""", ["Level", "Sound"], "\"Music\" is not a stored int or float" },
+        { """{"Level": {"int": 3}, "A": null, "B": {"int": 1.5}, "C": 7}""", ["Level"], "\"A\", \"B\", \"C\" are not stored ints or floats" },
+        { """{"Level": {"int": 3}, "Music": """, ["Level"], "the file is damaged after \"Level\"" },
+        { """{"Level": {"int": 3}, "Music": {"float": 0.5}} and then some""", ["Level", "Music"], "the file is damaged after \"Music\"" },
+        { """{"Level": {"int": 3}, "Music": {"float": 0.5, "x": 1}, "Sound": {"int""", ["Level"], "\"Music\" is not a stored int or float; the file is damaged after \"Music\"" },
     };
 
     [Theory]
@@ -46,6 +58,45 @@ public sealed class PreferenceFileRecoveryTests : StorageTest
         Reopen();
         Assert.Equal(2, Preferences.GetInt("Level"));
         Assert.Empty(Warnings());
+    }
+
+    [Theory]
+    [MemberData(nameof(PartlyDamagedFiles))]
+    public void Only_what_cannot_be_read_is_dropped_and_a_copy_of_the_file_as_it_was_is_kept(string contents, string[] kept, string lost)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(PrefsPath, contents);
+
+        OpenStore();
+
+        Assert.Equal(kept, Preferences.All().Select(entry => entry.Key));
+        Assert.Equal(3, Preferences.GetInt("Level"));
+        string aside = Assert.Single(Directory.GetFiles(DataDir, "prefs.json.damaged-*"));
+        Assert.Equal(contents, File.ReadAllText(aside));
+        string warning = Assert.Single(Warnings());
+        Assert.Contains($"({lost})", warning);
+        Assert.Contains(aside, warning);
+        Assert.Equal([warning["warning: ".Length..]], PlayerNotices.Current);
+
+        // The file now holds the good entries alone, so the next start reads it without a word.
+        Reopen();
+        Assert.Equal(kept, Preferences.All().Select(entry => entry.Key));
+        Assert.Empty(Warnings());
+        Assert.Single(Directory.GetFiles(DataDir, "prefs.json.damaged-*"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_at_the_start_is_accepted()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. Utf8("""{"Level": {"int": 6}, "G_Music": {"float": 0.25}}""")]);
+
+        OpenStore();
+
+        Assert.Equal(6, Preferences.GetInt("Level"));
+        Assert.Equal(0.25f, Preferences.GetFloat("G_Music"));
+        Assert.Empty(Warnings());
+        Assert.Empty(Directory.GetFiles(DataDir, "prefs.json.damaged-*"));
     }
 
     [Fact]

@@ -4,19 +4,23 @@ using Groundworks.Engine.Storage;
 namespace Groundworks.Tests.Storage;
 
 /// <summary>
-/// A fresh data directory for each test, the preferences pointed at it, and the log captured;
-/// afterwards the stores are closed, the preferences go back to memory and the directory is removed.
+/// A fresh data directory for each test, the preferences pointed at it, the log captured and the
+/// player's notices kept quiet; afterwards the stores are closed, the preferences go back to memory
+/// and the directory is removed.
 /// </summary>
 public abstract class StorageTest : EngineTest, IDisposable
 {
     readonly List<PreferenceStore> opened = new();
     readonly bool captureBefore = Log.Capture;
+    readonly TextWriter echoBefore = PlayerNotices.Echo;
 
     protected StorageTest()
     {
         DataDir = Path.Combine(Path.GetTempPath(), "groundworks-test-" + Guid.NewGuid().ToString("N"));
         Log.Capture = true;
         Log.TakeRecent();
+        PlayerNotices.Clear();
+        PlayerNotices.Echo = TextWriter.Null;
     }
 
     protected string DataDir { get; }
@@ -55,6 +59,8 @@ public abstract class StorageTest : EngineTest, IDisposable
         CloseStores();
         Log.TakeRecent();
         Log.Capture = captureBefore;
+        PlayerNotices.Clear();
+        PlayerNotices.Echo = echoBefore;
         if (Directory.Exists(DataDir)) Directory.Delete(DataDir, recursive: true);
         GC.SuppressFinalize(this);
     }

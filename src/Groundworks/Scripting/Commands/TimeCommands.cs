@@ -3,6 +3,9 @@ namespace Groundworks.Scripting.Commands;
 /// <summary><c>wait</c> and <c>frames</c>: let the game run.</summary>
 public static class TimeCommands
 {
+    /// <summary>A day: far beyond any level, and short of a run that would seem to hang.</summary>
+    const int LongestWait = 24 * 60 * 60;
+
     public static IEnumerable<RunnerCommand> All =>
     [
         new("wait", "wait SECONDS",
@@ -16,6 +19,7 @@ public static class TimeCommands
         args.Expect(1);
         float seconds = args.Number(0, "the time to wait");
         if (seconds < 0) throw new ScriptError("the time to wait cannot be negative");
+        if (seconds > LongestWait) throw new ScriptError($"the time to wait cannot be more than a day of game time ({LongestWait} seconds)");
         context.RunFrames((int)Math.Round(seconds * ScriptRunner.FramesPerSecond, MidpointRounding.AwayFromZero));
     }
 
