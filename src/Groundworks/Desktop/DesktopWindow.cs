@@ -43,6 +43,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     public static DesktopWindow? TryOpen(out string? problem)
     {
         problem = null;
+        // Held until the window is open, so that a virtual display does not reset under raylib.
         using var display = OperatingSystem.IsLinux() ? X11Display.TryOpen(out problem) : null;
         if (problem is not null)
         {
