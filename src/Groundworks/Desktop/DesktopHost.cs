@@ -6,8 +6,6 @@ namespace Groundworks.Desktop;
 /// <summary>The game in a desktop window.</summary>
 public static class DesktopHost
 {
-    const string NoDisplay = "No display found: Groundworks needs a desktop window. To run without one, use --headless with --script.";
-
     /// <summary>Opens the window and runs the game (or a script in it) until it closes; the exit code.</summary>
     public static int Run(GameOptions options)
     {
@@ -27,10 +25,10 @@ public static class DesktopHost
         }
         using (startup)
         {
-            using var window = DesktopWindow.TryOpen();
+            using var window = DesktopWindow.TryOpen(out problem);
             if (window is null)
             {
-                Console.Error.WriteLine(NoDisplay);
+                Console.Error.WriteLine(problem);
                 return GameCommandLine.CannotStart;
             }
             if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);

@@ -28,31 +28,50 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastFrameStart;
     double frameDeadline;
+    bool firstFrameShown;
 
     DesktopWindow()
     {
         fonts = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf"));
         scene = new SceneDrawer();
+        if (scene.ShaderCompiled) Log.Debug("start-up: shaders compiled");
+        else Log.Warning("start-up: the 3D shader did not compile, so the view is drawn without its lighting and fog");
         screenLayer = new ScreenLayerDrawer(fonts);
     }
 
-    /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
-    public static DesktopWindow? TryOpen()
+    /// <summary>Opens the window, or returns null with the sentence that says why it cannot be opened.</summary>
+    public static DesktopWindow? TryOpen(out string? problem)
     {
-        if (OperatingSystem.IsLinux() && !X11Display.CanOpen()) return null;
+        problem = null;
+        // Held until the window is open, so that a virtual display does not reset under raylib.
+        using var display = OperatingSystem.IsLinux() ? X11Display.TryOpen(out problem) : null;
+        if (problem is not null)
+        {
+            Log.Error("start-up: no window: " + problem);
+            return null;
+        }
+        if (display is not null) Log.Debug($"start-up: display {X11Display.Name} answers and has OpenGL");
 
-        // Raylib's own start-up chatter stays out of the terminal; our log says what matters.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        RaylibLog.DuringStartUp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Log.Debug("start-up: opening the window");
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
-        if (!Raylib.IsWindowReady()) return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (!Raylib.IsWindowReady())
+        {
+            problem = X11Display.NoDisplay;
+            Log.Error("start-up: the window did not open");
+            return null;
+        }
+        Log.Debug($"start-up: window opened {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Log.Debug($"start-up: GL context {RaylibLog.Describe(Rlgl.GetVersion())}");
         Raylib.SetWindowMinSize(640, 360);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         DesktopPlatform.Install();
         DesktopAudio.Open();
-        return new DesktopWindow();
+        var window = new DesktopWindow();
+        RaylibLog.AfterStartUp();
+        return window;
     }
 
     /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
@@ -144,6 +163,9 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         Raylib.BeginDrawing();
         Draw();
         Raylib.EndDrawing();
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        Log.Debug("start-up: first frame");
     }
 
     void Draw()

@@ -37,6 +37,7 @@ public sealed class GameStartup : IDisposable
     {
         startup = null;
         Log.OpenFile(Path.Combine(options.DataDirectory, LogFileName));
+        Log.Debug($"start-up: {GameCommandLine.Version}, data directory {Path.GetFullPath(options.DataDirectory)}");
         PreferenceStore store;
         try
         {

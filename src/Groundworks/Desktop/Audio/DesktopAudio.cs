@@ -20,6 +20,7 @@ public static class DesktopAudio
     public static void Open()
     {
         if (deviceOpen) return;
+        Log.Debug("start-up: opening the audio device");
         NativeOutput.Quietly(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -28,6 +29,7 @@ public static class DesktopAudio
             return;
         }
         deviceOpen = true;
+        Log.Debug("start-up: audio device open; the sounds are made in the background");
         rendering = Task.Run(RaylibSoundBank.Render);
     }
 

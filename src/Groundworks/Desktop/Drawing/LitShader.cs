@@ -105,6 +105,9 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>False when the driver refused our source and raylib fell back to its default shader.</summary>
+    public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
+
     /// <summary>Light and fog for this frame's view.</summary>
     public void SetFrame(Camera camera, Sun? sun)
     {

@@ -30,6 +30,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         material.Shader = shader.Shader;
     }
 
+    public bool ShaderCompiled => shader.Compiled;
+
     /// <summary>Draw calls of the last frame, for the frame-rate log.</summary>
     public int DrawCalls { get; private set; }
 
