@@ -66,9 +66,9 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         double frameSeconds = lastFrameStart == 0 ? step : start - lastFrameStart;
         lastFrameStart = start;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll();
+        if (Keyboard.WentDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(step);
 
         double work = clock.Elapsed.TotalSeconds - start;
@@ -127,6 +127,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     public void Dispose()
     {
+        input.Dispose();
         DesktopAudio.Close();
         DesktopPlatform.Uninstall();
         scene.Dispose();
