@@ -42,9 +42,14 @@ internal sealed class DesktopInput : IDisposable
     // Opened at the first played frame: a scripted run reads no mouse.
     X11ButtonEvents? buttons;
     bool buttonsTried;
+    int buttonEventCount;
     bool focused = true;
 
-    public void Poll()
+    /// <summary>
+    /// Takes the X server's button events that came up to now. Called right after the window's own
+    /// poll (raylib polls as a frame is shown), so each press meets the cursor position it came with.
+    /// </summary>
+    public void TakeButtonEvents()
     {
         if (!buttonsTried)
         {
@@ -52,7 +57,13 @@ internal sealed class DesktopInput : IDisposable
             buttons = OperatingSystem.IsLinux() ? X11ButtonEvents.TryOpen() : null;
             if (buttons is null) Log.Debug("No X input events: clicks are read once a frame.");
         }
+        while (buttons is not null && buttonEventCount < buttonEvents.Length && buttons.TryNext(out bool pressed))
+            buttonEvents[buttonEventCount++] = pressed;
+    }
 
+    /// <summary>Hands the engine what came since the last frame.</summary>
+    public void Poll()
+    {
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused)
         {
@@ -63,23 +74,19 @@ internal sealed class DesktopInput : IDisposable
         focused = nowFocused;
         if (!focused)
         {
+            // What was pressed elsewhere is not ours.
+            buttonEventCount = 0;
             buttons?.Discard();
             return;
         }
 
-        PollPointer();
+        feed.Pointer(Raylib.GetMousePosition(), Raylib.IsCursorOnScreen(), buttonEvents.AsSpan(0, buttonEventCount), Raylib.IsMouseButtonDown(MouseButton.Left));
+        buttonEventCount = 0;
         PollKeys();
         PollGamepad();
     }
 
     public void Dispose() => buttons?.Dispose();
-
-    void PollPointer()
-    {
-        int count = 0;
-        while (buttons is not null && count < buttonEvents.Length && buttons.TryNext(out bool pressed)) buttonEvents[count++] = pressed;
-        feed.Pointer(Raylib.GetMousePosition(), Raylib.IsCursorOnScreen(), buttonEvents.AsSpan(0, count), Raylib.IsMouseButtonDown(MouseButton.Left));
-    }
 
     void PollKeys()
     {

@@ -70,6 +70,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         if (Keyboard.WentDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(step);
+        input.TakeButtonEvents();
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
