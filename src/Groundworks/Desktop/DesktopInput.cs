@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Raylib_cs;
 using GamepadButton = Groundworks.Engine.Input.GamepadButton;
@@ -7,12 +8,15 @@ namespace Groundworks.Desktop;
 
 /// <summary>
 /// Hands the window's mouse, keyboard and first gamepad to the engine before each frame. The left
-/// mouse button is the finger. When the window loses focus every held key, button and the pointer
-/// are let go, so nothing stays pressed while the player is elsewhere.
+/// mouse button is the finger. Raylib keeps only the state at each poll, so presses come from events
+/// as well: the X server's button events (<see cref="X11ButtonEvents"/>) and raylib's queue of key
+/// presses; a click or a key tap shorter than a frame still counts. When the window loses focus
+/// every held key, button and the pointer are let go, so nothing stays pressed while the player is elsewhere.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
     static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyMap();
+    static readonly int[] KeyByCode = BuildCodeMap();
 
     static readonly (GamepadButton Button, Raylib_cs.GamepadButton Raylib)[] PadButtons =
     [
@@ -32,8 +36,32 @@ internal sealed class DesktopInput
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
     ];
 
+    readonly InputFeed feed = new();
+    readonly bool[] buttonEvents = new bool[32];
+    readonly bool[] keysPressed = new bool[Enum.GetValues<Key>().Length];
+    // Opened at the first played frame: a scripted run reads no mouse.
+    X11ButtonEvents? buttons;
+    bool buttonsTried;
+    int buttonEventCount;
     bool focused = true;
 
+    /// <summary>
+    /// Takes the X server's button events that came up to now. Called right after the window's own
+    /// poll (raylib polls as a frame is shown), so each press meets the cursor position it came with.
+    /// </summary>
+    public void TakeButtonEvents()
+    {
+        if (!buttonsTried)
+        {
+            buttonsTried = true;
+            buttons = OperatingSystem.IsLinux() ? X11ButtonEvents.TryOpen() : null;
+            if (buttons is null) Log.Debug("No X input events: clicks are read once a frame.");
+        }
+        while (buttons is not null && buttonEventCount < buttonEvents.Length && buttons.TryNext(out bool pressed))
+            buttonEvents[buttonEventCount++] = pressed;
+    }
+
+    /// <summary>Hands the engine what came since the last frame.</summary>
     public void Poll()
     {
         bool nowFocused = Raylib.IsWindowFocused();
@@ -44,16 +72,28 @@ internal sealed class DesktopInput
             Gamepad.ReleaseAll();
         }
         focused = nowFocused;
-        if (!focused) return;
+        if (!focused)
+        {
+            // What was pressed elsewhere is not ours.
+            buttonEventCount = 0;
+            buttons?.Discard();
+            return;
+        }
 
-        var mouse = Raylib.GetMousePosition();
-        // A click that starts and ends between two frames still counts as a press and a release.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Pointer.Set(mouse, true);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Pointer.Set(mouse, false);
-        Pointer.Set(mouse, Raylib.IsMouseButtonDown(MouseButton.Left));
-
-        foreach (var (key, raylib) in Keys) Keyboard.Set(key, Raylib.IsKeyDown(raylib));
+        feed.Pointer(Raylib.GetMousePosition(), Raylib.IsCursorOnScreen(), buttonEvents.AsSpan(0, buttonEventCount), Raylib.IsMouseButtonDown(MouseButton.Left));
+        buttonEventCount = 0;
+        PollKeys();
         PollGamepad();
+    }
+
+    public void Dispose() => buttons?.Dispose();
+
+    void PollKeys()
+    {
+        Array.Clear(keysPressed);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (code > 0 && code < KeyByCode.Length && KeyByCode[code] >= 0) keysPressed[KeyByCode[code]] = true;
+        foreach (var (key, raylib) in Keys) InputFeed.Key(key, keysPressed[(int)key], Raylib.IsKeyDown(raylib));
     }
 
     static void PollGamepad()
@@ -91,6 +131,15 @@ internal sealed class DesktopInput
             if (Enum.TryParse<KeyboardKey>(raylibName, out var raylib)) map.Add((key, raylib));
         }
         return map.ToArray();
+    }
+
+    /// <summary>Raylib's key codes back to ours; -1 for a key the game does not know.</summary>
+    static int[] BuildCodeMap()
+    {
+        var map = new int[Keys.Max(k => (int)k.Raylib) + 1];
+        Array.Fill(map, -1);
+        foreach (var (key, raylib) in Keys) map[(int)raylib] = (int)key;
+        return map;
     }
 
     static string DigitName(char digit) =>

@@ -85,10 +85,11 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         double frameSeconds = lastFrameStart == 0 ? step : start - lastFrameStart;
         lastFrameStart = start;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll();
+        if (Keyboard.WentDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(step);
+        input.TakeButtonEvents();
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
@@ -146,6 +147,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     public void Dispose()
     {
+        input.Dispose();
         DesktopAudio.Close();
         DesktopPlatform.Uninstall();
         scene.Dispose();

@@ -46,6 +46,7 @@ public static class GamePlayScene
         Panels.Build(parts, level);
         parts.TimerBg.Add(new IntroPanelStandIn());
         parts.Pause.Add(new Button()).OnClick.Add(new Operation(level, nameof(GamePlayScript.btnPause)));
+        parts.Pause.Add(new BackChoice());
 
         WireLevel(level, parts);
         WireVehicles(parts);

@@ -40,22 +40,22 @@ internal static class Panels
 
         parts.LevelComplete = Panel("LevelComplete", canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
-        Buttons(parts.LevelComplete, level, ("Next", "btnNextLevel"), ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+        Buttons(parts.LevelComplete, level, ("Next", "btnNextLevel"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
 
         parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job is finished.", Go);
         Number(parts.GameComplete);
-        Buttons(parts.GameComplete, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+        Buttons(parts.GameComplete, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
-        Buttons(win, level, ("Menu", "btnMenu"));
+        Buttons(win, level, ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
 
         parts.GameOver = Panel("GameOver", canvas, "Level failed", "Crashed, or into the water.", Stop);
         parts.GameOverNumber = Number(parts.GameOver);
-        Buttons(parts.GameOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+        Buttons(parts.GameOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
 
         parts.TimeOver = Panel("TimeOver", canvas, "Time's up", "The clock ran out.", Stop);
         parts.TimeOverNumber = Number(parts.TimeOver);
-        Buttons(parts.TimeOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"));
+        Buttons(parts.TimeOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
         parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
         parts.WatchVideo.SetActive(false);
 
@@ -65,6 +65,7 @@ internal static class Panels
         var resume = Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[0];
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind(level, nameof(GamePlayScript.CarRun)));
+        resume.Object.Add(new BackChoice());
 
         parts.Loading = Plate("Loading", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
         parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;
@@ -75,7 +76,7 @@ internal static class Panels
         popup.Transform.LocalPosition = Vector3.Zero;
         var rate = canvas.Add(new Frontend.RateUs { RateUsPopup = popup, LevelWin = parts.LevelComplete, RateUsLink = "https://play.google.com/store/apps/details?id=com.groundworks.game" });
         Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, new Operation(rate, "GoToStoreLink"), order: 13);
-        Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), new Operation(rate, "NotNow"), order: 13);
+        Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), new Operation(rate, "NotNow"), order: 13).Object.Add(new BackChoice());
 
         parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "No video without a connection.", Stop));
         parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "A video for 180 more seconds?", Color.SafetyYellow));

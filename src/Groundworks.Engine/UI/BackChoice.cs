@@ -1,0 +1,67 @@
+using System.Numerics;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
+
+namespace Groundworks.Engine.UI;
+
+/// <summary>
+/// Marks the button on its object as the back choice of the screen or panel it sits on: the back
+/// key (Escape) clicks it. Of all the back choices, the key goes to the topmost one a finger could
+/// press now: its button shown, at least partly on screen and not covered there by anything else.
+/// With none such, the key does nothing.
+/// </summary>
+public sealed class BackChoice : Behaviour
+{
+    sealed class FrameSystem : IFrameSystem
+    {
+        // Right after the screen layer's pointer dispatch: the key acts where a click would.
+        public int Order => -999;
+
+        public void EarlyUpdate()
+        {
+            if (Keyboard.BackPressed) TakeBack();
+        }
+    }
+
+    static readonly FrameSystem System = new();
+
+    // Joining the loop when made, not when first active: a hidden panel's choice still counts once it shows.
+    public BackChoice() => GameLoop.AddSystem(System);
+
+    /// <summary>The button the back key would click now, or null.</summary>
+    public static Button? Current
+    {
+        get
+        {
+            var shown = ScreenLayer.CollectShown();
+            for (int i = shown.Count - 1; i >= 0; i--)
+            {
+                var o = shown[i].Object;
+                if (o.GetComponent<BackChoice>() is not { IsActiveAndEnabled: true }) continue;
+                if (o.GetComponent<Button>() is not { IsShown: true } button) continue;
+                if (TryVisibleCentre(shown[i].Bounds, out var point) && ScreenLayer.TargetAt(point) == o) return button;
+            }
+            return null;
+        }
+    }
+
+    static void TakeBack()
+    {
+        var button = Current;
+        if (button is null) return;
+        button.Press();
+        button.Release(click: true);
+    }
+
+    /// <summary>The middle of the part of <paramref name="bounds"/> inside the window; false when none of it is.</summary>
+    static bool TryVisibleCentre(ScreenRect bounds, out Vector2 point)
+    {
+        // In pixels, so the window's edges are plain: 0 to its width and height.
+        var a = ScreenUnits.ToPixels(new Vector2(bounds.Left, bounds.Top));
+        var b = ScreenUnits.ToPixels(new Vector2(bounds.Right, bounds.Bottom));
+        float left = MathF.Max(MathF.Min(a.X, b.X), 0f), right = MathF.Min(MathF.Max(a.X, b.X), Screen.Width);
+        float top = MathF.Max(MathF.Min(a.Y, b.Y), 0f), bottom = MathF.Min(MathF.Max(a.Y, b.Y), Screen.Height);
+        point = ScreenUnits.ToUnits(new Vector2((left + right) / 2f, (top + bottom) / 2f));
+        return right > left && bottom > top;
+    }
+}
