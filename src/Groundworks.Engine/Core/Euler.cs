@@ -48,7 +48,11 @@ public static class Euler
     {
         float a = degrees % 360f;
         if (a < 0f) a += 360f;
-        // Rounding noise just below 360 reads as 0, so a level object reads (0, 0, 0).
-        return a >= 359.9999f ? 0f : a;
+        // Rounding noise off a whole degree reads as that degree: a half turn reads 180, not
+        // 180.00002, so a turn from it to 0 is exactly 180 and runs the direct way; a level
+        // object reads (0, 0, 0), not 359.99998.
+        float whole = MathF.Round(a);
+        if (MathF.Abs(a - whole) < 1e-4f) a = whole;
+        return a >= 360f ? 0f : a;
     }
 }

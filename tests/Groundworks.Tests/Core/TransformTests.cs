@@ -31,6 +31,20 @@ public sealed class TransformTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, 180, 0)]
+    [InlineData(0, 0, 180)]
+    [InlineData(0, 90, 180)]
+    [InlineData(0, 270, 0)]
+    [InlineData(0, 0, 90)]
+    public void Whole_degrees_read_back_exactly(float x, float y, float z)
+    {
+        // A turn from a half turn to 0 must be exactly 180 degrees, or it runs the long way round.
+        var o = new SceneObject("O");
+        o.Transform.LocalEulerAngles = new Vector3(x, y, z);
+        Assert.Equal(new Vector3(x, y, z), o.Transform.LocalEulerAngles);
+    }
+
+    [Theory]
     // Rotations apply z first, then x, then y.
     [InlineData(0, 90, 0, 0, 0, 1, 1, 0, 0)]
     [InlineData(90, 0, 0, 0, 0, 1, 0, -1, 0)]
