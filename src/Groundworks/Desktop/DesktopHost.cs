@@ -27,7 +27,7 @@ public static class DesktopHost
         }
         using (startup)
         {
-            using var window = DesktopWindow.TryOpen();
+            using var window = DesktopWindow.TryOpen(options.WindowSize);
             if (window is null)
             {
                 Console.Error.WriteLine(NoDisplay);

@@ -37,17 +37,19 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     }
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
-    public static DesktopWindow? TryOpen()
+    public static DesktopWindow? TryOpen((int Width, int Height)? size)
     {
+        var (width, height) = size ?? (Screen.DefaultWidth, Screen.DefaultHeight);
         if (OperatingSystem.IsLinux() && !X11Display.CanOpen()) return null;
 
         // Raylib's own start-up chatter stays out of the terminal; our log says what matters.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) return null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetWindowMinSize(640, 360);
+        // A window asked for smaller than the usual limit may stay that small.
+        Raylib.SetWindowMinSize(Math.Min(640, width), Math.Min(360, height));
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         DesktopPlatform.Install();

@@ -49,6 +49,11 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("The data directory cannot be empty.", "--data-dir", "", "--headless", "--script", "-")]
     [InlineData("--level needs a level from 1 to 8, not '9'.", "--level", "9")]
     [InlineData("--level starts the game-play scene itself: leave out --scene.", "--level", "2", "--scene", "Showroom")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '1024'.", "--window-size", "1024")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '100x700'.", "--window-size", "100x700")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '-800x600'.", "--window-size", "-800x600")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '800x600x2'.", "--window-size", "800x600x2")]
+    [InlineData("--window-size needs the window: run without --headless.", "--headless", "--script", "-", "--window-size", "800x600")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);

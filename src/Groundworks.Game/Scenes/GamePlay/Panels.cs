@@ -59,14 +59,14 @@ internal static class Panels
         parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
         parts.WatchVideo.SetActive(false);
 
-        parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0f, 0f, 0f, 0.45f), corner: 0f);
+        parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.45f), corner: 0f);
         parts.PauseShade.SetActive(false);
         var pause = Panel("PauseMenu", canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
         var resume = Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[0];
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind(level, nameof(GamePlayScript.CarRun)));
 
-        parts.Loading = Plate("Loading", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
+        parts.Loading = Plate("Loading", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
         parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;
         parts.LoadingAdText = Label(parts.Loading, "LoadingAdText", "Loading… an ad may show first", Vector2.Zero, 0.4f, Color.White, 6f).Object;
         parts.Loading.SetActive(false);

@@ -9,7 +9,8 @@ namespace Groundworks.Desktop.Drawing;
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
 /// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas.
-/// One screen unit is a sixth of the window's height in pixels.
+/// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
+/// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
 /// </summary>
 internal sealed unsafe class ScreenLayerDrawer
 {
@@ -22,6 +23,9 @@ internal sealed unsafe class ScreenLayerDrawer
     public void Draw()
     {
         var shown = ScreenLayer.CollectShown();
+        var (topLeft, size) = ScreenUnits.PixelArea;
+        bool banded = topLeft.X >= 1f || topLeft.Y >= 1f;
+        if (banded) Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         for (int i = 0; i < shown.Count; i++)
         {
             var element = shown[i];
@@ -33,6 +37,7 @@ internal sealed unsafe class ScreenLayerDrawer
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
             }
         }
+        if (banded) Raylib.EndScissorMode();
     }
 
     void DrawImage(Image image, ScreenRect bounds)
@@ -107,6 +112,13 @@ internal sealed unsafe class ScreenLayerDrawer
         fixed (byte* utf8 = fonts.Utf8(text))
         {
             var size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            if (size.X > rect.Width && rect.Width >= 1f)
+            {
+                pixelSize *= rect.Width / size.X;
+                font = fonts.For(pixelSize);
+                if (!fonts.HasOwnFont) spacing = pixelSize / 10f;
+                size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            }
             float x = alignment switch
             {
                 TextAlignment.Left => rect.X,

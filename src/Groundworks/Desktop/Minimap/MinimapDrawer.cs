@@ -42,7 +42,7 @@ internal sealed class MinimapDrawer
         float ppu = ScreenUnits.PixelsPerUnit;
         float size = sizeUnits * ppu;
         if (size < 4f) return;
-        var centre = ScreenUnits.ToPixels(new Vector2(m.M41 + ScreenAnchor.OffsetFor(map.Object), m.M42));
+        var centre = ScreenUnits.ToPixels(new Vector2(m.M41, m.M42) + ScreenAnchor.OffsetFor(map.Object));
         var box = new Rectangle(centre.X - size / 2f, centre.Y - size / 2f, size, size);
         float border = MathF.Max(2f, size * 0.03f);
         var outer = new Rectangle(box.X - border, box.Y - border, box.Width + 2f * border, box.Height + 2f * border);
