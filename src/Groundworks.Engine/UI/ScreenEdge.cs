@@ -3,7 +3,7 @@ namespace Groundworks.Engine.UI;
 /// <summary>
 /// The sides of the window an element keeps its distance to; a corner is two of them
 /// (<c>Left | Bottom</c>). Along an axis with neither side given the element keeps to the middle.
-/// The layer is 6 units tall and at least 8 wide, so top and bottom move only in narrow or tall windows.
+/// The layer is 6 units tall unless the window is narrower than 16:15, so top and bottom move only in tall windows.
 /// </summary>
 [Flags]
 public enum ScreenEdge

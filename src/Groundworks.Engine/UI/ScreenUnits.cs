@@ -5,10 +5,10 @@ namespace Groundworks.Engine.UI;
 
 /// <summary>
 /// The screen layer's coordinates, centred on (0, 0) in the middle of the window, y up. Layouts are
-/// made for a 16:9 window 6 units tall and must hold on a 4:3 one: whatever the window's shape, the
-/// layer shows at least <see cref="MinWidth"/> × <see cref="ReferenceHeight"/> units, scaled to the
-/// window's smaller side. A wide window is 6 units tall and wider; a narrow or tall one is 8 units
-/// wide and taller. Elements anchored to an edge move with it (see <see cref="ScreenAnchor"/>).
+/// made for a 16:9 window 6 units tall: whatever the window's shape, the layer shows at least
+/// <see cref="MinWidth"/> × <see cref="ReferenceHeight"/> units, scaled to the window's smaller side.
+/// A wide window is 6 units tall and wider; a tall one is 6.4 units wide and taller. Elements
+/// anchored to an edge move with it (see <see cref="ScreenAnchor"/>).
 /// Past <see cref="MaxWidth"/> × <see cref="MaxHeight"/> the layer keeps to a band across the
 /// middle of the window, so that panels parked just off it stay out of sight.
 /// </summary>
@@ -22,14 +22,14 @@ public static class ScreenUnits
 
     public const float ReferenceWidth = ReferenceHeight * ReferenceAspect;
 
-    /// <summary>The narrowest the layer gets: a 4:3 window's width.</summary>
-    public const float MinWidth = 8f;
+    /// <summary>The narrowest the layer gets: a panel (6.2 units) and the driving controls fit across it.</summary>
+    public const float MinWidth = 6.4f;
 
     /// <summary>The widest the layer gets: a 32:9 window's width. Buttons parked at x ±20 stay hidden.</summary>
     public const float MaxWidth = ReferenceHeight * 32f / 9f;
 
-    /// <summary>The tallest the layer gets. Panels parked at y 10 stay hidden.</summary>
-    public const float MaxHeight = 14f;
+    /// <summary>The tallest the layer gets. Panels parked at y 10 (4.2 units tall) stay hidden.</summary>
+    public const float MaxHeight = 15f;
 
     /// <summary>The largest the layer gets: a cover this big hides the whole of it.</summary>
     public static readonly Vector2 MaxSize = new(MaxWidth, MaxHeight);

@@ -5,8 +5,8 @@ using Groundworks.Engine.UI;
 namespace Groundworks.Tests.UI;
 
 /// <summary>
-/// The screen layer shows at least the 8 × 6 units of a 4:3 window at any window shape, scaled to the
-/// smaller side; anchored elements keep their distance to their edges.
+/// The screen layer shows at least 6.4 × 6 units at any window shape, scaled to the smaller side;
+/// anchored elements keep their distance to their edges.
 /// </summary>
 public sealed class ScreenUnitsTests : EngineTest, IDisposable
 {
@@ -17,10 +17,12 @@ public sealed class ScreenUnitsTests : EngineTest, IDisposable
     [InlineData(1280, 720, 0f, 3f, 640f, 0f)]
     [InlineData(1280, 720, -5.3333f, -3f, 0f, 720f)]
     [InlineData(1920, 1080, 1f, 1f, 1140f, 360f)]
-    // Square: 8 units across, so 125 pixels a unit.
-    [InlineData(1000, 1000, 3f, 0f, 875f, 500f)]
-    // Tall: 8 units across, 37.5 pixels a unit; the layer is 14 units tall in a band 525 pixels high.
-    [InlineData(300, 700, 4f, 3f, 300f, 237.5f)]
+    // Square: 6.4 units across, so 156.25 pixels a unit.
+    [InlineData(1000, 1000, 3f, 0f, 968.75f, 500f)]
+    // Tall: 6.4 units across, 46.875 pixels a unit.
+    [InlineData(300, 700, 3f, 3f, 290.625f, 209.375f)]
+    // Taller still: 15 units tall in a band 703 pixels high.
+    [InlineData(300, 1500, 3f, 7f, 290.625f, 421.875f)]
     // Very wide: a band 21.3 units across, 120 pixels a unit.
     [InlineData(3840, 720, 10f, 0f, 3120f, 360f)]
     public void Units_map_to_pixels_from_the_top_left(int width, int height, float x, float y, float px, float py)
@@ -37,9 +39,10 @@ public sealed class ScreenUnitsTests : EngineTest, IDisposable
     [Theory]
     [InlineData(1280, 720, 10.667f, 6f)]
     [InlineData(640, 480, 8f, 6f)]
-    [InlineData(800, 800, 8f, 8f)]
-    [InlineData(720, 1280, 8f, 14f)]
-    [InlineData(300, 700, 8f, 14f)]
+    [InlineData(800, 800, 6.4f, 6.4f)]
+    [InlineData(720, 1280, 6.4f, 11.378f)]
+    [InlineData(300, 700, 6.4f, 14.933f)]
+    [InlineData(300, 1500, 6.4f, 15f)]
     [InlineData(2560, 1080, 14.222f, 6f)]
     [InlineData(5000, 500, 21.333f, 6f)]
     public void The_layer_is_at_least_four_by_three_and_fills_the_window_up_to_its_band(int width, int height, float units, float unitsHigh)

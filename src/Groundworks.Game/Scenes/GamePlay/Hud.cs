@@ -74,7 +74,8 @@ internal static class Hud
         var excavatorButtons = new SceneObject("Excavator Buttons", stages);
         foreach (var (name, x) in new[] { ("Boom", -4.2f), ("Bucket", -2.8f), ("Turn", 2.8f), ("Arm", 4.2f) })
             Button(excavatorButtons, name, name.ToUpperInvariant(), new Vector2(x, -2.1f), new Vector2(1.2f, 1f), Color.SafetyYellow, edge: (x < 0f ? ScreenEdge.Left : ScreenEdge.Right) | ScreenEdge.Bottom);
-        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 2.3f), new Vector2(4.4f, 0.8f), PlateColor, ScreenEdge.Top);
+        // Below the timer plate, clear of it.
+        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 1.15f), new Vector2(4.4f, 0.8f), PlateColor, ScreenEdge.Top);
         Label(excavatorPanel, "Excavator Hint", "Scoop the sand into the truck", Vector2.Zero, 0.26f, Color.White, 4.2f);
 
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
@@ -91,8 +92,8 @@ internal static class Hud
         HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, "left", parts);
         HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, "right", parts);
         // Below the timer plate, clear of it.
-        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.4f, 0.6f), PlateColor, ScreenEdge.Top);
-        Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6.2f);
+        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
         var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
         tipHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));

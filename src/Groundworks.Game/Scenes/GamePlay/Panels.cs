@@ -87,7 +87,8 @@ internal static class Panels
     /// <summary>A panel parked above the screen: a plate with a coloured title strip, a title and a line of text.</summary>
     static SceneObject Panel(string name, SceneObject canvas, string title, string line, Color accent)
     {
-        var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor, corner: 0.3f, order: 10);
+        // Opaque, so that a panel over another (the pause menu over an intro) shows nothing of it.
+        var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
         Plate(name + " Strip", panel, new Vector2(0f, 1.75f), new Vector2(6.2f, 0.7f), accent, corner: 0.3f, order: 11);
         Label<TextLabel>(panel, name + " Title", title, new Vector2(0f, 1.75f), 0.42f, accent == Color.SafetyYellow ? Ink : Color.White, 6f, order: 12);
         Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);

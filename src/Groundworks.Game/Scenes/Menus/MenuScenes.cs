@@ -38,9 +38,9 @@ public static class MenuScenes
         Prefabs.MachinesPrefabs.TowerCrane("Menu Crane", null, new Vector3(6f, 0f, 24f), 14f, 230f);
 
         var canvas = Canvas(canvasName, 10);
-        var plate = Plate("Title Plate", canvas, new Vector2(0f, 1.6f), new Vector2(7f, 1.5f), PlateColor, corner: 0.3f);
-        Label<Engine.UI.TextLabel>(plate, "Title", title, new Vector2(0f, 0.2f), 0.62f, Color.SafetyYellow, 6.8f);
-        Label<Engine.UI.TextLabel>(plate, "Subtitle", subtitle, new Vector2(0f, -0.45f), 0.24f, Muted, 6.8f);
+        var plate = Plate("Title Plate", canvas, new Vector2(0f, 1.6f), new Vector2(6.2f, 1.5f), PlateColor, corner: 0.3f);
+        Label<Engine.UI.TextLabel>(plate, "Title", title, new Vector2(0f, 0.2f), 0.62f, Color.SafetyYellow, 6f);
+        Label<Engine.UI.TextLabel>(plate, "Subtitle", subtitle, new Vector2(0f, -0.45f), 0.24f, Muted, 6f);
         return canvas.Add(new StandInMenu());
     }
 }
