@@ -124,6 +124,14 @@ public static class ScreenLayer
         for (int i = 0; i < children.Count; i++) Walk(children[i].Object, canvasOrder, ref place);
     }
 
+    /// <summary>The sorting order of the nearest canvas on the object or above it; 0 without one.</summary>
+    public static int CanvasOrderOf(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { } canvas) return canvas.SortingOrder;
+        return 0;
+    }
+
     /// <summary>The object that would take a press at a point in screen units, or null.</summary>
     public static SceneObject? TargetAt(Vector2 point)
     {

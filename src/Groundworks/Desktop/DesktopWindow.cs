@@ -33,7 +33,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     {
         fonts = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf"));
         scene = new SceneDrawer();
-        screenLayer = new ScreenLayerDrawer(fonts);
+        screenLayer = new ScreenLayerDrawer(fonts, minimaps);
     }
 
     /// <summary>Opens the window, or returns null when there is no display to open it on.</summary>
@@ -152,7 +152,6 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     {
         scene.Draw();
         screenLayer.Draw();
-        minimaps.Draw();
     }
 
     static double RefreshRate()

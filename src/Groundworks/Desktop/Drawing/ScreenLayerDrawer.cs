@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundworks.Desktop.Minimap;
 using Groundworks.Engine.UI;
 using Raylib_cs;
 using Color = Groundworks.Engine.Rendering.Color;
@@ -8,7 +9,8 @@ namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
-/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas.
+/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas,
+/// and the minimaps in their canvases' places.
 /// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
 /// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
 /// </summary>
@@ -17,18 +19,30 @@ internal sealed unsafe class ScreenLayerDrawer
     static readonly Color KnobShadow = new(0f, 0f, 0f, 0.25f);
 
     readonly FontAtlas fonts;
+    readonly MinimapDrawer maps;
 
-    public ScreenLayerDrawer(FontAtlas fonts) => this.fonts = fonts;
+    public ScreenLayerDrawer(FontAtlas fonts, MinimapDrawer maps)
+    {
+        this.fonts = fonts;
+        this.maps = maps;
+    }
 
     public void Draw()
     {
         var shown = ScreenLayer.CollectShown();
         var (topLeft, size) = ScreenUnits.PixelArea;
         bool banded = topLeft.X >= 1f || topLeft.Y >= 1f;
-        if (banded) Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        void Clip()
+        {
+            if (banded) Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        }
+        Clip();
+        maps.Begin();
         for (int i = 0; i < shown.Count; i++)
         {
             var element = shown[i];
+            // A map draws once its canvas is done; it clips itself, so the band's clip is set again after.
+            if (maps.Waiting && maps.DrawBelow(ScreenLayer.CanvasOrderOf(element.Object))) Clip();
             var bounds = element.Bounds;
             switch (element)
             {
@@ -37,6 +51,7 @@ internal sealed unsafe class ScreenLayerDrawer
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
             }
         }
+        maps.DrawBelow();
         if (banded) Raylib.EndScissorMode();
     }
 
