@@ -35,7 +35,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var output = new StringWriter();
 
         Assert.Equal(0, GameCommandLine.Run(["--help"], TextReader.Null, output, TextWriter.Null));
-        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--version" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--window-size", "--version" })
             Assert.Contains(option, output.ToString());
     }
 
