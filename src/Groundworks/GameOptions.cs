@@ -22,4 +22,7 @@ public sealed record GameOptions
 
     /// <summary>Seconds of play before the screenshot; the command line sets it (default 1) whenever it sets <see cref="ScreenshotFile"/>.</summary>
     public float? ScreenshotAfter { get; init; }
+
+    /// <summary>Window runs only: open the window this many pixels wide and tall instead of 1280 × 720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 }

@@ -1,22 +1,25 @@
+using System.Numerics;
+
 namespace Groundworks.Engine.UI;
 
 /// <summary>
-/// Keeps an element and everything under it at the same distance from one side of the window,
-/// whatever its width, so corner controls stay in their corners. The shift is applied where the
-/// layer is drawn and hit, never to the transform, so game code and tweens see the layout's own numbers.
+/// Keeps an element and everything under it at the same distance from the sides of the window it
+/// names, whatever the window's shape, so corner controls stay in their corners. The shift is
+/// applied where the layer is drawn and hit, never to the transform, so game code and tweens see
+/// the layout's own numbers.
 /// </summary>
 public sealed class ScreenAnchor : Component
 {
     public ScreenEdge Edge { get; set; }
 
-    /// <summary>The sideways shift of the nearest anchor on the object or above it; 0 without one.</summary>
-    public static float OffsetFor(SceneObject o)
+    /// <summary>The shift of the nearest anchor on the object or above it; none without one.</summary>
+    public static Vector2 OffsetFor(SceneObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
         {
             var anchor = p.GetComponent<ScreenAnchor>();
             if (anchor is not null) return ScreenUnits.EdgeOffset(anchor.Edge);
         }
-        return 0f;
+        return Vector2.Zero;
     }
 }

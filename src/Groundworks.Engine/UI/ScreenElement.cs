@@ -7,7 +7,7 @@ namespace Groundworks.Engine.UI;
 /// Something drawn on the screen layer: an image, a text, a sprite. Its object's position is its
 /// centre in screen units, its <see cref="Size"/> times the object's scale its extent, so tweens that
 /// move or scale the object move or scale the element. Elements are drawn by canvas sorting order,
-/// then by <see cref="Order"/>, then in the order they were made; the topmost one under the pointer takes a press.
+/// then in hierarchy order (see <see cref="ScreenLayer.CollectShown"/>); the topmost one under the pointer takes a press.
 /// </summary>
 public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
 {
@@ -21,7 +21,7 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Within a canvas, drawn above elements of lower order.</summary>
+    /// <summary>Among the elements on one object, drawn above those of lower order.</summary>
     public int Order { get; set; }
 
     /// <summary>On an object active in the hierarchy.</summary>
@@ -40,7 +40,7 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
         get
         {
             var m = Transform.LocalToWorld;
-            var center = new Vector2(m.M41 + ScreenAnchor.OffsetFor(Object), m.M42);
+            var center = new Vector2(m.M41, m.M42) + ScreenAnchor.OffsetFor(Object);
             // Lengths of the object's x and y axes as seen on the screen plane.
             float scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
             float scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);

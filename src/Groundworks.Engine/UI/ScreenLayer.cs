@@ -16,16 +16,26 @@ public static class ScreenLayer
 {
     enum Phase { Down, Drag, Up }
 
-    readonly record struct Entry(int CanvasOrder, int Order, long Sequence, ScreenElement Element);
+    /// <summary>A shown element and where it draws: its canvas's order, then its object's place in the hierarchy.</summary>
+    readonly record struct Entry(int CanvasOrder, int Place, ScreenElement Element);
 
     sealed class EntryOrder : IComparer<Entry>
     {
         public int Compare(Entry a, Entry b)
         {
             if (a.CanvasOrder != b.CanvasOrder) return a.CanvasOrder.CompareTo(b.CanvasOrder);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return a.Sequence.CompareTo(b.Sequence);
+            if (a.Place != b.Place) return a.Place.CompareTo(b.Place);
+            if (a.Element.Order != b.Element.Order) return a.Element.Order.CompareTo(b.Element.Order);
+            return a.Element.Sequence.CompareTo(b.Element.Sequence);
         }
+    }
+
+    /// <summary>A top-level object holding elements, and its first-made element: trees made earlier draw lower.</summary>
+    readonly record struct Root(SceneObject Object, long FirstMade);
+
+    sealed class RootOrder : IComparer<Root>
+    {
+        public int Compare(Root a, Root b) => a.FirstMade.CompareTo(b.FirstMade);
     }
 
     sealed class FrameSystem : IFrameSystem
@@ -43,6 +53,8 @@ public static class ScreenLayer
     static readonly List<Entry> Entries = new();
     static readonly List<ScreenElement> Shown = new();
     static readonly EntryOrder ByDrawOrder = new();
+    static readonly List<Root> Roots = new();
+    static readonly RootOrder ByFirstMade = new();
 
     static SceneObject? pressedObject;
     static IPointerControl? pressedControl;
@@ -59,26 +71,71 @@ public static class ScreenLayer
     /// <summary>Joins the frame loop; safe to call again.</summary>
     public static void Install() => GameLoop.AddSystem(System);
 
-    /// <summary>The shown elements, bottom first: the order to draw them in. The list is reused.</summary>
+    /// <summary>
+    /// The shown elements, bottom first: the order to draw them in. A canvas of higher sorting order
+    /// draws above one of lower order; within a canvas an object draws above its parent and above the
+    /// siblings before it, with everything under it, so a panel brought in later covers one beneath
+    /// it whole. Elements on one object go by <see cref="ScreenElement.Order"/>. The list is reused.
+    /// </summary>
     public static IReadOnlyList<ScreenElement> CollectShown()
     {
-        Entries.Clear();
+        Roots.Clear();
         var live = Elements.Items;
-        for (int i = 0; i < live.Count; i++)
-        {
-            var e = live[i];
-            if (e.Enabled && TryFindCanvasOrder(e.Object, out int canvasOrder))
-                Entries.Add(new Entry(canvasOrder, e.Order, e.Sequence, e));
-        }
+        for (int i = 0; i < live.Count; i++) NoteRoot(live[i]);
+        Roots.Sort(ByFirstMade);
+
+        Entries.Clear();
+        int place = 0;
+        foreach (var root in Roots) Walk(root.Object, 0, ref place);
         Entries.Sort(ByDrawOrder);
         Shown.Clear();
         foreach (var entry in Entries) Shown.Add(entry.Element);
         return Shown;
     }
 
+    static void NoteRoot(ScreenElement e)
+    {
+        var root = e.Object;
+        while (root.Parent is { } parent) root = parent;
+        for (int i = 0; i < Roots.Count; i++)
+        {
+            if (Roots[i].Object != root) continue;
+            if (e.Sequence < Roots[i].FirstMade) Roots[i] = Roots[i] with { FirstMade = e.Sequence };
+            return;
+        }
+        Roots.Add(new Root(root, e.Sequence));
+    }
+
+    /// <summary>Parents before children, skipping what is inactive or under a disabled canvas.</summary>
+    static void Walk(SceneObject o, int canvasOrder, ref int place)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var canvas = o.GetComponent<Canvas>();
+        if (canvas is not null)
+        {
+            if (!canvas.Enabled) return;
+            canvasOrder = canvas.SortingOrder;
+        }
+        int here = place++;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ScreenElement { Enabled: true, IsLive: true } e) Entries.Add(new Entry(canvasOrder, here, e));
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i].Object, canvasOrder, ref place);
+    }
+
+    /// <summary>The sorting order of the nearest canvas on the object or above it; 0 without one.</summary>
+    public static int CanvasOrderOf(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { } canvas) return canvas.SortingOrder;
+        return 0;
+    }
+
     /// <summary>The object that would take a press at a point in screen units, or null.</summary>
     public static SceneObject? TargetAt(Vector2 point)
     {
+        if (!ScreenUnits.Covers(point)) return null;
         for (int i = Shown.Count - 1; i >= 0; i--)
             if (Shown[i].Bounds.Contains(point)) return TargetOf(Shown[i].Object);
         return null;
@@ -167,25 +224,6 @@ public static class ScreenLayer
         for (int i = 0; i < components.Count; i++)
             if (components[i] is IPointerControl control && control.IsShown) return control;
         return null;
-    }
-
-    /// <summary>False when a disabled canvas hides the object; otherwise the order of its nearest canvas (0 without one).</summary>
-    static bool TryFindCanvasOrder(SceneObject o, out int order)
-    {
-        order = 0;
-        bool found = false;
-        for (var p = o; p is not null; p = p.Parent)
-        {
-            var canvas = p.GetComponent<Canvas>();
-            if (canvas is null) continue;
-            if (!canvas.Enabled) return false;
-            if (!found)
-            {
-                order = canvas.SortingOrder;
-                found = true;
-            }
-        }
-        return true;
     }
 
     static void Send(SceneObject target, Phase phase)

@@ -25,7 +25,7 @@ public static class DesktopHost
         }
         using (startup)
         {
-            using var window = DesktopWindow.TryOpen(out problem);
+            using var window = DesktopWindow.TryOpen(options.WindowSize, out problem);
             if (window is null)
             {
                 Console.Error.WriteLine(problem);

@@ -36,13 +36,14 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         scene = new SceneDrawer();
         if (scene.ShaderCompiled) Log.Debug("start-up: shaders compiled");
         else Log.Warning("start-up: the 3D shader did not compile, so the view is drawn without its lighting and fog");
-        screenLayer = new ScreenLayerDrawer(fonts);
+        screenLayer = new ScreenLayerDrawer(fonts, minimaps);
     }
 
     /// <summary>Opens the window, or returns null with the sentence that says why it cannot be opened.</summary>
-    public static DesktopWindow? TryOpen(out string? problem)
+    public static DesktopWindow? TryOpen((int Width, int Height)? size, out string? problem)
     {
         problem = null;
+        var (width, height) = size ?? (Screen.DefaultWidth, Screen.DefaultHeight);
         // Held until the window is open, so that a virtual display does not reset under raylib.
         using var display = OperatingSystem.IsLinux() ? X11Display.TryOpen(out problem) : null;
         if (problem is not null)
@@ -55,7 +56,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         RaylibLog.DuringStartUp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Log.Debug("start-up: opening the window");
-        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             problem = X11Display.NoDisplay;
@@ -64,7 +65,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         }
         Log.Debug($"start-up: window opened {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Log.Debug($"start-up: GL context {RaylibLog.Describe(Rlgl.GetVersion())}");
-        Raylib.SetWindowMinSize(640, 360);
+        // A window asked for smaller than the usual limit may stay that small.
+        Raylib.SetWindowMinSize(Math.Min(640, width), Math.Min(360, height));
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         DesktopPlatform.Install();
@@ -174,7 +176,6 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     {
         scene.Draw();
         screenLayer.Draw();
-        minimaps.Draw();
         NoticeStripDrawer.Draw(fonts);
     }
 

@@ -62,6 +62,16 @@ public static class GameCommandLine
         HelpName = "N",
     };
 
+    // Read as text so that a bad size gets a plain sentence.
+    static readonly Option<string?> WindowSize = new("--window-size")
+    {
+        Description = "Open the window this many pixels wide and tall (default 1280x720).",
+        HelpName = "WxH",
+    };
+
+    /// <summary>The window sizes --window-size accepts, each side in pixels.</summary>
+    public const int SmallestSide = 200, LargestSide = 16384;
+
     public static string Version =>
         "Groundworks " + (typeof(GameCommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0").Split('+')[0];
 
@@ -69,7 +79,7 @@ public static class GameCommandLine
     {
         var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
         {
-            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level,
+            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.Subcommands.Add(BenchCommand(output));
@@ -118,6 +128,8 @@ public static class GameCommandLine
         };
         string? after = parsed.GetValue(ScreenshotAfter);
         string? levelText = parsed.GetValue(Level);
+        string? sizeText = parsed.GetValue(WindowSize);
+        var size = (Width: 0, Height: 0);
         int level = 0;
         float seconds = 1f;
         problem = options switch
@@ -127,6 +139,9 @@ public static class GameCommandLine
             { ScreenshotFile: null } when after is not null => "--screenshot-after needs --screenshot FILE.",
             _ when levelText is not null && !(int.TryParse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture, out level) && level is >= 1 and <= 8)
                 => $"--level needs a level from 1 to 8, not '{levelText}'.",
+            _ when sizeText is not null && !TryReadSize(sizeText, out size)
+                => $"--window-size needs a width and a height from {SmallestSide} to {LargestSide} pixels, like 1024x768, not '{sizeText}'.",
+            { Headless: true } when sizeText is not null => "--window-size needs the window: run without --headless.",
             { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",
             _ when DataDirectory.FileInTheWay(options.DataDirectory) is { } file => file == Path.TrimEndingDirectorySeparator(Path.GetFullPath(options.DataDirectory))
@@ -140,7 +155,19 @@ public static class GameCommandLine
         };
         if (problem is not null) return null;
         if (levelText is not null) options = options with { Level = level, Scene = "2_GamePlay" };
+        if (sizeText is not null) options = options with { WindowSize = size };
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
+    }
+
+    static bool TryReadSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var sides = text.Split('x');
+        return sides.Length == 2
+            && int.TryParse(sides[0], NumberStyles.None, CultureInfo.InvariantCulture, out size.Width)
+            && int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out size.Height)
+            && size.Width is >= SmallestSide and <= LargestSide
+            && size.Height is >= SmallestSide and <= LargestSide;
     }
 
     /// <summary>`bench`: the engine's speed and memory targets, measured here and printed as a table.</summary>

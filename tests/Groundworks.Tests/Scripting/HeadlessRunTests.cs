@@ -36,7 +36,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var output = new StringWriter();
 
         Assert.Equal(0, GameCommandLine.Run(["--help"], TextReader.Null, output, TextWriter.Null));
-        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--version" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--window-size", "--version" })
             Assert.Contains(option, output.ToString());
     }
 
@@ -52,6 +52,11 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--level starts the game-play scene itself: leave out --scene.", "--level", "2", "--scene", "Showroom")]
     [InlineData("Screenshots are saved as PNG: give --screenshot a file name ending in .png, not 'shot.jpg'.", "--screenshot", "shot.jpg")]
     [InlineData("Screenshots are saved as PNG: give --screenshot a file name ending in .png, not 'shot'.", "--screenshot", "shot", "--screenshot-after", "2")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '1024'.", "--window-size", "1024")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '100x700'.", "--window-size", "100x700")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '-800x600'.", "--window-size", "-800x600")]
+    [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '800x600x2'.", "--window-size", "800x600x2")]
+    [InlineData("--window-size needs the window: run without --headless.", "--headless", "--script", "-", "--window-size", "800x600")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);

@@ -66,7 +66,7 @@ public sealed class ButtonDispatchTests : EngineTest
         Assert.Single(recorder.Heard, "press");
     }
 
-    public static TheoryData<string> Covers => ["made later", "higher order", "higher canvas"];
+    public static TheoryData<string> Covers => ["made later", "moved to the end", "higher canvas"];
 
     [Theory]
     [MemberData(nameof(Covers))]
@@ -74,15 +74,17 @@ public sealed class ButtonDispatchTests : EngineTest
     {
         var canvas = Layer.Canvas("Below");
         var size = new Vector2(3f, 3f);
-        // Covers that are not made later are made first, so only their order can lift them.
+        // Covers that are not made later are made first, so only their place can lift them.
         var cover = how switch
         {
-            "higher order" => Layer.Panel(canvas, OnButton, size, order: 1),
+            "moved to the end" => Layer.Panel(Layer.Canvas("Elsewhere"), OnButton, size),
             "higher canvas" => Layer.Panel(Layer.Canvas("Above", sortingOrder: 5), OnButton, size),
             _ => null,
         };
         var (button, recorder) = Layer.Button(canvas, OnButton);
         cover ??= Layer.Panel(canvas, OnButton, size);
+        // Re-parented, it becomes the canvas's last child: drawn last, on top.
+        if (how == "moved to the end") cover.Transform.SetParent(canvas.Transform);
         var coverRecorder = cover.Add(new Recorder());
 
         Finger.Tap(OnButton);

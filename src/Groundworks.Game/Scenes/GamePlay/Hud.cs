@@ -20,7 +20,7 @@ internal static class Hud
         var drive = Canvas("DriveCanvas", 10);
         parts.DriveCanvas = drive;
 
-        var wheel = Plate("Steering Wheel", drive, new Vector2(-4f, -1.75f), new Vector2(2.1f), Color.White, ScreenEdge.Left, corner: 1.05f);
+        var wheel = Plate("Steering Wheel", drive, new Vector2(-4f, -1.75f), new Vector2(2.1f), Color.White, ScreenEdge.Left | ScreenEdge.Bottom, corner: 1.05f);
         wheel.Add(new SteeringWheel());
         wheel.Add(new FadeWithParent());
         Plate("Rim", wheel, Vector2.Zero, new Vector2(1.5f), Color.FromHex(0x50555C, 0.9f), corner: 0.75f, order: 1);
@@ -30,14 +30,14 @@ internal static class Hud
         Pedal(drive, "Gas", PedalKind.Gas, new Vector2(4.45f, -1.9f), new Vector2(1.1f, 1.7f), "GAS");
 
         parts.Map = new SceneObject("map", drive, new Vector3(4.35f, 1.95f, 0f));
-        parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
+        parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right | ScreenEdge.Top });
         var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = 1.7f });
         minimap.Target = parts.Trucks[0].Transform;
 
         var hud = Canvas("HudCanvas", 11);
-        parts.TimerBg = Plate("TimerBg", hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, corner: 0.25f);
+        parts.TimerBg = Plate("TimerBg", hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f);
         parts.Timer = Label<TextMesh>(parts.TimerBg, "Timer", "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
-        parts.Pause = Plate("Pause", hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left, corner: 0.25f);
+        parts.Pause = Plate("Pause", hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left | ScreenEdge.Top, corner: 0.25f);
         parts.Pause.Add(new Sprite { Size = new Vector2(0.8f), Color = Color.Clear });
         Label(parts.Pause, "Pause Label", "II", Vector2.Zero, 0.4f, Color.White, 0.8f);
 
@@ -51,7 +51,7 @@ internal static class Hud
 
     static void Pedal(SceneObject canvas, string name, PedalKind kind, Vector2 at, Vector2 size, string text)
     {
-        var o = Plate(name, canvas, at, size, Color.White, ScreenEdge.Right, corner: 0.18f);
+        var o = Plate(name, canvas, at, size, Color.White, ScreenEdge.Right | ScreenEdge.Bottom, corner: 0.18f);
         o.Add(new Pedal { Kind = kind }).Bind(o.Add(new Button()));
         o.Add(new FadeWithParent());
         // The plate is white so that the controller's fades show through; the colour is the face above it.
@@ -73,12 +73,14 @@ internal static class Hud
         // Stage 2: the excavator's buttons and its panel (worked by a later job).
         var excavatorButtons = new SceneObject("Excavator Buttons", stages);
         foreach (var (name, x) in new[] { ("Boom", -4.2f), ("Bucket", -2.8f), ("Turn", 2.8f), ("Arm", 4.2f) })
-            Button(excavatorButtons, name, name.ToUpperInvariant(), new Vector2(x, -2.1f), new Vector2(1.2f, 1f), Color.SafetyYellow);
-        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 2.3f), new Vector2(4.4f, 0.8f), PlateColor);
+            Button(excavatorButtons, name, name.ToUpperInvariant(), new Vector2(x, -2.1f), new Vector2(1.2f, 1f), Color.SafetyYellow, edge: (x < 0f ? ScreenEdge.Left : ScreenEdge.Right) | ScreenEdge.Bottom);
+        // Below the timer plate, clear of it.
+        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 1.15f), new Vector2(4.4f, 0.8f), PlateColor, ScreenEdge.Top);
         Label(excavatorPanel, "Excavator Hint", "Scoop the sand into the truck", Vector2.Zero, 0.26f, Color.White, 4.2f);
 
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);
+        stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
         parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
         Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.4f), new Vector2(1.2f, 1.2f), Color.SafetyYellow);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
@@ -87,19 +89,21 @@ internal static class Hud
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left, "left", parts);
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right, "right", parts);
+        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, "left", parts);
+        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, "right", parts);
         // Below the timer plate, clear of it.
-        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.4f, 0.6f), PlateColor);
-        Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6.2f);
+        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
         var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
+        tipHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
-        // Stage 4 of the loader-crane levels.
+        // Stage 4 of the loader-crane levels, above the steering wheel: the level offers the drive as well.
         var loader = new SceneObject("Loader Crane Canvas", stages);
-        Button(loader, "Loader Up", "UP", new Vector2(-4.2f, -1.3f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
-        Button(loader, "Loader Down", "DOWN", new Vector2(-4.2f, -2.35f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+        loader.Add(new ScreenAnchor { Edge = ScreenEdge.Left | ScreenEdge.Bottom });
+        Button(loader, "Loader Up", "UP", new Vector2(-4.45f, 1f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+        Button(loader, "Loader Down", "DOWN", new Vector2(-4.45f, -0.05f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;
@@ -109,7 +113,8 @@ internal static class Hud
         foreach (var group in parts.StageGroups) group.SetActive(false);
 
         var bgCrane = new SceneObject("BgCrane", stages, new Vector3(0f, 5f, 0f));
-        var swing = Plate("Crane Panel", bgCrane, new Vector2(3.4f, -0.3f), new Vector2(3.4f, 1.1f), PlateColor);
+        // Kept to the top as well, so that where it is parked stays above a tall window.
+        var swing = Plate("Crane Panel", bgCrane, new Vector2(3.4f, -0.3f), new Vector2(3.4f, 1.1f), PlateColor, ScreenEdge.Right | ScreenEdge.Top);
         Button(swing, "Swing Ball", "SWING", new Vector2(0f, 0f), new Vector2(2.4f, 0.8f), Color.SafetyYellow);
 
         parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.6f), new Vector2(5.4f, 1.1f), PlateColor);

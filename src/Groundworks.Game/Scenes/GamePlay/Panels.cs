@@ -59,7 +59,7 @@ internal static class Panels
         parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
         parts.WatchVideo.SetActive(false);
 
-        parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0f, 0f, 0f, 0.45f), corner: 0f);
+        parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.45f), corner: 0f);
         parts.PauseShade.SetActive(false);
         var pause = Panel("PauseMenu", canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
         var resume = Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[0];
@@ -67,7 +67,7 @@ internal static class Panels
         resume.OnClick.Add(Bind(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
 
-        parts.Loading = Plate("Loading", canvas, Vector2.Zero, new Vector2(40f, 8f), new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
+        parts.Loading = Plate("Loading", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
         parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;
         parts.LoadingAdText = Label(parts.Loading, "LoadingAdText", "Loading… an ad may show first", Vector2.Zero, 0.4f, Color.White, 6f).Object;
         parts.Loading.SetActive(false);
@@ -88,7 +88,8 @@ internal static class Panels
     /// <summary>A panel parked above the screen: a plate with a coloured title strip, a title and a line of text.</summary>
     static SceneObject Panel(string name, SceneObject canvas, string title, string line, Color accent)
     {
-        var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor, corner: 0.3f, order: 10);
+        // Opaque, so that a panel over another (the pause menu over an intro) shows nothing of it.
+        var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
         Plate(name + " Strip", panel, new Vector2(0f, 1.75f), new Vector2(6.2f, 0.7f), accent, corner: 0.3f, order: 11);
         Label<TextLabel>(panel, name + " Title", title, new Vector2(0f, 1.75f), 0.42f, accent == Color.SafetyYellow ? Ink : Color.White, 6f, order: 12);
         Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);

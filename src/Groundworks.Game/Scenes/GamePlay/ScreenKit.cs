@@ -39,9 +39,9 @@ public static class ScreenKit
         Label<TextLabel>(parent, name, text, at, size, color, width);
 
     /// <summary>A rounded button with a label, bound on click to the operations given.</summary>
-    public static Button Button(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation? onClick = null, int order = 1)
+    public static Button Button(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation? onClick = null, int order = 1, ScreenEdge? edge = null)
     {
-        var o = Plate(name, parent, at, size, color, corner: 0.18f, order: order);
+        var o = Plate(name, parent, at, size, color, edge, corner: 0.18f, order: order);
         var button = o.Add(new Button());
         if (onClick is { } click) button.OnClick.Add(click);
         Label<TextLabel>(o, name + " Label", text, Vector2.Zero, MathF.Min(0.34f, size.Y * 0.45f), color == Color.SafetyYellow ? Ink : Color.White, size.X, order + 1);

@@ -22,7 +22,7 @@ public static class MenuScenes
         Button(menu.Object, "Previous", "<", new Vector2(-2.2f, -0.7f), new Vector2(0.9f, 0.9f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.Previous)), order: 3);
         Button(menu.Object, "Play", "PLAY", new Vector2(0f, -0.7f), new Vector2(2.6f, 0.9f), Go, new Operation(menu, nameof(StandInMenu.Play)), order: 3);
         Button(menu.Object, "Next", ">", new Vector2(2.2f, -0.7f), new Vector2(0.9f, 0.9f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.Next)), order: 3);
-        Button(menu.Object, "Back", "BACK", new Vector2(-4.3f, 2.4f), new Vector2(1.4f, 0.7f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.BackToMenu)), order: 3).Object.Add(new Engine.UI.BackChoice());
+        Button(menu.Object, "Back", "BACK", new Vector2(-4.3f, 2.4f), new Vector2(1.4f, 0.7f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.BackToMenu)), order: 3, edge: Engine.UI.ScreenEdge.Left | Engine.UI.ScreenEdge.Top).Object.Add(new Engine.UI.BackChoice());
     }
 
     /// <summary>A camera over a grass field with a crane, and a plate with the title.</summary>
@@ -38,9 +38,9 @@ public static class MenuScenes
         Prefabs.MachinesPrefabs.TowerCrane("Menu Crane", null, new Vector3(6f, 0f, 24f), 14f, 230f);
 
         var canvas = Canvas(canvasName, 10);
-        var plate = Plate("Title Plate", canvas, new Vector2(0f, 1.6f), new Vector2(7f, 1.5f), PlateColor, corner: 0.3f);
-        Label<Engine.UI.TextLabel>(plate, "Title", title, new Vector2(0f, 0.2f), 0.62f, Color.SafetyYellow, 6.8f);
-        Label<Engine.UI.TextLabel>(plate, "Subtitle", subtitle, new Vector2(0f, -0.45f), 0.24f, Muted, 6.8f);
+        var plate = Plate("Title Plate", canvas, new Vector2(0f, 1.6f), new Vector2(6.2f, 1.5f), PlateColor, corner: 0.3f);
+        Label<Engine.UI.TextLabel>(plate, "Title", title, new Vector2(0f, 0.2f), 0.62f, Color.SafetyYellow, 6f);
+        Label<Engine.UI.TextLabel>(plate, "Subtitle", subtitle, new Vector2(0f, -0.45f), 0.24f, Muted, 6f);
         return canvas.Add(new StandInMenu());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundworks.Desktop.Minimap;
 using Groundworks.Engine.UI;
 using Raylib_cs;
 using Color = Groundworks.Engine.Rendering.Color;
@@ -8,23 +9,40 @@ namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
-/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas.
-/// One screen unit is a sixth of the window's height in pixels.
+/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas,
+/// and the minimaps in their canvases' places.
+/// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
+/// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
 /// </summary>
 internal sealed unsafe class ScreenLayerDrawer
 {
     static readonly Color KnobShadow = new(0f, 0f, 0f, 0.25f);
 
     readonly FontAtlas fonts;
+    readonly MinimapDrawer maps;
 
-    public ScreenLayerDrawer(FontAtlas fonts) => this.fonts = fonts;
+    public ScreenLayerDrawer(FontAtlas fonts, MinimapDrawer maps)
+    {
+        this.fonts = fonts;
+        this.maps = maps;
+    }
 
     public void Draw()
     {
         var shown = ScreenLayer.CollectShown();
+        var (topLeft, size) = ScreenUnits.PixelArea;
+        bool banded = topLeft.X >= 1f || topLeft.Y >= 1f;
+        void Clip()
+        {
+            if (banded) Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+        }
+        Clip();
+        maps.Begin();
         for (int i = 0; i < shown.Count; i++)
         {
             var element = shown[i];
+            // A map draws once its canvas is done; it clips itself, so the band's clip is set again after.
+            if (maps.Waiting && maps.DrawBelow(ScreenLayer.CanvasOrderOf(element.Object))) Clip();
             var bounds = element.Bounds;
             switch (element)
             {
@@ -33,6 +51,8 @@ internal sealed unsafe class ScreenLayerDrawer
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
             }
         }
+        maps.DrawBelow();
+        if (banded) Raylib.EndScissorMode();
     }
 
     void DrawImage(Image image, ScreenRect bounds)
@@ -107,6 +127,13 @@ internal sealed unsafe class ScreenLayerDrawer
         fixed (byte* utf8 = fonts.Utf8(text))
         {
             var size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            if (size.X > rect.Width && rect.Width >= 1f)
+            {
+                pixelSize *= rect.Width / size.X;
+                font = fonts.For(pixelSize);
+                if (!fonts.HasOwnFont) spacing = pixelSize / 10f;
+                size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            }
             float x = alignment switch
             {
                 TextAlignment.Left => rect.X,

@@ -11,7 +11,7 @@ using Transform = Groundworks.Engine.Transform;
 namespace Groundworks.Desktop.Minimap;
 
 /// <summary>
-/// Draws every shown minimap over the screen layer: the site from above (each scenery shape as its
+/// Draws every shown minimap at its canvas's place in the screen layer (panels above cover it): the site from above (each scenery shape as its
 /// footprint in its own colour, lower things first), the marks as rings, pinned to the map's edge
 /// when they lie beyond it, and the followed vehicle as an arrow pointing its way.
 /// Moving bodies other than the target are left out, so the map shows the lie of the land.
@@ -27,11 +27,32 @@ internal sealed class MinimapDrawer
     int builtStaticVersion = -1;
     int builtCount = -1;
 
-    public void Draw()
+    readonly List<MapComponent> waiting = new();
+
+    /// <summary>True while a shown map of this frame is still to be drawn.</summary>
+    public bool Waiting => waiting.Count > 0;
+
+    /// <summary>Starts a frame: every shown map waits for its place among the screen layer's canvases.</summary>
+    public void Begin()
     {
+        waiting.Clear();
         var maps = MapComponent.Shown;
         for (int i = 0; i < maps.Count; i++)
-            if (Canvas.AllEnabledAbove(maps[i].Object)) DrawMap(maps[i]);
+            if (Canvas.AllEnabledAbove(maps[i].Object)) waiting.Add(maps[i]);
+    }
+
+    /// <summary>Draws the waiting maps whose canvas sorts below that order (every one without an order); true if it drew any.</summary>
+    public bool DrawBelow(int canvasOrder = int.MaxValue)
+    {
+        bool drew = false;
+        for (int i = waiting.Count - 1; i >= 0; i--)
+        {
+            if (ScreenLayer.CanvasOrderOf(waiting[i].Object) >= canvasOrder) continue;
+            DrawMap(waiting[i]);
+            waiting.RemoveAt(i);
+            drew = true;
+        }
+        return drew;
     }
 
     void DrawMap(MapComponent map)
@@ -42,7 +63,7 @@ internal sealed class MinimapDrawer
         float ppu = ScreenUnits.PixelsPerUnit;
         float size = sizeUnits * ppu;
         if (size < 4f) return;
-        var centre = ScreenUnits.ToPixels(new Vector2(m.M41 + ScreenAnchor.OffsetFor(map.Object), m.M42));
+        var centre = ScreenUnits.ToPixels(new Vector2(m.M41, m.M42) + ScreenAnchor.OffsetFor(map.Object));
         var box = new Rectangle(centre.X - size / 2f, centre.Y - size / 2f, size, size);
         float border = MathF.Max(2f, size * 0.03f);
         var outer = new Rectangle(box.X - border, box.Y - border, box.Width + 2f * border, box.Height + 2f * border);
