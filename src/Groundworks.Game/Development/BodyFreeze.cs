@@ -1,6 +1,6 @@
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Development;
 
 /// <summary>Operations that hold its object's body (kinematic: it stops dead) and let it go again, as the game does to a delivered truck.</summary>
 public sealed class BodyFreeze : Behaviour

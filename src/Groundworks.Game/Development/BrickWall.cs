@@ -1,6 +1,6 @@
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Development;
 
 /// <summary>A wall of bricks held in place as kinematic bodies until it collapses: then every brick is handed to physics.</summary>
 public sealed class BrickWall : Behaviour, IDumpable

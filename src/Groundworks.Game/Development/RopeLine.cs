@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Development;
 
 /// <summary>Stretches its object (a thin cylinder) between a fixed point and a moving end: a rope seen from outside.</summary>
 public sealed class RopeLine : Behaviour

@@ -2,7 +2,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 
-namespace Groundworks.Game.Scenes.Showroom;
+namespace Groundworks.Game.Development;
 
 /// <summary>
 /// The showroom's control panel: the hold button says when it is held, the toggle starts and stops

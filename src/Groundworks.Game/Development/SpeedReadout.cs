@@ -2,7 +2,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Development;
 
 /// <summary>Shows the driven vehicle's speed in km/h on its label.</summary>
 public sealed class SpeedReadout : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.Showroom;
+namespace Groundworks.Game.Development;
 
 /// <summary>Turns its object steadily about the world's up axis, so every side of a shape shows its shading.</summary>
 public sealed class Spinner : Behaviour

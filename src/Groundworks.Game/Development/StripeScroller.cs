@@ -2,7 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 
-namespace Groundworks.Game.Scenes.Showroom;
+namespace Groundworks.Game.Development;
 
 /// <summary>Slides its renderer's texture sideways, the way the menu's background scrolls.</summary>
 public sealed class StripeScroller : Behaviour

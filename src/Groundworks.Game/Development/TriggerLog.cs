@@ -1,6 +1,6 @@
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Development;
 
 /// <summary>
 /// Counts and logs what comes into its object's trigger volume: a line for every entry

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Development;
 
 /// <summary>A ball on a rope, held drawn back until it is let go; a wall it hits collapses.</summary>
 public sealed class WreckingBall : Behaviour

@@ -2,7 +2,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
 
-namespace Groundworks.Game.Scenes.Menus;
+namespace Groundworks.Game.Frontend;
 
 /// <summary>
 /// The plain menus' buttons until the real front end exists: open the level list, step the chosen

@@ -2,7 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 
-namespace Groundworks.Game.Scenes.GamePlay;
+namespace Groundworks.Game.Play;
 
 /// <summary>
 /// Brings the chosen level's intro panel on screen when the scene starts, so that its OK can start the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 
-namespace Groundworks.Game.Scenes.GamePlay;
+namespace Groundworks.Game.Play;
 
 /// <summary>Drives its kinematic car round a closed loop of corners at a steady speed, turning to face the way it goes.</summary>
 public sealed class TrafficLoop : Behaviour

@@ -7,7 +7,7 @@ using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 

@@ -4,7 +4,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
-using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 

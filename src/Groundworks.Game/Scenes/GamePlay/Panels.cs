@@ -3,7 +3,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Play;
-using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Game.Scenes.Prefabs;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 

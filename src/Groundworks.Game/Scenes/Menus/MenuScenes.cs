@@ -1,8 +1,8 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
-using Groundworks.Game.Scenes.GamePlay;
-using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+using Groundworks.Game.Frontend;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.Menus;
 

@@ -4,8 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Objectives;
-using Groundworks.Game.Scenes.TestTrack;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
 
@@ -21,7 +20,7 @@ public static class MachinesPrefabs
     /// </summary>
     public static CarController Truck(string name, SceneObject parent, Vector3 localPosition, Vector3 localEuler, bool slabLoad = false)
     {
-        var truck = TestTrackTruck.Build(name, parent, localPosition, localEuler);
+        var truck = TruckPrefab.Build(name, parent, localPosition, localEuler);
         truck.Object.Tag = "Player";
         foreach (var wheel in truck.Wheels)
         {
@@ -212,6 +211,3 @@ public static class MachinesPrefabs
         return car;
     }
 }
-
-/// <summary>The parts of a tower crane that the scene wires.</summary>
-public sealed record TowerCrane(SceneObject Root, SceneObject Slew, SceneObject Hook, SceneObject Rope, SceneObject HangingSlab, CraneController Controller);

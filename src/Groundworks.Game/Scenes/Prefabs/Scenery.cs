@@ -2,9 +2,9 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Scenes.Prefabs;
 
-/// <summary>Shorthands for the test track's look: a shape of a size and colour at a place.</summary>
+/// <summary>Shorthands for scenery in every scene: a shape of a size and colour at a place.</summary>
 internal static class Scenery
 {
     /// <summary>A shown shape sized by its scale; static scenery is merged by the window and never moves.</summary>

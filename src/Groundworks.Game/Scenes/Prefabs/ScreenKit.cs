@@ -3,7 +3,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 
-namespace Groundworks.Game.Scenes.GamePlay;
+namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>Shorthands for the screen layer: plates, labels and buttons in screen units (the screen is 6 units tall).</summary>
 public static class ScreenKit

@@ -2,12 +2,12 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Vehicles;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
-namespace Groundworks.Game.Scenes.TestTrack;
+namespace Groundworks.Game.Scenes.Prefabs;
 
-/// <summary>The test track's truck: a yellow cab and a grey bed on four turning wheels, built on the vehicle rig.</summary>
-public static class TestTrackTruck
+/// <summary>The drivable truck of the test track and the site: a yellow cab and a grey bed on four turning wheels, built on the vehicle rig.</summary>
+public static class TruckPrefab
 {
     static readonly Color Tyre = Color.FromHex(0x202224);
     static readonly Color Glass = Color.FromHex(0x33465A);

@@ -3,6 +3,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Development;
 
 namespace Groundworks.Game.Scenes.Showroom;
 
