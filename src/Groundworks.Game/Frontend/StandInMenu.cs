@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Frontend;
 
@@ -21,18 +22,18 @@ public sealed class StandInMenu : Behaviour
         // The level list is the first screen to settle a fresh install's progress: level 1 open and chosen.
         if (Chosen is not null)
         {
-            if (Preferences.GetInt("Level") == 0) Preferences.SetInt("Level", 1);
-            if (Preferences.GetInt("levelConditions") == 0) Preferences.SetInt("levelConditions", 1);
+            if (Preferences.GetInt(StoredKeys.Level) == 0) Preferences.SetInt(StoredKeys.Level, 1);
+            if (Preferences.GetInt(StoredKeys.LevelConditions) == 0) Preferences.SetInt(StoredKeys.LevelConditions, 1);
         }
-        level = Math.Clamp(Preferences.GetInt("levelConditions", 1), 1, Unlocked);
+        level = Math.Clamp(Preferences.GetInt(StoredKeys.LevelConditions, 1), 1, Unlocked);
         Show();
     }
 
-    static int Unlocked => Math.Clamp(Preferences.GetInt("Level", 1), 1, 8);
+    static int Unlocked => Math.Clamp(Preferences.GetInt(StoredKeys.Level, 1), 1, 8);
 
-    public void OpenLevels() => SceneManager.LoadScene("1_Levels");
+    public void OpenLevels() => SceneManager.LoadScene(SceneNames.Levels);
 
-    public void BackToMenu() => SceneManager.LoadScene(0);
+    public void BackToMenu() => SceneManager.LoadScene(SceneNames.MainMenuIndex);
 
     public void Previous()
     {
@@ -48,8 +49,8 @@ public sealed class StandInMenu : Behaviour
 
     public void Play()
     {
-        Preferences.SetInt("levelConditions", level);
-        SceneManager.LoadScene("2_GamePlay");
+        Preferences.SetInt(StoredKeys.LevelConditions, level);
+        SceneManager.LoadScene(SceneNames.GamePlay);
     }
 
     void Show()

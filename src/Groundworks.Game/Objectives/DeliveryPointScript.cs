@@ -4,6 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
@@ -64,9 +65,9 @@ public sealed class DeliveryPointScript : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Name != "DeliveryPoint") return;
+        if (other.Object.Name != ObjectNames.DeliveryPoint) return;
         if (GameManager.Instance.ObjectiveBlocked) return;
-        switch (Preferences.GetInt("levelConditions"))
+        switch (Preferences.GetInt(StoredKeys.LevelConditions))
         {
             case 1: FinishLevel(1); break;
             case 2: HandOverToHopper(); break;
@@ -89,8 +90,8 @@ public sealed class DeliveryPointScript : Behaviour
         controller.ColorChangeToZero();
         controller.onetime = true;
         controller.hidecontrols();
-        if (Preferences.GetInt("levelConditions") == finished) LevelPlay.ShowLevelNumber(level[0], finished);
-        LevelPlay.SlideIn("LevelComplete", 1f, Object, nameof(ad));
+        if (Preferences.GetInt(StoredKeys.LevelConditions) == finished) LevelPlay.ShowLevelNumber(level[0], finished);
+        LevelPlay.SlideIn(ObjectNames.LevelComplete, 1f, Object, nameof(ad));
         LevelProgress.NextLevel();
     }
 
@@ -104,8 +105,8 @@ public sealed class DeliveryPointScript : Behaviour
         SwitchCamera(camer[1]);
         LevelPlay.SetDrivingControlsAlpha(0f);
         carne1.SetActive(true);
-        GameManager.Instance.arrow = 3;
-        Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
+        GameManager.Instance.arrow = HudStage.MachinePanels;
+        Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
     }
 
     /// <summary>Level 3: crane site A, the slab truck set out and the rope on the hook.</summary>
@@ -126,7 +127,7 @@ public sealed class DeliveryPointScript : Behaviour
         trucks[0].SetActive(true);
         trucks[1].SetActive(true);
         LevelPlay.SetDrivingControlsAlpha(0f);
-        Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
+        Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
         SecondCraneCanvas.SetActive(true);
     }
 
@@ -134,7 +135,7 @@ public sealed class DeliveryPointScript : Behaviour
     void HandOverToTowerCrane(SceneObject craneCamera)
     {
         StopForHandOver();
-        GameManager.Instance.arrow = 4;
+        GameManager.Instance.arrow = HudStage.Cranes;
         ParkDeliveryPoint();
         carne2.SetActive(false);
         SwitchCamera(craneCamera);
@@ -147,7 +148,7 @@ public sealed class DeliveryPointScript : Behaviour
     void HandOverToDemolitionCrane(Vector3 craneStart, Vector3 craneTurn, SceneObject craneCamera, bool logLine)
     {
         StopForHandOver();
-        var ball = SceneObject.Find("Ball")?.GetComponent<Rigidbody>();
+        var ball = SceneObject.Find(ObjectNames.Ball)?.GetComponent<Rigidbody>();
         if (ball is not null) ball.IsKinematic = true;
         ParkDeliveryPoint();
         carne.SetActive(false);
@@ -157,7 +158,7 @@ public sealed class DeliveryPointScript : Behaviour
         carne1.SetActive(true);
         Invoke(nameof(wait11), 0.05f);
         if (logLine) Log.Debug("okk");
-        var crane = SceneObject.Find("Broker_Crane");
+        var crane = SceneObject.Find(ObjectNames.DemolitionCrane);
         if (crane is not null)
         {
             crane.Transform.LocalPosition = craneStart;
@@ -171,7 +172,7 @@ public sealed class DeliveryPointScript : Behaviour
     public void wait11()
     {
         var controller = LevelPlay.Controller;
-        int current = Preferences.GetInt("levelConditions");
+        int current = Preferences.GetInt(StoredKeys.LevelConditions);
         if (current is 5 or 6 or 8)
         {
             Log.Debug("ok");
@@ -224,7 +225,7 @@ public sealed class DeliveryPointScript : Behaviour
 
     static void ParkDeliveryPoint()
     {
-        var marker = SceneObject.Find("DeliveryPoint");
+        var marker = SceneObject.Find(ObjectNames.DeliveryPoint);
         if (marker is null) return;
         marker.Transform.LocalPosition = ParkingPlace;
         marker.Transform.LocalEulerAngles = Vector3.Zero;

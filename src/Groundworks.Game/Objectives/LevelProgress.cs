@@ -1,5 +1,6 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Objectives;
 
@@ -14,10 +15,10 @@ public static class LevelProgress
 
     public static void NextLevel()
     {
-        int unlocked = Preferences.GetInt("Level");
-        if (Preferences.GetInt("levelConditions") != unlocked) return;
+        int unlocked = Preferences.GetInt(StoredKeys.Level);
+        if (Preferences.GetInt(StoredKeys.LevelConditions) != unlocked) return;
         if (unlocked < 1 || unlocked >= LastLevel) return;
         Log.Debug("L" + unlocked);
-        Preferences.SetInt("Level", unlocked + 1);
+        Preferences.SetInt(StoredKeys.Level, unlocked + 1);
     }
 }

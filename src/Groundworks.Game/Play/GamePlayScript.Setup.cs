@@ -5,6 +5,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 
 namespace Groundworks.Game.Play;
@@ -27,7 +28,7 @@ public sealed partial class GamePlayScript
         // The dam levels keep the site clear of trucks.
         if (level is not (5 or 8)) consrtuctiontruck[Random.Next(3)].SetActive(true);
 
-        timer = SceneObject.Find("Timer")?.GetComponent<TextMesh>();
+        timer = SceneObject.Find(ObjectNames.Timer)?.GetComponent<TextMesh>();
         if (timer is null) Log.Warning("No \"Timer\" text to show the countdown on.");
 
         ArrangeLevel(level);
@@ -54,13 +55,13 @@ public sealed partial class GamePlayScript
         {
             case 1:
                 Count = 80f;
-                shared.arrow = 1;
+                shared.arrow = HudStage.Driving;
                 dumper1.SetActive(false);
                 dumper.SetActive(true);
                 truck[1].SetActive(false);
                 sand.SetActive(false);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(95.7f, 200.5f, 99.1f), Vector3.Zero);
-                var point = SceneObject.Find("DeliveryPoint");
+                moveDeliveryPoint(ObjectNames.DeliveryPoint, new Vector3(95.7f, 200.5f, 99.1f), Vector3.Zero);
+                var point = SceneObject.Find(ObjectNames.DeliveryPoint);
                 if (point is not null) point.Transform.LocalEulerAngles = new Vector3(0f, -92f, 0f);
                 LPlay[0].SetActive(true);
                 arrows[0].SetActive(true);
@@ -68,7 +69,7 @@ public sealed partial class GamePlayScript
                 break;
             case 2:
                 Count = 240f;
-                shared.arrow = 2;
+                shared.arrow = HudStage.Excavator;
                 map.SetActive(false);
                 truck[1].SetActive(false);
                 indicates.SetActive(true);
@@ -81,17 +82,17 @@ public sealed partial class GamePlayScript
                 break;
             case 3:
                 Count = 210f;
-                shared.arrow = 1;
+                shared.arrow = HudStage.Driving;
                 truck[0].SetActive(true);
                 truck[1].SetActive(true);
                 Follow(truck[0]);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(102.4f, 200.5f, 52.25f), new Vector3(0f, -90f, 0f));
+                moveDeliveryPoint(ObjectNames.DeliveryPoint, new Vector3(102.4f, 200.5f, 52.25f), new Vector3(0f, -90f, 0f));
                 arrows[2].SetActive(true);
                 arrows[1].SetActive(true);
                 break;
             case 4:
                 Count = 150f;
-                shared.arrow = 1;
+                shared.arrow = HudStage.Driving;
                 truck[0].SetActive(true);
                 Place(truck[1], new Vector3(28.02f, 13.1f, 210.5f), new Vector3(90f, 0f, 27.3f));
                 truck[1].SetActive(false);
@@ -99,7 +100,7 @@ public sealed partial class GamePlayScript
                 arrows[2].SetActive(true);
                 arrows[1].SetActive(true);
                 Follow(truck[0]);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(243f, 200.5f, 227.3f), new Vector3(0f, -90f, 0f));
+                moveDeliveryPoint(ObjectNames.DeliveryPoint, new Vector3(243f, 200.5f, 227.3f), new Vector3(0f, -90f, 0f));
                 slables.SetActive(true);
                 break;
             case 5:
@@ -108,18 +109,18 @@ public sealed partial class GamePlayScript
                 break;
             case 6:
                 Count = 60f;
-                shared.arrow = 1;
+                shared.arrow = HudStage.Driving;
                 complete.SetActive(true);
                 truck[1].SetActive(false);
                 truck[2].SetActive(true);
                 arrows[3].SetActive(true);
                 arrows[1].SetActive(true);
                 Follow(truck[2]);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(243f, 200.5f, 227.3f), new Vector3(0f, -90f, 0f));
+                moveDeliveryPoint(ObjectNames.DeliveryPoint, new Vector3(243f, 200.5f, 227.3f), new Vector3(0f, -90f, 0f));
                 break;
             case 7:
                 Count = 80f;
-                shared.arrow = 3;
+                shared.arrow = HudStage.MachinePanels;
                 sand.SetActive(false);
                 map.SetActive(false);
                 truck[1].SetActive(false);
@@ -127,7 +128,7 @@ public sealed partial class GamePlayScript
                 camer.SetActive(false);
                 camer3.SetActive(true);
                 LevelPlay.SetDrivingControlsAlpha(0f);
-                Tween.Move(control3, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, Easing = "easeInCirc", IsLocal = true });
+                Tween.Move(control3, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, Easing = EasingNames.EaseInCirc, IsLocal = true });
                 break;
             case 8:
                 Count = 130f;
@@ -139,7 +140,7 @@ public sealed partial class GamePlayScript
     /// <summary>Levels 5 and 8: the crane at the dam with its own camera; only the time limit differs.</summary>
     void ArrangeDamLevel()
     {
-        GameManager.Instance.arrow = 4;
+        GameManager.Instance.arrow = HudStage.Cranes;
         truck[0].SetActive(false);
         damobject.SetActive(true);
         map.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 
 namespace Groundworks.Game.Play;
@@ -12,7 +13,7 @@ public sealed partial class GamePlayScript
     public void hidecontrols()
     {
         int stage = GameManager.Instance.arrow;
-        if (stage == 1) ColorChangeToZero();
+        if (stage == HudStage.Driving) ColorChangeToZero();
         else ShowMachineControls(stage, false);
     }
 
@@ -21,14 +22,14 @@ public sealed partial class GamePlayScript
     {
         switch (stage)
         {
-            case 2:
+            case HudStage.Excavator:
                 hidecontrol[0].SetActive(shown);
                 hidecontrol[3].SetActive(shown);
                 break;
-            case 3:
+            case HudStage.MachinePanels:
                 hidecontrol[1].SetActive(shown);
                 break;
-            case 4:
+            case HudStage.Cranes:
                 hidecontrol[2].SetActive(shown);
                 hidecontrol[4].SetActive(shown);
                 break;
@@ -57,14 +58,14 @@ public sealed partial class GamePlayScript
     public void CraneController()
     {
         MoveTimerAndPause(2f, 0f);
-        MoveY("BgCrane", 0f, 0.3f, "linear");
+        MoveY(ObjectNames.BgCrane, 0f, 0.3f, EasingNames.Linear);
     }
 
     /// <summary>Takes the crane's control panel, the timer plate and the pause button away.</summary>
     public void CraneControllerZero()
     {
         MoveTimerAndPause(4f, 1f);
-        MoveY("BgCrane", 5f, 0.3f, "linear");
+        MoveY(ObjectNames.BgCrane, 5f, 0.3f, EasingNames.Linear);
     }
 
     /// <summary>The wall levels' intro: the wall for 3 s of game time, then the crane's panel.</summary>
@@ -77,7 +78,7 @@ public sealed partial class GamePlayScript
         wall.SetActive(false);
         yield return Wait.Seconds(0.2f);
         MoveTimerAndPause(2f, 1f);
-        MoveY("BgCrane", 0f, 0.3f, "linear");
+        MoveY(ObjectNames.BgCrane, 0f, 0.3f, EasingNames.Linear);
     }
 
     /// <summary>Pauses every motion of each wheel.</summary>
@@ -117,8 +118,8 @@ public sealed partial class GamePlayScript
     /// <summary>The timer plate and the pause button travel together, springing into place: y 2 is on screen, y 4 off.</summary>
     static void MoveTimerAndPause(float y, float time)
     {
-        MoveY("TimerBg", y, time, "easeOutElastic");
-        MoveY("Pause", y, time, "easeOutElastic");
+        MoveY(ObjectNames.TimerBg, y, time, EasingNames.EaseOutElastic);
+        MoveY(ObjectNames.Pause, y, time, EasingNames.EaseOutElastic);
     }
 
     /// <summary>A world-space motion of the named object's height only, without a callback.</summary>

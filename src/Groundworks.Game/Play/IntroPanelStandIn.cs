@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
 
@@ -12,8 +13,8 @@ public sealed class IntroPanelStandIn : Behaviour
 {
     protected override void Start()
     {
-        int level = Preferences.GetInt("levelConditions");
+        int level = Preferences.GetInt(StoredKeys.LevelConditions);
         if (level is < 1 or > 8) return;
-        if (SceneObject.Find($"Level{level}") is { } panel) panel.Transform.LocalPosition = Vector3.Zero;
+        if (SceneObject.Find(ObjectNames.Intro(level)) is { } panel) panel.Transform.LocalPosition = Vector3.Zero;
     }
 }

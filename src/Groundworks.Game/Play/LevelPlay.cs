@@ -4,6 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
 
@@ -13,15 +14,13 @@ namespace Groundworks.Game.Play;
 /// </summary>
 public static class LevelPlay
 {
-    static readonly string[] DrivingControls = ["Gas", "Brake", "Steering Wheel"];
-
     /// <summary>The level controller, where the scene keeps it: on "TimerBg", looked up at the moment of use.</summary>
     public static GamePlayScript Controller =>
-        SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>()
+        SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>()
         ?? throw new InvalidOperationException("The scene has no level controller on \"TimerBg\".");
 
     /// <summary>The level chosen to play, read at the moment of use.</summary>
-    public static int ChosenLevel => Preferences.GetInt("levelConditions");
+    public static int ChosenLevel => Preferences.GetInt(StoredKeys.LevelConditions);
 
     /// <summary>The chosen level in decimal, as reports and log lines write it.</summary>
     public static string ChosenLevelText => ChosenLevel.ToString(CultureInfo.InvariantCulture);
@@ -56,15 +55,20 @@ public static class LevelPlay
         if (panel is null) return;
         Tween.Move(panel, new TweenRequest
         {
-            X = 0f, Y = 0f, Time = seconds, Easing = "easeInCirc", IsLocal = true,
-            OnComplete = callback, OnCompleteTarget = callbackOn,
+            X = 0f,
+            Y = 0f,
+            Time = seconds,
+            Easing = EasingNames.EaseInCirc,
+            IsLocal = true,
+            OnComplete = callback,
+            OnCompleteTarget = callbackOn,
         });
     }
 
     /// <summary>Fades (0) or shows (1) the images of the pedals and the steering wheel, looked up by name.</summary>
     public static void SetDrivingControlsAlpha(float alpha)
     {
-        foreach (var name in DrivingControls)
+        foreach (var name in ObjectNames.DrivingControls)
         {
             var image = SceneObject.Find(name)?.GetComponent<Image>();
             if (image is not null) image.Color = Color.White.WithAlpha(alpha);

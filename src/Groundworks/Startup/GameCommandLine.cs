@@ -121,7 +121,7 @@ public static class GameCommandLine
             _ => null,
         };
         if (problem is not null) return null;
-        if (levelText is not null) options = options with { Level = level, Scene = "2_GamePlay" };
+        if (levelText is not null) options = options with { Level = level, Scene = Game.Catalogue.SceneNames.GamePlay };
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
     }
 

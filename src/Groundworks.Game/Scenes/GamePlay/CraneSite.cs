@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
@@ -76,7 +77,7 @@ internal static class CraneSite
         {
             var slabSpot = MachinesPrefabs.HookSpot(centre, Reach, SlabYaws[i]);
             lying[i] = Props.Slab($"Slab {i + 1}", slabs, slabSpot + new Vector3(0f, 0.2f, 0f), SlabYaws[i]);
-            Props.HookTarget("Slab Hook Zone", lying[i], i switch { 0 => "child", 1 => "child1", _ => "child2" })
+            Props.HookTarget("Slab Hook Zone", lying[i], i switch { 0 => Tags.Slab1, 1 => Tags.Slab2, _ => Tags.Slab3 })
                 .Transform.LocalScale = new Vector3(1f / 4f, 1f / 0.35f, 1f / 2f);
             if (i > 0) lying[i].SetActive(false);
 
@@ -85,7 +86,7 @@ internal static class CraneSite
             placed[i] = Props.Slab($"Placed Slab {i + 1}", slabs, placeSpot + new Vector3(0f, 0.25f, 0f), PlaceYaws[i]);
             placed[i].SetActive(false);
             var arrow = Props.Arrow($"Place Arrow {i + 1}", slabs, placeSpot + new Vector3(0f, 2.5f, 0f));
-            var zone = Props.HookTarget("Place Hook Zone", arrow, i switch { 0 => "box1", 1 => "box2", _ => "box3" });
+            var zone = Props.HookTarget("Place Hook Zone", arrow, i switch { 0 => Tags.Place1, 1 => Tags.Place2, _ => Tags.Place3 });
             zone.Transform.LocalPosition = new Vector3(0f, -2.5f, 0f);
             parts.PlaceArrows[arrowFirst + i] = arrow;
         }

@@ -4,6 +4,7 @@ using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
@@ -18,8 +19,6 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "2_GamePlay";
-
     /// <summary>Where the delivery point waits until level setup places it: the far corner, out of reach.</summary>
     static readonly Vector3 ParkingPlace = new(746f, 0f, 132f);
     static readonly Vector3 CraneCameraOffset = new(4f, 30f, -40f);
@@ -45,7 +44,7 @@ public static class GamePlayScene
         var level = parts.TimerBg.Add(new GamePlayScript());
         Panels.Build(parts, level);
         parts.TimerBg.Add(new IntroPanelStandIn());
-        parts.Pause.Add(new Button()).OnClick.Add(new Operation(level, nameof(GamePlayScript.btnPause)));
+        parts.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
 
         WireLevel(level, parts);
         WireVehicles(parts);
@@ -55,7 +54,7 @@ public static class GamePlayScene
     /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground).</summary>
     static void BuildDeliveryPoint(SceneParts parts)
     {
-        var point = new SceneObject("DeliveryPoint", parts.Markers, ParkingPlace);
+        var point = new SceneObject(ObjectNames.DeliveryPoint, parts.Markers, ParkingPlace);
         point.Add(new BoxCollider { Size = new Vector3(8f, 4f, 8f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
         Shape("Pad", point, MeshShape.Box, new Vector3(0f, -0.44f, 0f), new Vector3(8f, 0.04f, 8f), Color.ConeOrange.WithAlpha(0.6f));
         foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
@@ -77,7 +76,7 @@ public static class GamePlayScene
         for (int i = 1; i <= 5; i++)
         {
             var at = new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 24f);
-            var marker = new SceneObject($"tag{i}", holder, at + new Vector3(0f, 3f, 0f));
+            var marker = new SceneObject(ObjectNames.TargetMarkers[i - 1], holder, at + new Vector3(0f, 3f, 0f));
             Shape("Marker Ring", marker, MeshShape.Cylinder, Vector3.Zero, new Vector3(3f, 0.2f, 3f), Color.SafetyYellow.WithAlpha(0.85f));
             Shape("Marker Pin", marker, MeshShape.Cone, new Vector3(0f, 1f, 0f), new Vector3(1f, 1.4f, 1f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
             marker.Transform.LocalScale = Vector3.Zero;

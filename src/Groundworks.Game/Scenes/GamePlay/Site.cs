@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
@@ -82,7 +83,7 @@ internal static class Site
     {
         foreach (var (name, at, size) in new[] { ("Pond", new Vector3(-40f, 0f, 40f), new Vector2(26f, 34f)), ("Lake", new Vector3(180f, 0f, -40f), new Vector2(60f, 40f)) })
         {
-            var pond = new SceneObject(name, null, at) { Tag = "water" };
+            var pond = new SceneObject(name, null, at) { Tag = Tags.Water };
             pond.Add(new BoxCollider { Size = new Vector3(size.X, 2f, size.Y), Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
             Shape("Water", pond, MeshShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.06f, size.Y), Color.WaterBlue, isStatic: true);
             Shape("Shore", pond, MeshShape.Box, new Vector3(0f, 0.03f, 0f), new Vector3(size.X + 3f, 0.04f, size.Y + 3f), Color.SandBrown, isStatic: true);

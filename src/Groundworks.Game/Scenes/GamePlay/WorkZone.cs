@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
@@ -16,7 +17,7 @@ internal static class WorkZone
 
     public static void Build(SceneParts parts)
     {
-        var zone = new SceneObject("Work Zone", null, Centre) { Tag = "working" };
+        var zone = new SceneObject("Work Zone", null, Centre) { Tag = Tags.WorkZone };
         zone.Transform.EulerAngles = new Vector3(0f, 44.7f, 0f);
         zone.Add(new BoxCollider { Size = new Vector3(26f, 4f, 8f), Center = new Vector3(0f, 2f, 0f), IsTrigger = true });
         // Yellow hatching across the roads says "men at work".

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
@@ -60,7 +61,7 @@ internal static class Yards
         // Its parent sits so that the crane's local y 1.46 stands it on the ground.
         var cranes = new SceneObject("Demolition Cranes", null, new Vector3(0f, -1.461621f, 0f));
         parts.DemolitionCrane = MachinesPrefabs.DemolitionCrane(cranes, new Vector3(282f, 1.461621f, 100.2f), 280f, out parts.CraneWheels);
-        var ball = new SceneObject("Ball", yard, new Vector3(290f, 3f, 100f));
+        var ball = new SceneObject(ObjectNames.Ball, yard, new Vector3(290f, 3f, 100f));
         ball.Add(new SphereCollider { Radius = 0.8f });
         ball.Add(new Rigidbody { IsKinematic = true, Mass = 300f });
         parts.DemolitionLongCamera = StageCamera("Long Row Camera", new Vector3(392f, 12f, 418f), new Vector3(370f, 2f, 438f));

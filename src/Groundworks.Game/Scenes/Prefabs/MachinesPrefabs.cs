@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Objectives;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
@@ -21,7 +22,7 @@ public static class MachinesPrefabs
     public static CarController Truck(string name, SceneObject parent, Vector3 localPosition, Vector3 localEuler, bool slabLoad = false)
     {
         var truck = TruckPrefab.Build(name, parent, localPosition, localEuler);
-        truck.Object.Tag = "Player";
+        truck.Object.Tag = Tags.Player;
         foreach (var wheel in truck.Wheels)
         {
             wheel.Object.Add(new tryeror()).Enabled = false;
@@ -39,7 +40,7 @@ public static class MachinesPrefabs
     /// <summary>A parked truck that never moves: one static mesh set, a solid box tagged "gameover".</summary>
     public static SceneObject ParkedTruck(string name, SceneObject parent, Vector3 at, float yaw, Color cab)
     {
-        var truck = new SceneObject(name, parent, at) { Tag = "gameover" };
+        var truck = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
         truck.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         truck.Add(new BoxCollider { Size = new Vector3(2.4f, 2.8f, 6f), Center = new Vector3(0f, 1.4f, 0f) });
         Shape("Chassis", truck, MeshShape.Box, new Vector3(0f, 0.7f, 0f), new Vector3(2.2f, 0.5f, 6f), Dark, isStatic: true);
@@ -100,7 +101,7 @@ public static class MachinesPrefabs
     /// </summary>
     public static excavatorworking Excavator(string name, SceneObject? parent, Vector3 at, float yaw)
     {
-        var root = new SceneObject(name, parent, at) { Tag = "gameover" };
+        var root = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         root.Add(new BoxCollider { Size = new Vector3(3.4f, 2.4f, 4.4f), Center = new Vector3(0f, 1.2f, 0f) });
         foreach (float x in new[] { -1.3f, 1.3f })
@@ -144,7 +145,7 @@ public static class MachinesPrefabs
     /// <summary>A dumper: an open skip on four fat tyres, as static scenery.</summary>
     public static SceneObject Dumper(string name, SceneObject parent, Vector3 at, float yaw)
     {
-        var dumper = new SceneObject(name, parent, at) { Tag = "gameover" };
+        var dumper = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
         dumper.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         dumper.Add(new BoxCollider { Size = new Vector3(2.6f, 2.4f, 4.4f), Center = new Vector3(0f, 1.2f, 0f) });
         Shape("Frame", dumper, MeshShape.Box, new Vector3(0f, 0.9f, 0f), new Vector3(2f, 0.4f, 4.2f), Dark);
@@ -170,7 +171,7 @@ public static class MachinesPrefabs
     /// <summary>The demolition crane "Broker_Crane", a stand-in: a tracked crane with a boom and a ball on four wheel objects.</summary>
     public static SceneObject DemolitionCrane(SceneObject parent, Vector3 at, float yaw, out List<SceneObject> wheels)
     {
-        var crane = new SceneObject("Broker_Crane", parent, at);
+        var crane = new SceneObject(ObjectNames.DemolitionCrane, parent, at);
         crane.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         Shape("House", crane, MeshShape.Box, new Vector3(0f, 1.6f, 0f), new Vector3(3f, 1.8f, 4f), Color.SafetyYellow);
         var boom = Shape("Boom", crane, MeshShape.Box, new Vector3(0f, 5.5f, 4f), new Vector3(0.6f, 0.6f, 10f), Color.SafetyYellow);
@@ -203,7 +204,7 @@ public static class MachinesPrefabs
     /// <summary>A traffic car: a kinematic box body tagged "TrafficCar" with a cab, driven round its loop.</summary>
     public static SceneObject TrafficCar(string name, SceneObject parent, Color paint)
     {
-        var car = new SceneObject(name, parent) { Tag = "TrafficCar" };
+        var car = new SceneObject(name, parent) { Tag = Tags.TrafficCar };
         car.Add(new BoxCollider { Size = new Vector3(1.9f, 1.4f, 4.2f), Center = new Vector3(0f, 0.8f, 0f) });
         car.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
         Shape("Car Body", car, MeshShape.Box, new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 0.7f, 4.2f), paint);
