@@ -2,6 +2,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Frontend;
 
@@ -29,7 +30,7 @@ public sealed class StandInMenu : Behaviour
         Show();
     }
 
-    static int Unlocked => Math.Clamp(Preferences.GetInt(StoredKeys.Level, 1), 1, 8);
+    static int Unlocked => Math.Clamp(Preferences.GetInt(StoredKeys.Level, 1), 1, LevelTable.Count);
 
     public void OpenLevels() => SceneManager.LoadScene(SceneNames.Levels);
 

@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
 
@@ -11,13 +12,11 @@ namespace Groundworks.Game.Objectives;
 /// </summary>
 public static class LevelProgress
 {
-    public const int LastLevel = 8;
-
     public static void NextLevel()
     {
         int unlocked = Preferences.GetInt(StoredKeys.Level);
         if (Preferences.GetInt(StoredKeys.LevelConditions) != unlocked) return;
-        if (unlocked < 1 || unlocked >= LastLevel) return;
+        if (unlocked < 1 || unlocked >= LevelTable.Count) return;
         Log.Debug("L" + unlocked);
         Preferences.SetInt(StoredKeys.Level, unlocked + 1);
     }

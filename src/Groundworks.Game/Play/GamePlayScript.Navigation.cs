@@ -16,7 +16,7 @@ public sealed partial class GamePlayScript
     {
         onetime = false;
         int level = LevelPlay.ChosenLevel;
-        if (level is >= 1 and <= 8)
+        if (LevelTable.Of(level) is not null)
         {
             var intro = LevelPlay.Named(ObjectNames.Intro(level));
             if (intro is not null)

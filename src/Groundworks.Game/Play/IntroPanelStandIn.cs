@@ -14,7 +14,7 @@ public sealed class IntroPanelStandIn : Behaviour
     protected override void Start()
     {
         int level = Preferences.GetInt(StoredKeys.LevelConditions);
-        if (level is < 1 or > 8) return;
+        if (LevelTable.Of(level) is null) return;
         if (SceneObject.Find(ObjectNames.Intro(level)) is { } panel) panel.Transform.LocalPosition = Vector3.Zero;
     }
 }

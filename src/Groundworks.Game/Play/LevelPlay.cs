@@ -36,10 +36,10 @@ public static class LevelPlay
     /// <summary>A panel is on screen when its world height is exactly 0; parked panels rest elsewhere.</summary>
     public static bool OnScreen(SceneObject panel) => panel.Transform.Position.Y == 0f;
 
-    /// <summary>Shows levels 1 to 8 on the panel's digit strip (frame = level − 1); other numbers leave it as it is.</summary>
+    /// <summary>Shows a level of the table on the panel's digit strip (frame = level − 1); other numbers leave it as it is.</summary>
     public static void ShowLevelNumber(SceneObject holder, int level)
     {
-        if (level is < 1 or > 8) return;
+        if (LevelTable.Of(level) is null) return;
         var sprite = holder.GetComponent<Sprite>();
         if (sprite is not null) sprite.Index = level - 1;
         else Log.Warning($"\"{holder.Name}\" has no sprite to show the level number on.");

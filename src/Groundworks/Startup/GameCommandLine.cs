@@ -57,7 +57,7 @@ public static class GameCommandLine
     // Read as text so that a bad number gets a plain sentence.
     static readonly Option<string?> Level = new("--level")
     {
-        Description = "Start the game-play scene on level N (1 to 8), as if it had been chosen.",
+        Description = $"Start the game-play scene on level N (1 to {Game.Play.LevelTable.Count}), as if it had been chosen.",
         HelpName = "N",
     };
 
@@ -112,8 +112,8 @@ public static class GameCommandLine
             _ when after is not null && !(float.TryParse(after, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds >= 0 && float.IsFinite(seconds))
                 => $"--screenshot-after needs a number of seconds, not '{after}'.",
             { ScreenshotFile: null } when after is not null => "--screenshot-after needs --screenshot FILE.",
-            _ when levelText is not null && !(int.TryParse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture, out level) && level is >= 1 and <= 8)
-                => $"--level needs a level from 1 to 8, not '{levelText}'.",
+            _ when levelText is not null && !(int.TryParse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture, out level) && Game.Play.LevelTable.Of(level) is not null)
+                => $"--level needs a level from 1 to {Game.Play.LevelTable.Count}, not '{levelText}'.",
             { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Groundworks.Game.Play;
+using Groundworks.Game.Scenes.GamePlay;
 
 namespace Groundworks.Tests.Scenes;
 
@@ -23,7 +24,8 @@ public sealed class CraneScenarioTests : ScenarioTest
         GamePlayScript.Random = new Random(seed);
         var run = Play(script);
         // The crane's mast on the ground; its hook hangs 14 m out.
-        var mast = level == 3 ? new Vector2(112f, 70f) : new Vector2(262f, 250f);
+        var centre = level == 3 ? CraneSite.CentreA : CraneSite.CentreB;
+        var mast = new Vector2(centre.X, centre.Z);
 
         // The drive handed over to the crane stage.
         var arrival = Manager(run, 0);

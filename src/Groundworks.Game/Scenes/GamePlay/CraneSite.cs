@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Play;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
@@ -62,7 +63,7 @@ internal static class CraneSite
         var cloth = Shape("Banner Cloth", parts.FinishBanner, MeshShape.Box, new Vector3(0f, 4.6f, 0f), new Vector3(10f, 1f, 0.1f), Color.White);
         cloth.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Checker, PatternColor = Color.Black, TextureScale = new Vector2(10f, 1f) };
         parts.FinishBanner.SetActive(false);
-        parts.Arrows[3] = Props.Arrow("Site B Arrow", site, new Vector3(243f, 4f, 227.3f));
+        parts.Arrows[3] = Props.Arrow("Site B Arrow", site, LevelTable.SiteBSpot.Position with { Y = 4f });
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
@@ -12,14 +13,6 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Depot
 {
-    /// <summary>truck[0], the slab truck: aimed at the delivery spot of level 1.</summary>
-    public static readonly Vector3 SlabTruckStart = new(4f, 11.3f, -4f);
-    public static readonly Vector3 SlabTruckTurn = new(0f, 41.65f, 180f);
-
-    /// <summary>truck[2], level 6's truck: aimed down the road to crane site B.</summary>
-    public static readonly Vector3 SiteBTruckStart = new(-4f, 11.3f, 4f);
-    public static readonly Vector3 SiteBTruckTurn = new(0f, 47.9f, 180f);
-
     public static void Build(SceneParts parts)
     {
         var depot = new SceneObject("Depot");
@@ -36,13 +29,13 @@ internal static class Depot
         parts.Arrows[1] = Props.Arrow("Depot Gate Arrow", depot, new Vector3(10f, 3f, 6f));
         parts.Arrows[2] = Props.Arrow("Slab Route Arrow", depot, new Vector3(16f, 3f, -8f));
 
-        var truck0 = MachinesPrefabs.Truck("SlabTruck", parts.Vehicles, SlabTruckStart, SlabTruckTurn, slabLoad: true);
+        var truck0 = MachinesPrefabs.Truck("SlabTruck", parts.Vehicles, LevelTable.BuiltAt(Vehicle.SlabTruck), slabLoad: true);
         // Held until the intro's OK releases it.
         truck0.Object.GetComponent<Rigidbody>()!.IsKinematic = true;
         parts.SlabLoad = SceneObject.Find("Slab Load")!;
         parts.Trucks[0] = truck0.Object;
 
-        var truck2 = MachinesPrefabs.Truck("SiteTruck", parts.Vehicles, SiteBTruckStart, SiteBTruckTurn);
+        var truck2 = MachinesPrefabs.Truck("SiteTruck", parts.Vehicles, LevelTable.BuiltAt(Vehicle.SiteTruck));
         truck2.Object.SetActive(false);
         parts.Trucks[2] = truck2.Object;
 

@@ -19,8 +19,6 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 public static class GamePlayScene
 {
-    /// <summary>Where the delivery point waits until level setup places it: the far corner, out of reach.</summary>
-    static readonly Vector3 ParkingPlace = new(746f, 0f, 132f);
     static readonly Vector3 CraneCameraOffset = new(4f, 30f, -40f);
     static readonly Vector3 CraneCameraLook = new(0f, 4f, -6f);
 
@@ -54,14 +52,14 @@ public static class GamePlayScene
     /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground).</summary>
     static void BuildDeliveryPoint(SceneParts parts)
     {
-        var point = new SceneObject(ObjectNames.DeliveryPoint, parts.Markers, ParkingPlace);
+        var point = new SceneObject(ObjectNames.DeliveryPoint, parts.Markers, LevelTable.DeliveryParking);
         point.Add(new BoxCollider { Size = new Vector3(8f, 4f, 8f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
         Shape("Pad", point, MeshShape.Box, new Vector3(0f, -0.44f, 0f), new Vector3(8f, 0.04f, 8f), Color.ConeOrange.WithAlpha(0.6f));
         foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
             Shape("Post", point, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
         Shape("Flag", point, MeshShape.Box, new Vector3(3.8f, 1.45f, 3.3f), new Vector3(0.05f, 0.5f, 0.8f), Color.ConeOrange);
         parts.DeliveryPoint = point;
-        parts.Arrows[0] = Props.Arrow("Level 1 Arrow", null, new Vector3(95.7f, 5f, 99.1f));
+        parts.Arrows[0] = Props.Arrow("Level 1 Arrow", null, LevelTable.Level1Spot.Position with { Y = 5f });
         parts.RoutePlay = new SceneObject("Level 1 Route");
         for (int i = 1; i <= 6; i++)
             Props.Cone(parts.RoutePlay, new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 20f) + new Vector3(5.5f, 0f, -4.9f));
@@ -85,7 +83,7 @@ public static class GamePlayScene
 
     static void BuildCameras(SceneParts parts)
     {
-        parts.DriveCamera = new SceneObject("Main Camera", null, Depot.SlabTruckStart + new Vector3(-6f, -5f, -8f));
+        parts.DriveCamera = new SceneObject("Main Camera", null, LevelTable.BuiltAt(Vehicle.SlabTruck).Position + new Vector3(-6f, -5f, -8f));
         parts.DriveCamera.Add(new Camera());
         parts.DriveCamera.Add(new CarCamera { Target = parts.Trucks[0].Transform });
         // From the south, outside the arc of slabs and places, looking down past them at the mast.

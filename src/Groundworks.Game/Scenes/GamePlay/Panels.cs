@@ -19,24 +19,12 @@ internal static class Panels
 {
     public const float Parked = 10f;
 
-    static readonly string[] Jobs =
-    [
-        "Drive the truck to the delivery spot.",
-        "Dig sand into the truck, then empty the hopper.",
-        "Take the slabs to crane site A and set all three.",
-        "Take the slabs to crane site B and set all three.",
-        "Load the dumper, or knock the walls down.",
-        "A quick drive to crane site B. Hurry!",
-        "Swing the ball into the old water tower.",
-        "Load the dumper, or knock four walls down.",
-    ];
-
     public static void Build(SceneParts parts, GamePlayScript level)
     {
         var canvas = Canvas("PanelCanvas", 20);
-        for (int i = 0; i < Jobs.Length; i++)
+        foreach (var row in LevelTable.All)
         {
-            var intro = Panel(ObjectNames.Intro(i + 1), canvas, $"Level {i + 1}", Jobs[i], Color.SafetyYellow);
+            var intro = Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
             Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Play;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
@@ -13,10 +14,6 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Yards
 {
-    /// <summary>truck[1], the loaded truck, as it leaves the sand pit; its set rotation lies it on its side, its frame stands it up.</summary>
-    public static readonly Vector3 LoadedTruckStart = new(26f, 13.1f, 40.2f);
-    public static readonly Vector3 LoadedTruckTurn = new(90f, 0f, 27.3f);
-
     public static void SandPit(SceneParts parts)
     {
         var pit = new SceneObject("Sand Pit");
@@ -29,7 +26,7 @@ internal static class Yards
         parts.LoadingMarker = Props.Arrow("Loading Arrow", pit, new Vector3(22f, 4f, 44f));
         parts.SandPitCamera = StageCamera("Sand Pit Camera", new Vector3(16f, 12f, 30f), new Vector3(30f, 1f, 52f));
 
-        var truck1 = MachinesPrefabs.Truck("LoadedTruck", parts.Vehicles, LoadedTruckStart, LoadedTruckTurn);
+        var truck1 = MachinesPrefabs.Truck("LoadedTruck", parts.Vehicles, LevelTable.BuiltAt(Vehicle.LoadedTruck));
         var sand = new SceneObject("Sand Load", truck1.Frame.Object, new Vector3(0f, 1.9f, -1f));
         Shape("Sand Heap", sand, MeshShape.Sphere, Vector3.Zero, new Vector3(2f, 0.9f, 2.6f), Color.SandBrown);
         parts.Trucks[1] = truck1.Object;
@@ -59,8 +56,8 @@ internal static class Yards
         parts.Walls.SetActive(false);
 
         // Its parent sits so that the crane's local y 1.46 stands it on the ground.
-        var cranes = new SceneObject("Demolition Cranes", null, new Vector3(0f, -1.461621f, 0f));
-        parts.DemolitionCrane = MachinesPrefabs.DemolitionCrane(cranes, new Vector3(282f, 1.461621f, 100.2f), 280f, out parts.CraneWheels);
+        var cranes = new SceneObject("Demolition Cranes", null, new Vector3(0f, -LevelTable.DemolitionCraneHeight, 0f));
+        parts.DemolitionCrane = MachinesPrefabs.DemolitionCrane(cranes, LevelTable.ShortRowCrane, out parts.CraneWheels);
         var ball = new SceneObject(ObjectNames.Ball, yard, new Vector3(290f, 3f, 100f));
         ball.Add(new SphereCollider { Radius = 0.8f });
         ball.Add(new Rigidbody { IsKinematic = true, Mass = 300f });
@@ -72,7 +69,7 @@ internal static class Yards
         var zone = new SceneObject("Water Tower Zone");
         Flat("Tower Yard", zone, new Vector3(-26f, 0.03f, -376f), new Vector3(30f, 0.06f, 30f), 0f, Color.ConcreteGrey);
         MachinesPrefabs.WaterTower(zone, new Vector3(-26f, 0f, -384f));
-        var truck3 = MachinesPrefabs.Truck("CraneTruck", parts.Vehicles, new Vector3(-26f, 11.3f, -366f), new Vector3(0f, 180f, 180f));
+        var truck3 = MachinesPrefabs.Truck("CraneTruck", parts.Vehicles, LevelTable.BuiltAt(Vehicle.CraneTruck));
         Shape("Truck Crane Boom", truck3.Frame.Object, MeshShape.Box, new Vector3(0f, 3.2f, -0.5f), new Vector3(0.5f, 0.5f, 6f), Color.SafetyYellow).Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
         truck3.Object.SetActive(false);
         parts.Trucks[3] = truck3.Object;

@@ -5,6 +5,7 @@ using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Objectives;
+using Groundworks.Game.Play;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -19,9 +20,9 @@ public static class MachinesPrefabs
     /// A drivable truck on the vehicle rig (its model frame keeps it on its wheels whatever
     /// rotation the game gives its root), tagged "Player"; the wheels carry the two tyre spins, switched off.
     /// </summary>
-    public static CarController Truck(string name, SceneObject parent, Vector3 localPosition, Vector3 localEuler, bool slabLoad = false)
+    public static CarController Truck(string name, SceneObject parent, Pose start, bool slabLoad = false)
     {
-        var truck = TruckPrefab.Build(name, parent, localPosition, localEuler);
+        var truck = TruckPrefab.Build(name, parent, start.Position, start.Euler);
         truck.Object.Tag = Tags.Player;
         foreach (var wheel in truck.Wheels)
         {
@@ -169,10 +170,10 @@ public static class MachinesPrefabs
     }
 
     /// <summary>The demolition crane "Broker_Crane", a stand-in: a tracked crane with a boom and a ball on four wheel objects.</summary>
-    public static SceneObject DemolitionCrane(SceneObject parent, Vector3 at, float yaw, out List<SceneObject> wheels)
+    public static SceneObject DemolitionCrane(SceneObject parent, Pose start, out List<SceneObject> wheels)
     {
-        var crane = new SceneObject(ObjectNames.DemolitionCrane, parent, at);
-        crane.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var crane = new SceneObject(ObjectNames.DemolitionCrane, parent);
+        start.ApplyTo(crane);
         Shape("House", crane, MeshShape.Box, new Vector3(0f, 1.6f, 0f), new Vector3(3f, 1.8f, 4f), Color.SafetyYellow);
         var boom = Shape("Boom", crane, MeshShape.Box, new Vector3(0f, 5.5f, 4f), new Vector3(0.6f, 0.6f, 10f), Color.SafetyYellow);
         boom.Transform.LocalEulerAngles = new Vector3(-40f, 0f, 0f);
