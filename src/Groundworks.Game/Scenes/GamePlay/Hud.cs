@@ -6,6 +6,7 @@ using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
+using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
@@ -17,8 +18,10 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Hud
 {
-    public static void Build(SceneParts parts)
+    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB)
     {
+        var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
         parts.DriveCanvas = drive;
 
@@ -34,7 +37,7 @@ internal static class Hud
         parts.Map = new SceneObject("map", drive, new Vector3(4.35f, 1.95f, 0f));
         parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
         var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = 1.7f });
-        minimap.Target = parts.Trucks[0].Transform;
+        minimap.Target = followed.Transform;
 
         var hud = Canvas("HudCanvas", 11);
         parts.TimerBg = Plate(ObjectNames.TimerBg, hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, corner: 0.25f);
@@ -48,7 +51,8 @@ internal static class Hud
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
-        StageGroups(parts);
+        StageGroups(parts, craneA, craneB);
+        return parts;
     }
 
     static void Pedal(SceneObject canvas, string name, PedalKind kind, Vector2 at, Vector2 size, string text)
@@ -68,7 +72,7 @@ internal static class Hud
         return o;
     }
 
-    static void StageGroups(SceneParts parts)
+    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB)
     {
         var stages = Canvas("StageCanvas", 12);
 
@@ -89,8 +93,8 @@ internal static class Hud
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left, nameof(CraneController.left), parts);
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right, nameof(CraneController.right), parts);
+        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left, nameof(CraneController.left), craneA, craneB);
+        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right, nameof(CraneController.right), craneA, craneB);
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.4f, 0.6f), PlateColor);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6.2f);
@@ -119,11 +123,11 @@ internal static class Hud
         parts.WallIntro.SetActive(false);
     }
 
-    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, SceneParts parts)
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB)
     {
         var o = Plate(name, parent, at, new Vector2(1.7f, 1.3f), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
-        foreach (var crane in new[] { parts.CraneA, parts.CraneB })
+        foreach (var crane in new[] { craneA, craneB })
         {
             button.OnPress.Add(Bind.To(crane.Controller, swing));
             button.OnRelease.Add(Bind.To(crane.Controller, nameof(CraneController.stop)));

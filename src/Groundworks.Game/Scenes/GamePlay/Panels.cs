@@ -19,8 +19,9 @@ internal static class Panels
 {
     public const float Parked = 10f;
 
-    public static void Build(SceneParts parts, GamePlayScript level)
+    public static PanelParts Build(GamePlayScript level)
     {
+        var parts = new PanelParts();
         var canvas = Canvas("PanelCanvas", 20);
         foreach (var row in LevelTable.All)
         {
@@ -70,6 +71,7 @@ internal static class Panels
         parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "No video without a connection.", Stop));
         parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "A video for 180 more seconds?", Color.SafetyYellow));
         parts.YouAreRewarded = Hidden(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds added.", Go));
+        return parts;
     }
 
     /// <summary>A panel parked above the screen: a plate with a coloured title strip, a title and a line of text.</summary>

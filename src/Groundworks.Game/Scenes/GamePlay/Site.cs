@@ -25,7 +25,7 @@ internal static class Site
         new(-90f, 0f, -420f), new(-90f, 0f, 480f), new(450f, 0f, 480f), new(450f, 0f, -420f),
     ];
 
-    public static void Build(SceneParts parts)
+    public static SiteParts Build()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
@@ -36,8 +36,8 @@ internal static class Site
         var grass = Shape("Grass", ground, MeshShape.Plane, Vector3.Zero, new Vector3(1100f, 1f, 1100f), Color.GrassGreen, isStatic: true);
         grass.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Checker, PatternColor = DarkGrass, TextureScale = new Vector2(110f, 110f) };
 
-        parts.Vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
-        parts.Markers = new SceneObject("Markers", null, new Vector3(0f, -200f, 0f));
+        var vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
+        var markers = new SceneObject("Markers", null, new Vector3(0f, -200f, 0f));
 
         var roads = new SceneObject("Roads");
         foreach (var (from, to) in Links) Road(roads, from, to);
@@ -45,6 +45,7 @@ internal static class Site
 
         Ponds();
         Traffic();
+        return new SiteParts(vehicles, markers);
     }
 
     /// <summary>Start and end of each road between zones (x, z on the ground).</summary>

@@ -20,7 +20,7 @@ public static class MachinesPrefabs
     /// A drivable truck on the vehicle rig (its model frame keeps it on its wheels whatever
     /// rotation the game gives its root), tagged "Player"; the wheels carry the two tyre spins, switched off.
     /// </summary>
-    public static CarController Truck(string name, SceneObject parent, Pose start, bool slabLoad = false)
+    public static CarController Truck(string name, SceneObject parent, Pose start)
     {
         var truck = TruckPrefab.Build(name, parent, start.Position, start.Euler);
         truck.Object.Tag = Tags.Player;
@@ -29,13 +29,16 @@ public static class MachinesPrefabs
             wheel.Object.Add(new tryeror()).Enabled = false;
             wheel.Object.Add(new tryerotate()).Enabled = false;
         }
-        if (slabLoad)
-        {
-            var load = new SceneObject("Slab Load", truck.Frame.Object, new Vector3(0f, 1.85f, -1f));
-            for (int i = 0; i < 3; i++)
-                Shape("Load Slab", load, MeshShape.Box, new Vector3(0f, i * 0.3f, 0f), new Vector3(2f, 0.26f, 2.7f), Color.ConcreteGrey);
-        }
         return truck;
+    }
+
+    /// <summary>Three slabs stacked on the truck's bed ("Slab Load").</summary>
+    public static SceneObject SlabLoad(CarController truck)
+    {
+        var load = new SceneObject("Slab Load", truck.Frame.Object, new Vector3(0f, 1.85f, -1f));
+        for (int i = 0; i < 3; i++)
+            Shape("Load Slab", load, MeshShape.Box, new Vector3(0f, i * 0.3f, 0f), new Vector3(2f, 0.26f, 2.7f), Color.ConcreteGrey);
+        return load;
     }
 
     /// <summary>A parked truck that never moves: one static mesh set, a solid box tagged "gameover".</summary>
