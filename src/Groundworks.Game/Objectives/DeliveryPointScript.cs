@@ -64,30 +64,24 @@ public sealed class DeliveryPointScript : Behaviour
         var stageCamera = camer[(int)row.HandOverCamera];
         switch (current)
         {
-            case 1: FinishLevel(1); break;
+            case 1: FinishLevel(); break;
             case 2: HandOverToHopper(stageCamera); break;
             case 3: HandOverToTowerCraneA(stageCamera); break;
             case 4: HandOverToTowerCraneB(stageCamera); break;
             case 5: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera, logLine: true); break;
-            case 6: FinishLevel(6); break;
-            case 7: FinishLevel(7); break;
+            case 6: FinishLevel(); break;
+            case 7: FinishLevel(); break;
             case 8: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera, logLine: false); break;
         }
     }
 
-    /// <summary>The drive was the whole job: win routine through the HUD fade-out, panel in, progress stored.</summary>
-    void FinishLevel(int finished)
+    /// <summary>The drive was the whole job: the vehicle stops dead, the win flag goes up, and the level ends won.</summary>
+    void FinishLevel()
     {
         map.SetActive(false);
         FreezeOwnBody();
         GameManager.Instance.win = true;
-        var controller = LevelPlay.Controller;
-        controller.ColorChangeToZero();
-        controller.onetime = true;
-        controller.hidecontrols();
-        if (Preferences.GetInt(StoredKeys.LevelConditions) == finished) LevelPlay.ShowLevelNumber(level[0], finished);
-        LevelPlay.SlideIn(ObjectNames.LevelComplete, 1f, Object, nameof(ad));
-        LevelProgress.NextLevel();
+        LevelEnd.Win(level[0], Object, nameof(ad));
     }
 
     /// <summary>Level 2: the loaded truck is at the hopper; its lever panel jumps on screen (HUD stage 3).</summary>

@@ -42,7 +42,7 @@ public sealed class drop : Behaviour
                 break;
             case (3, Tags.Place3):
                 Show(slab[6]); Hide(slab[1]); Hide(arrow[2]);
-                CompleteLevel(3);
+                CompleteLevel();
                 break;
             case (4, Tags.Place1):
                 Show(slab[7]); Hide(slab[1]); Hide(arrow[3]); Show(slab[9]);
@@ -52,27 +52,19 @@ public sealed class drop : Behaviour
                 break;
             case (4, Tags.Place3):
                 Show(slab[12]); Hide(slab[1]); Hide(arrow[5]);
-                CompleteLevel(4);
+                CompleteLevel();
                 break;
         }
     }
 
     /// <summary>
-    /// The last slab is down. The win flag is left alone, so on the crane's HUD stage hiding the
-    /// controls only hides them and the win routine does not run from here.
+    /// The last slab is down and the level ends won. The win flag is left alone, so on the crane's
+    /// HUD stage hiding the controls only hides them and the win routine does not run from here.
     /// </summary>
-    void CompleteLevel(int finished)
+    void CompleteLevel()
     {
         if (GameManager.Instance.ObjectiveBlocked) return;
-        var controller = LevelPlay.Controller;
-        controller.hidecontrols();
-        if (Preferences.GetInt(StoredKeys.LevelConditions) == finished)
-        {
-            LevelPlay.ShowLevelNumber(level[0], finished);
-            LevelPlay.SlideIn(ObjectNames.LevelComplete, 1f, Object, nameof(ad1));
-        }
-        LevelProgress.NextLevel();
-        controller.onetime = true;
+        LevelEnd.Win(level[0], Object, nameof(ad1));
     }
 
     /// <summary>The level-complete panel has arrived: noted once in the log.</summary>

@@ -39,28 +39,7 @@ public sealed class CollisionScript : Behaviour
     /// <summary>Completion callback of the game-over panel's slide.</summary>
     public void adhub() => Log.Debug("adhub");
 
-    void Lose(bool hideStageControls)
-    {
-        GameManager.Instance.gameover = true;
-        map.SetActive(false);
-        LevelPlay.SetKinematic(Object, true);
-
-        var controller = SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>();
-        if (controller is null)
-        {
-            Log.Warning("No level controller on \"TimerBg\" to end the level.");
-        }
-        else
-        {
-            controller.ColorChangeToZero();
-            controller.CraneControllerZero();
-            // Stage 1's fade-out, and with it the outcome routine, has just run: only stages 2 to 4 are left to hide.
-            if (hideStageControls && GameManager.Instance.arrow != HudStage.Driving) controller.hidecontrols();
-        }
-
-        if (gameover.Count > 0) LevelPlay.ShowLevelNumber(gameover[0], LevelPlay.ChosenLevel);
-        LevelPlay.SlideLosePanelIn(ObjectNames.GameOver, Object);
-    }
+    void Lose(bool hideStageControls) => LevelEnd.Lose(Object, map, gameover, hideStageControls);
 
     void StartWorkSequence()
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
+using Groundworks.Tests.Play;
 using static Groundworks.Tests.Objectives.ObjectiveSite;
 using static Groundworks.Tests.Objectives.Visibility;
 
@@ -87,6 +89,28 @@ public sealed class DeliveryPointTests : ObjectiveTest
         Assert.NotEqual(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
         Run(0.6f);
         Assert.Equal(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_finished_drive_reports_one_completion_and_asks_for_one_ad(int level)
+    {
+        var analytics = new RecordingAnalytics();
+        AnalyticsService.Current = analytics;
+        try
+        {
+            new Rig(level, level).Arrive();
+            Run(1.1f);
+
+            Assert.Equal([("GamePlay", "LevelCompleted", " = " + level), ("GamePlay", "Interstitial", "Level Completed")],
+                analytics.Events.Where(e => e.Key != "GamePlayStartWithLevel"));
+        }
+        finally
+        {
+            AnalyticsService.Current = AnalyticsService.Discarding;
+        }
     }
 
     public static TheoryData<int, string, int> HandOvers => new()

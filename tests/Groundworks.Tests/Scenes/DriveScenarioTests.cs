@@ -41,7 +41,7 @@ public sealed class DriveScenarioTests : ScenarioTest
         Assert.Equal(7, State(run).GetProperty("prefs").GetProperty("Level").GetInt32());
         var lines = EventLines();
         Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.Contains(lines, l => l.Contains("LevelCompleted"));
+        Assert.Single(lines, l => l.Contains("LevelCompleted"));
     }
 
 }

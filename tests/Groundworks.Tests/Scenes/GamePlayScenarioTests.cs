@@ -27,7 +27,8 @@ public sealed class GamePlayScenarioTests : ScenarioTest
         Assert.Equal(nextLevel, Pref(run, "Level"));
         var lines = EventLines();
         Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.Contains(lines, l => l.Contains("LevelCompleted"));
+        // One win, one report: the HUD fade-out that runs the win routine comes once.
+        Assert.Single(lines, l => l.Contains("LevelCompleted"));
     }
 
     [Fact]

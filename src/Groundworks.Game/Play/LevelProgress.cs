@@ -1,14 +1,13 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
-using Groundworks.Game.Play;
 
-namespace Groundworks.Game.Objectives;
+namespace Groundworks.Game.Play;
 
 /// <summary>
 /// The stored-progress step every objective runs when it completes a level: finishing the
-/// highest unlocked level unlocks the next one, up to level 8. Replaying an earlier level
-/// unlocks nothing, and level 8 is the last.
+/// highest unlocked level unlocks the next one, up to the last level. Replaying an earlier level
+/// unlocks nothing, and finishing the last unlocks nothing more.
 /// </summary>
 public static class LevelProgress
 {
