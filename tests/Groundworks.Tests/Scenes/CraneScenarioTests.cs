@@ -48,15 +48,8 @@ public sealed class CraneScenarioTests : ScenarioTest
             Assert.InRange(Vector2.Distance(mast, Flat(placed)), 13.5f, 14.5f);
         }
 
-        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
-        Assert.Equal(Dump(run, "Timer", 0).GetProperty("text").GetString(), Dump(run, "Timer", 1).GetProperty("text").GetString());
-        Assert.Equal(nextLevel, Pref(run, "Level", 1));
-        Assert.Equal(4, Manager(run, 1).GetProperty("arrow").GetInt32());
-        Assert.False(Manager(run, 1).GetProperty("gameover").GetBoolean());
         // The slab job never runs the win routine, so the crane levels report no completion event.
-        var lines = EventLines();
-        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.DoesNotContain(lines, l => l.Contains("LevelCompleted"));
+        AssertWon(run, endState: 1, stage: 4, nextLevel, completions: 0);
     }
 
     static Vector2 Flat(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), dump.GetProperty("position")[2].GetSingle());
