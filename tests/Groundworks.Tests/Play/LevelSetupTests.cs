@@ -40,7 +40,8 @@ public sealed class LevelSetupTests : LevelTest
         Shared.gameover = Shared.win = Shared.time = Shared.pause = true;
         Shared.a = 2;
         // Everything setup should show starts hidden and the other way round, so that each switch shows.
-        var scene = Play(row.Level, name => !row.ShownNames.Contains(name));
+        // The hand-wired scene: its driving camera and minimap follow nobody until setup says whom.
+        var scene = Play(row.Level, name => !row.ShownNames.Contains(name), handWired: true);
 
         Assert.Equal(row.Limit - Frame, scene.Controller.Count, 3);
         Assert.Equal(row.Arrow, Shared.arrow);
@@ -79,7 +80,8 @@ public sealed class LevelSetupTests : LevelTest
     public void The_delivery_point_is_placed_locally_and_turned_in_the_world(int level)
     {
         var spot = LevelTable.Of(level)!.DeliveryPoint ?? new DeliverySpot(Vector3.Zero, 0f, TurnIsLocal: true);
-        var point = Play(level)["DeliveryPoint"].Transform;
+        // The hand-wired scene turns the delivery point's parent, so a local turn and a world turn differ.
+        var point = Play(level, handWired: true)["DeliveryPoint"].Transform;
 
         Assert.Equal(spot.Position, point.LocalPosition);
         AssertSameTurn(new Vector3(0f, spot.Yaw, 0f), spot.TurnIsLocal ? point.LocalRotation : point.Rotation);
