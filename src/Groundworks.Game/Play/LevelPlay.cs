@@ -45,8 +45,11 @@ public static class LevelPlay
         else Log.Warning($"\"{holder.Name}\" has no sprite to show the level number on.");
     }
 
-    /// <summary>Slides a lose panel, found by name, to local (0, 0) over half a second; <paramref name="callbackOn"/> hears "adhub".</summary>
-    public static void SlideLosePanelIn(string panelName, SceneObject callbackOn) => SlideIn(panelName, 0.5f, callbackOn, "adhub");
+    /// <summary>
+    /// Slides a lose panel, found by name, to local (0, 0) over half a second; <paramref name="callbackOn"/>
+    /// hears "adhub" (the level controller and the hazard check each have one).
+    /// </summary>
+    public static void SlideLosePanelIn(string panelName, SceneObject callbackOn) => SlideIn(panelName, 0.5f, callbackOn, nameof(GamePlayScript.adhub));
 
     /// <summary>Slides an end panel, found by name, to local (0, 0), on screen; <paramref name="callbackOn"/> hears <paramref name="callback"/> when it arrives.</summary>
     public static void SlideIn(string panelName, float seconds, SceneObject callbackOn, string callback)
