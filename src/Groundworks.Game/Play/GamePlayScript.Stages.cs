@@ -17,23 +17,19 @@ public sealed partial class GamePlayScript
         else ShowMachineControls(stage, false);
     }
 
+    /// <summary>The slots of <see cref="hidecontrol"/> that belong to each machine stage, switched in this order.</summary>
+    static readonly Dictionary<int, int[]> StageGroupSlots = new()
+    {
+        [HudStage.Excavator] = [0, 3],
+        [HudStage.MachinePanels] = [1],
+        [HudStage.Cranes] = [2, 4],
+    };
+
     /// <summary>Shows or hides the control groups of machine stages 2 to 4; other stages have none.</summary>
     void ShowMachineControls(int stage, bool shown)
     {
-        switch (stage)
-        {
-            case HudStage.Excavator:
-                hidecontrol[0].SetActive(shown);
-                hidecontrol[3].SetActive(shown);
-                break;
-            case HudStage.MachinePanels:
-                hidecontrol[1].SetActive(shown);
-                break;
-            case HudStage.Cranes:
-                hidecontrol[2].SetActive(shown);
-                hidecontrol[4].SetActive(shown);
-                break;
-        }
+        if (!StageGroupSlots.TryGetValue(stage, out var slots)) return;
+        foreach (int slot in slots) hidecontrol[slot].SetActive(shown);
     }
 
     /// <summary>HUD fade-out. A won level takes the win routine even when it was lost as well.</summary>
