@@ -12,7 +12,8 @@ namespace Groundworks.Engine.Platform;
 public static partial class UrlFilter
 {
     const string MarketPrefix = "market://details?id=";
-    const string StorePage = "https://play.google.com/store/apps/details?id=";
+    /// <summary>The store's web page of an app, short of the app's identifier.</summary>
+    public const string StorePage = "https://play.google.com/store/apps/details?id=";
 
     /// <summary>Accepts an address as the absolute web address to open, or says in plain words why not.</summary>
     public static bool TryAccept(string? address, out string accepted, out string reason)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Frontend;
 
@@ -29,7 +30,7 @@ public sealed class RateUs : Behaviour
     public void CheckForRateUs()
     {
         instance = this;
-        if (Preferences.GetInt("RateUsDone") != 0) return;
+        if (Preferences.GetInt(StoredKeys.RateUsDone) != 0) return;
         Log.Debug("Rate Us Called");
         RateUsCount++;
         if (RateUsCount < 3) return;
@@ -42,7 +43,7 @@ public sealed class RateUs : Behaviour
     {
         LevelWin.Transform.LocalScale = Vector3.One;
         UrlOpener.Open(RateUsLink);
-        Preferences.SetInt("RateUsDone", 1);
+        Preferences.SetInt(StoredKeys.RateUsDone, 1);
         RateUsPopup.SetActive(false);
     }
 
@@ -51,7 +52,7 @@ public sealed class RateUs : Behaviour
         LevelWin.Transform.LocalScale = Vector3.One;
         RateUsCount = 0;
         Log.Debug("Rate Us Count On " + RateUsCount);
-        Preferences.SetInt("RateUsDone", 0);
+        Preferences.SetInt(StoredKeys.RateUsDone, 0);
         RateUsPopup.SetActive(false);
     }
 

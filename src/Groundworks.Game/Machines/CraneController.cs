@@ -1,6 +1,7 @@
 using System.Globalization;
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Machines;
 
@@ -29,6 +30,6 @@ public sealed class CraneController : Behaviour
         var angles = crane.Transform.LocalEulerAngles;
         Log.Debug(string.Create(CultureInfo.InvariantCulture, $"crane {angles.X:0.##} {angles.Y:0.##} {angles.Z:0.##}"));
         if (angles.Y is >= 90f and <= 270f) Tween.Resume(crane);
-        Tween.Rotate(crane, new TweenRequest { Y = goal, Time = SwingTime, IsLocal = true, Easing = "linear" });
+        Tween.Rotate(crane, new TweenRequest { Y = goal, Time = SwingTime, IsLocal = true, Easing = EasingNames.Linear });
     }
 }

@@ -1,4 +1,5 @@
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Machines;
 
@@ -6,5 +7,5 @@ namespace Groundworks.Game.Machines;
 public static class WheelSpin
 {
     public static TweenRequest Request(float goalX) =>
-        new() { X = goalX, IsLocal = true, Speed = 100f, Loop = LoopType.Loop, Easing = "linear" };
+        new() { X = goalX, IsLocal = true, Speed = 100f, Loop = LoopType.Loop, Easing = EasingNames.Linear };
 }

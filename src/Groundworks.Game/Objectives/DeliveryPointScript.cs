@@ -4,6 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
@@ -16,7 +17,7 @@ namespace Groundworks.Game.Objectives;
 /// </summary>
 public sealed class DeliveryPointScript : Behaviour
 {
-    /// <summary>Stage cameras: slot 0 is the driving view; slots 1, 2, 3 and 6 belong to the stages handed over to.</summary>
+    /// <summary>Stage cameras, in the slots of <see cref="StageCamera"/>: slot 0 is the driving view.</summary>
     public List<SceneObject> camer = new();
 
     public SceneObject map = null!;
@@ -54,64 +55,53 @@ public sealed class DeliveryPointScript : Behaviour
     /// <summary>Slot 0 carries the level-number sprite of the level-complete panel.</summary>
     public List<SceneObject> level = new();
 
-    /// <summary>Far corner of the site: a parked marker can be reached by no vehicle.</summary>
-    static readonly Vector3 ParkingPlace = new(746f, 0f, 132f);
-
-    static readonly Vector3 CraneStartLevel5 = new(282f, 1.461621f, 100.2f);
-    static readonly Vector3 CraneTurnLevel5 = new(0f, 280f, 0f);
-    static readonly Vector3 CraneStartLevel8 = new(381.2f, 1.461621f, 434.2f);
-    static readonly Vector3 CraneTurnLevel8 = new(0f, 90f, 0f);
-
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Name != "DeliveryPoint") return;
+        if (other.Object.Name != ObjectNames.DeliveryPoint) return;
         if (GameManager.Instance.ObjectiveBlocked) return;
-        switch (Preferences.GetInt("levelConditions"))
+        int current = Preferences.GetInt(StoredKeys.LevelConditions);
+        if (LevelTable.Of(current) is not { } row) return;
+        var stageCamera = camer[(int)row.HandOverCamera];
+        switch (current)
         {
-            case 1: FinishLevel(1); break;
-            case 2: HandOverToHopper(); break;
-            case 3: HandOverToTowerCraneA(); break;
-            case 4: HandOverToTowerCraneB(); break;
-            case 5: HandOverToDemolitionCrane(CraneStartLevel5, CraneTurnLevel5, camer[3], logLine: true); break;
-            case 6: FinishLevel(6); break;
-            case 7: FinishLevel(7); break;
-            case 8: HandOverToDemolitionCrane(CraneStartLevel8, CraneTurnLevel8, camer[6], logLine: false); break;
+            case 1: FinishLevel(); break;
+            case 2: HandOverToHopper(stageCamera); break;
+            case 3: HandOverToTowerCraneA(stageCamera); break;
+            case 4: HandOverToTowerCraneB(stageCamera); break;
+            case 5: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera, logLine: true); break;
+            case 6: FinishLevel(); break;
+            case 7: FinishLevel(); break;
+            case 8: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera, logLine: false); break;
         }
     }
 
-    /// <summary>The drive was the whole job: win routine through the HUD fade-out, panel in, progress stored.</summary>
-    void FinishLevel(int finished)
+    /// <summary>The drive was the whole job: the vehicle stops dead, the win flag goes up, and the level ends won.</summary>
+    void FinishLevel()
     {
         map.SetActive(false);
         FreezeOwnBody();
         GameManager.Instance.win = true;
-        var controller = LevelPlay.Controller;
-        controller.ColorChangeToZero();
-        controller.onetime = true;
-        controller.hidecontrols();
-        if (Preferences.GetInt("levelConditions") == finished) LevelPlay.ShowLevelNumber(level[0], finished);
-        LevelPlay.SlideIn("LevelComplete", 1f, Object, nameof(ad));
-        LevelProgress.NextLevel();
+        LevelEnd.Win(level[0], Object, nameof(ad));
     }
 
     /// <summary>Level 2: the loaded truck is at the hopper; its lever panel jumps on screen (HUD stage 3).</summary>
-    void HandOverToHopper()
+    void HandOverToHopper(SceneObject stageCamera)
     {
         StopForHandOver();
         ParkDeliveryPoint();
         carne.SetActive(false);
         carne1.SetActive(true);
-        SwitchCamera(camer[1]);
+        SwitchCamera(stageCamera);
         LevelPlay.SetDrivingControlsAlpha(0f);
         carne1.SetActive(true);
-        GameManager.Instance.arrow = 3;
-        Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
+        GameManager.Instance.arrow = HudStage.MachinePanels;
+        Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
     }
 
     /// <summary>Level 3: crane site A, the slab truck set out and the rope on the hook.</summary>
-    void HandOverToTowerCraneA()
+    void HandOverToTowerCraneA(SceneObject craneCamera)
     {
-        HandOverToTowerCrane(camer[2]);
+        HandOverToTowerCrane(craneCamera);
         truck.SetActive(true);
         LevelPlay.SetDrivingControlsAlpha(0f);
         SecondCraneCanvas.SetActive(true);
@@ -120,13 +110,13 @@ public sealed class DeliveryPointScript : Behaviour
     }
 
     /// <summary>Level 4: crane site B, its two trucks set out and the crane's controls on screen.</summary>
-    void HandOverToTowerCraneB()
+    void HandOverToTowerCraneB(SceneObject craneCamera)
     {
-        HandOverToTowerCrane(camer[3]);
+        HandOverToTowerCrane(craneCamera);
         trucks[0].SetActive(true);
         trucks[1].SetActive(true);
         LevelPlay.SetDrivingControlsAlpha(0f);
-        Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = "easeInCirc" });
+        Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
         SecondCraneCanvas.SetActive(true);
     }
 
@@ -134,7 +124,7 @@ public sealed class DeliveryPointScript : Behaviour
     void HandOverToTowerCrane(SceneObject craneCamera)
     {
         StopForHandOver();
-        GameManager.Instance.arrow = 4;
+        GameManager.Instance.arrow = HudStage.Cranes;
         ParkDeliveryPoint();
         carne2.SetActive(false);
         SwitchCamera(craneCamera);
@@ -144,10 +134,10 @@ public sealed class DeliveryPointScript : Behaviour
     /// Levels 5 and 8: the ball is held still and the demolition crane is put at its first wall.
     /// The HUD fade-out runs the win routine here already, before any wall is hit.
     /// </summary>
-    void HandOverToDemolitionCrane(Vector3 craneStart, Vector3 craneTurn, SceneObject craneCamera, bool logLine)
+    void HandOverToDemolitionCrane(Pose craneStart, SceneObject craneCamera, bool logLine)
     {
         StopForHandOver();
-        var ball = SceneObject.Find("Ball")?.GetComponent<Rigidbody>();
+        var ball = SceneObject.Find(ObjectNames.Ball)?.GetComponent<Rigidbody>();
         if (ball is not null) ball.IsKinematic = true;
         ParkDeliveryPoint();
         carne.SetActive(false);
@@ -157,12 +147,8 @@ public sealed class DeliveryPointScript : Behaviour
         carne1.SetActive(true);
         Invoke(nameof(wait11), 0.05f);
         if (logLine) Log.Debug("okk");
-        var crane = SceneObject.Find("Broker_Crane");
-        if (crane is not null)
-        {
-            crane.Transform.LocalPosition = craneStart;
-            crane.Transform.LocalEulerAngles = craneTurn;
-        }
+        var crane = SceneObject.Find(ObjectNames.DemolitionCrane);
+        if (crane is not null) craneStart.ApplyTo(crane);
         craneCamera.SetActive(true);
         controller.CraneController();
     }
@@ -171,7 +157,7 @@ public sealed class DeliveryPointScript : Behaviour
     public void wait11()
     {
         var controller = LevelPlay.Controller;
-        int current = Preferences.GetInt("levelConditions");
+        int current = Preferences.GetInt(StoredKeys.LevelConditions);
         if (current is 5 or 6 or 8)
         {
             Log.Debug("ok");
@@ -224,9 +210,9 @@ public sealed class DeliveryPointScript : Behaviour
 
     static void ParkDeliveryPoint()
     {
-        var marker = SceneObject.Find("DeliveryPoint");
+        var marker = SceneObject.Find(ObjectNames.DeliveryPoint);
         if (marker is null) return;
-        marker.Transform.LocalPosition = ParkingPlace;
+        marker.Transform.LocalPosition = LevelTable.DeliveryParking;
         marker.Transform.LocalEulerAngles = Vector3.Zero;
     }
 }

@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
@@ -31,53 +32,45 @@ public sealed class drop : Behaviour
     {
         PickUpSound.GetComponent<AudioSource>()?.Play();
 
-        switch ((Preferences.GetInt("levelConditions"), other.Object.Tag))
+        switch ((Preferences.GetInt(StoredKeys.LevelConditions), other.Object.Tag))
         {
-            case (3, "box1"):
+            case (3, Tags.Place1):
                 Show(slab[0]); Hide(slab[1]); Hide(arrow[0]); Hide(slab[2]); Show(slab[3]);
                 break;
-            case (3, "box2"):
+            case (3, Tags.Place2):
                 Show(slab[4]); Hide(slab[1]); Hide(arrow[1]); Show(slab[5]);
                 break;
-            case (3, "box3"):
+            case (3, Tags.Place3):
                 Show(slab[6]); Hide(slab[1]); Hide(arrow[2]);
-                CompleteLevel(3);
+                CompleteLevel();
                 break;
-            case (4, "box1"):
+            case (4, Tags.Place1):
                 Show(slab[7]); Hide(slab[1]); Hide(arrow[3]); Show(slab[9]);
                 break;
-            case (4, "box2"):
+            case (4, Tags.Place2):
                 Show(slab[10]); Hide(slab[1]); Hide(arrow[4]); Show(slab[11]);
                 break;
-            case (4, "box3"):
+            case (4, Tags.Place3):
                 Show(slab[12]); Hide(slab[1]); Hide(arrow[5]);
-                CompleteLevel(4);
+                CompleteLevel();
                 break;
         }
     }
 
     /// <summary>
-    /// The last slab is down. The win flag is left alone, so on the crane's HUD stage hiding the
-    /// controls only hides them and the win routine does not run from here.
+    /// The last slab is down and the level ends won. The win flag is left alone, so on the crane's
+    /// HUD stage hiding the controls only hides them and the win routine does not run from here.
     /// </summary>
-    void CompleteLevel(int finished)
+    void CompleteLevel()
     {
         if (GameManager.Instance.ObjectiveBlocked) return;
-        var controller = LevelPlay.Controller;
-        controller.hidecontrols();
-        if (Preferences.GetInt("levelConditions") == finished)
-        {
-            LevelPlay.ShowLevelNumber(level[0], finished);
-            LevelPlay.SlideIn("LevelComplete", 1f, Object, nameof(ad1));
-        }
-        LevelProgress.NextLevel();
-        controller.onetime = true;
+        LevelEnd.Win(level[0], Object, nameof(ad1));
     }
 
     /// <summary>The level-complete panel has arrived: noted once in the log.</summary>
     public void ad1()
     {
-        int current = Preferences.GetInt("levelConditions");
+        int current = Preferences.GetInt(StoredKeys.LevelConditions);
         if ((!check && current == 4) || current == 3)
         {
             Log.Debug("ok1");

@@ -1,5 +1,6 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Objectives;
 
@@ -83,5 +84,5 @@ public sealed class excavatorworking : Behaviour
 
     /// <summary>One motion of one part about one axis, after half a second's pause, at an even pace.</summary>
     static void Turn(SceneObject part, float seconds, float? y = null, float? z = null) =>
-        Tween.Rotate(part, new TweenRequest { Y = y, Z = z, Time = seconds, Delay = 0.5f, IsLocal = true, Easing = "linear" });
+        Tween.Rotate(part, new TweenRequest { Y = y, Z = z, Time = seconds, Delay = 0.5f, IsLocal = true, Easing = EasingNames.Linear });
 }

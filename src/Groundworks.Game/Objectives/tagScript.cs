@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
@@ -11,28 +12,26 @@ namespace Groundworks.Game.Objectives;
 /// </summary>
 public sealed class tagScript : Behaviour
 {
-    static readonly string[] Markers = ["tag1", "tag2", "tag3", "tag4", "tag5"];
-
     protected override void Update()
     {
         var gm = GameManager.Instance;
-        if (Preferences.GetInt("levelConditions") != 1 || !gm.tag || !gm.onetime) return;
-        foreach (var name in Markers)
+        if (Preferences.GetInt(StoredKeys.LevelConditions) != 1 || !gm.tag || !gm.onetime) return;
+        foreach (var name in ObjectNames.TargetMarkers)
         {
             var marker = SceneObject.Find(name);
             if (marker is null) continue;
-            Tween.Scale(marker, new TweenRequest { X = 1, Y = 1, Z = 1, Delay = 2, Time = 2, Easing = "linear", OnComplete = nameof(ScaleZero), OnCompleteTarget = Object });
+            Tween.Scale(marker, new TweenRequest { X = 1, Y = 1, Z = 1, Delay = 2, Time = 2, Easing = EasingNames.Linear, OnComplete = nameof(ScaleZero), OnCompleteTarget = Object });
         }
         gm.onetime = false;
     }
 
     public void ScaleZero()
     {
-        foreach (var name in Markers)
+        foreach (var name in ObjectNames.TargetMarkers)
         {
             var marker = SceneObject.Find(name);
             if (marker is null) continue;
-            Tween.Scale(marker, new TweenRequest { X = 0, Y = 0, Z = 0, Delay = 4, Time = 2, Easing = "linear" });
+            Tween.Scale(marker, new TweenRequest { X = 0, Y = 0, Z = 0, Delay = 4, Time = 2, Easing = EasingNames.Linear });
         }
     }
 }

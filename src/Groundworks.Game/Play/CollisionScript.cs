@@ -1,4 +1,5 @@
 using Groundworks.Engine;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
 
@@ -23,43 +24,22 @@ public sealed class CollisionScript : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (GameManager.Instance.HazardsBlocked) return;
-        if (collision.Object.Tag is not ("gameover" or "TrafficCar")) return;
+        if (collision.Object.Tag is not (Tags.Obstacle or Tags.TrafficCar)) return;
         Lose(hideStageControls: true);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Tag == "working") StartWorkSequence();
+        if (other.Object.Tag == Tags.WorkZone) StartWorkSequence();
         if (GameManager.Instance.HazardsBlocked) return;
-        if (other.Object.Tag != "water") return;
+        if (other.Object.Tag != Tags.Water) return;
         Lose(hideStageControls: false);
     }
 
     /// <summary>Completion callback of the game-over panel's slide.</summary>
     public void adhub() => Log.Debug("adhub");
 
-    void Lose(bool hideStageControls)
-    {
-        GameManager.Instance.gameover = true;
-        map.SetActive(false);
-        LevelPlay.SetKinematic(Object, true);
-
-        var controller = SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>();
-        if (controller is null)
-        {
-            Log.Warning("No level controller on \"TimerBg\" to end the level.");
-        }
-        else
-        {
-            controller.ColorChangeToZero();
-            controller.CraneControllerZero();
-            // Stage 1's fade-out, and with it the outcome routine, has just run: only stages 2 to 4 are left to hide.
-            if (hideStageControls && GameManager.Instance.arrow != 1) controller.hidecontrols();
-        }
-
-        if (gameover.Count > 0) LevelPlay.ShowLevelNumber(gameover[0], LevelPlay.ChosenLevel);
-        LevelPlay.SlideLosePanelIn("GameOver", Object);
-    }
+    void Lose(bool hideStageControls) => LevelEnd.Lose(Object, map, gameover, hideStageControls);
 
     void StartWorkSequence()
     {

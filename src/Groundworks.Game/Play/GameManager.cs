@@ -1,3 +1,5 @@
+using Groundworks.Game.Catalogue;
+
 namespace Groundworks.Game.Play;
 
 /// <summary>
@@ -20,7 +22,7 @@ public sealed class GameManager
     public bool win;
 
     /// <summary>HUD stage 1 to 4: which group of controls belongs to the machine in use.</summary>
-    public int arrow = 1;
+    public int arrow = HudStage.Driving;
 
     /// <summary>The level intro has been confirmed with OK. Never cleared.</summary>
     public bool tag;

@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Groundworks.Engine;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 
 namespace Groundworks.Game.Play;
@@ -11,27 +11,27 @@ namespace Groundworks.Game.Play;
 // The intro's OK and the buttons that leave the level: next, replay, menu, back to the levels, rate.
 public sealed partial class GamePlayScript
 {
-    const int LevelSelectionIndex = 1;
-    const string GamePlayScene = "2_GamePlay";
-    const string MainMenuScene = "0_MainMenu";
-    const string StoreAppPage = "https://play.google.com/store/apps/details?id=";
-
     /// <summary>Closes the level's intro panel, starts the countdown and lets the truck go.</summary>
     public void btnOk()
     {
         onetime = false;
         int level = LevelPlay.ChosenLevel;
-        if (level is >= 1 and <= 8)
+        if (LevelTable.Of(level) is not null)
         {
-            var intro = LevelPlay.Named("Level" + level.ToString(CultureInfo.InvariantCulture));
+            var intro = LevelPlay.Named(ObjectNames.Intro(level));
             if (intro is not null)
             {
                 // The wall levels open with their wall intro; the others bring the driving HUD in.
                 string next = level is 2 or 4 ? nameof(CraneControllerWall) : nameof(ColorChangeToOne);
                 Tween.Move(intro, new TweenRequest
                 {
-                    X = 0f, Y = 10f, Time = 1f, Easing = "linear", IsLocal = true,
-                    OnComplete = next, OnCompleteTarget = Object,
+                    X = 0f,
+                    Y = 10f,
+                    Time = 1f,
+                    Easing = EasingNames.Linear,
+                    IsLocal = true,
+                    OnComplete = next,
+                    OnCompleteTarget = Object,
                 });
             }
         }
@@ -42,8 +42,8 @@ public sealed partial class GamePlayScript
     public void btnNextLevel()
     {
         ResetSharedFlags();
-        Preferences.SetInt("levelConditions", LevelPlay.ChosenLevel + 1);
-        SceneManager.LoadScene(LevelSelectionIndex);
+        Preferences.SetInt(StoredKeys.LevelConditions, LevelPlay.ChosenLevel + 1);
+        SceneManager.LoadScene(SceneNames.LevelsIndex);
     }
 
     public void btnReplay()
@@ -52,7 +52,7 @@ public sealed partial class GamePlayScript
         Sounds.Play(SoundsLocation.GamePlayMusic);
         ResetSharedFlags();
         GameTime.TimeScale = 1f;
-        SceneManager.LoadScene(GamePlayScene);
+        SceneManager.LoadScene(SceneNames.GamePlay);
         string level = LevelPlay.ChosenLevelText;
         AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelRestarted, " = " + level);
         Log.Debug("Restart Level " + level);
@@ -81,18 +81,18 @@ public sealed partial class GamePlayScript
         yield return Wait.Seconds(2f);
         Ads.ShowInterstitial();
         yield return Wait.Seconds(2f);
-        SceneManager.LoadScene(MainMenuScene);
+        SceneManager.LoadScene(SceneNames.MainMenu);
     }
 
     /// <summary>Straight back to level selection; the shared flags stay as they are.</summary>
     public void ok1()
     {
         GameTime.TimeScale = 1f;
-        SceneManager.LoadScene(LevelSelectionIndex);
+        SceneManager.LoadScene(SceneNames.LevelsIndex);
     }
 
     /// <summary>Opens this app's page in the store.</summary>
-    public void rateus() => UrlOpener.Open(StoreAppPage + Uri.EscapeDataString(App.Identifier));
+    public void rateus() => UrlOpener.Open(StoreLinks.AppPage(App.Identifier));
 
     public void ButtonClick() => Sounds.Play(SoundsLocation.ButtonSound);
 
@@ -101,7 +101,7 @@ public sealed partial class GamePlayScript
     {
         var shared = GameManager.Instance;
         shared.a = 0;
-        shared.arrow = 1;
+        shared.arrow = HudStage.Driving;
         shared.gameover = false;
         shared.time = false;
         shared.pause = false;

@@ -3,6 +3,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 
 namespace Groundworks.Game.Play;
@@ -39,12 +40,12 @@ public sealed partial class GamePlayScript
         PausePanel.SetActive(false);
         GameManager.Instance.pause = false;
         int stage = GameManager.Instance.arrow;
-        if (stage == 1)
+        if (stage == HudStage.Driving)
         {
             map.SetActive(true);
             ColorChangeToOne();
         }
-        else if (stage is >= 2 and <= 4)
+        else if (stage is >= HudStage.Excavator and <= HudStage.Cranes)
         {
             // The minimap belongs to driving only.
             map.SetActive(false);
@@ -52,7 +53,7 @@ public sealed partial class GamePlayScript
         }
         // This frame's time step was taken while time stood still, and a zero-time motion whose
         // first step has no time ends where it began: park the menu first, so it ends parked.
-        var menu = LevelPlay.Named("PauseMenu");
+        var menu = LevelPlay.Named(ObjectNames.PauseMenu);
         if (menu is not null) menu.Transform.LocalPosition = menu.Transform.LocalPosition with { X = 0f, Y = 10f };
         SlidePauseMenu(10f);
     }
@@ -78,7 +79,7 @@ public sealed partial class GamePlayScript
 
     static void SlidePauseMenu(float localY)
     {
-        var menu = LevelPlay.Named("PauseMenu");
-        if (menu is not null) Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = "easeInCirc", IsLocal = true });
+        var menu = LevelPlay.Named(ObjectNames.PauseMenu);
+        if (menu is not null) Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = EasingNames.EaseInCirc, IsLocal = true });
     }
 }

@@ -5,6 +5,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 
 namespace Groundworks.Game.Play;
@@ -25,9 +26,9 @@ public sealed partial class GamePlayScript
         twotime = false;
 
         // The dam levels keep the site clear of trucks.
-        if (level is not (5 or 8)) consrtuctiontruck[Random.Next(3)].SetActive(true);
+        if (LevelTable.Of(level)?.SiteTruck ?? true) consrtuctiontruck[Random.Next(3)].SetActive(true);
 
-        timer = SceneObject.Find("Timer")?.GetComponent<TextMesh>();
+        timer = SceneObject.Find(ObjectNames.Timer)?.GetComponent<TextMesh>();
         if (timer is null) Log.Warning("No \"Timer\" text to show the countdown on.");
 
         ArrangeLevel(level);
@@ -46,29 +47,28 @@ public sealed partial class GamePlayScript
         point.Transform.EulerAngles = rot;
     }
 
-    /// <summary>Time limit, first HUD stage and what stands where; a level outside 1 to 8 keeps 10 s and the current stage.</summary>
+    /// <summary>
+    /// Time limit and first HUD stage from the level's row, then what it shows, hides and places, in
+    /// this order; a level outside the table keeps 10 s and the current stage.
+    /// </summary>
     void ArrangeLevel(int level)
     {
-        var shared = GameManager.Instance;
+        if (LevelTable.Of(level) is not { } row) return;
+        Count = row.TimeLimit;
+        GameManager.Instance.arrow = row.HudStage;
         switch (level)
         {
             case 1:
-                Count = 80f;
-                shared.arrow = 1;
                 dumper1.SetActive(false);
                 dumper.SetActive(true);
                 truck[1].SetActive(false);
                 sand.SetActive(false);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(95.7f, 200.5f, 99.1f), Vector3.Zero);
-                var point = SceneObject.Find("DeliveryPoint");
-                if (point is not null) point.Transform.LocalEulerAngles = new Vector3(0f, -92f, 0f);
+                PlaceDeliveryPoint(row);
                 LPlay[0].SetActive(true);
                 arrows[0].SetActive(true);
                 arrows[1].SetActive(true);
                 break;
             case 2:
-                Count = 240f;
-                shared.arrow = 2;
                 map.SetActive(false);
                 truck[1].SetActive(false);
                 indicates.SetActive(true);
@@ -80,46 +80,37 @@ public sealed partial class GamePlayScript
                 hidecontrol[3].SetActive(true);
                 break;
             case 3:
-                Count = 210f;
-                shared.arrow = 1;
                 truck[0].SetActive(true);
                 truck[1].SetActive(true);
                 Follow(truck[0]);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(102.4f, 200.5f, 52.25f), new Vector3(0f, -90f, 0f));
+                PlaceDeliveryPoint(row);
                 arrows[2].SetActive(true);
                 arrows[1].SetActive(true);
                 break;
             case 4:
-                Count = 150f;
-                shared.arrow = 1;
                 truck[0].SetActive(true);
-                Place(truck[1], new Vector3(28.02f, 13.1f, 210.5f), new Vector3(90f, 0f, 27.3f));
+                PlaceVehicles(row);
                 truck[1].SetActive(false);
-                Place(truck[0], new Vector3(21.4f, 11.3f, -16.3f), new Vector3(0f, 120f, 180f));
                 arrows[2].SetActive(true);
                 arrows[1].SetActive(true);
                 Follow(truck[0]);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(243f, 200.5f, 227.3f), new Vector3(0f, -90f, 0f));
+                PlaceDeliveryPoint(row);
                 slables.SetActive(true);
                 break;
             case 5:
-                Count = 180f;
-                ArrangeDamLevel();
+            case 8:
+                ArrangeDamLevel(row);
                 break;
             case 6:
-                Count = 60f;
-                shared.arrow = 1;
                 complete.SetActive(true);
                 truck[1].SetActive(false);
                 truck[2].SetActive(true);
                 arrows[3].SetActive(true);
                 arrows[1].SetActive(true);
                 Follow(truck[2]);
-                moveDeliveryPoint("DeliveryPoint", new Vector3(243f, 200.5f, 227.3f), new Vector3(0f, -90f, 0f));
+                PlaceDeliveryPoint(row);
                 break;
             case 7:
-                Count = 80f;
-                shared.arrow = 3;
                 sand.SetActive(false);
                 map.SetActive(false);
                 truck[1].SetActive(false);
@@ -127,33 +118,41 @@ public sealed partial class GamePlayScript
                 camer.SetActive(false);
                 camer3.SetActive(true);
                 LevelPlay.SetDrivingControlsAlpha(0f);
-                Tween.Move(control3, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, Easing = "easeInCirc", IsLocal = true });
-                break;
-            case 8:
-                Count = 130f;
-                ArrangeDamLevel();
+                Tween.Move(control3, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, Easing = EasingNames.EaseInCirc, IsLocal = true });
                 break;
         }
     }
 
     /// <summary>Levels 5 and 8: the crane at the dam with its own camera; only the time limit differs.</summary>
-    void ArrangeDamLevel()
+    void ArrangeDamLevel(LevelRow row)
     {
-        GameManager.Instance.arrow = 4;
         truck[0].SetActive(false);
         damobject.SetActive(true);
         map.SetActive(false);
         camer.SetActive(false);
         camer2.SetActive(true);
-        Place(truck[1], new Vector3(25.83f, 13.1f, 224.6f), new Vector3(90f, -180f, 27.3f));
+        PlaceVehicles(row);
         LevelPlay.SetDrivingControlsAlpha(0f);
         hidecontrol[4].SetActive(true);
     }
 
-    static void Place(SceneObject o, Vector3 localPosition, Vector3 localEuler)
+    void PlaceVehicles(LevelRow row)
     {
-        o.Transform.LocalPosition = localPosition;
-        o.Transform.LocalEulerAngles = localEuler;
+        foreach (var (vehicle, start) in row.Vehicles) start.ApplyTo(truck[(int)vehicle]);
+    }
+
+    /// <summary>The delivery point to the level's spot: the local position first, then the turn.</summary>
+    void PlaceDeliveryPoint(LevelRow row)
+    {
+        if (row.DeliveryPoint is not { } spot) return;
+        if (!spot.TurnIsLocal)
+        {
+            moveDeliveryPoint(ObjectNames.DeliveryPoint, spot.Position, new Vector3(0f, spot.Yaw, 0f));
+            return;
+        }
+        moveDeliveryPoint(ObjectNames.DeliveryPoint, spot.Position, Vector3.Zero);
+        var point = SceneObject.Find(ObjectNames.DeliveryPoint);
+        if (point is not null) point.Transform.LocalEulerAngles = new Vector3(0f, spot.Yaw, 0f);
     }
 
     /// <summary>Points the driving camera and the minimap at the vehicle.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 
 namespace Groundworks.Game.Play;
@@ -12,27 +13,23 @@ public sealed partial class GamePlayScript
     public void hidecontrols()
     {
         int stage = GameManager.Instance.arrow;
-        if (stage == 1) ColorChangeToZero();
+        if (stage == HudStage.Driving) ColorChangeToZero();
         else ShowMachineControls(stage, false);
     }
+
+    /// <summary>The slots of <see cref="hidecontrol"/> that belong to each machine stage, switched in this order.</summary>
+    static readonly Dictionary<int, int[]> StageGroupSlots = new()
+    {
+        [HudStage.Excavator] = [0, 3],
+        [HudStage.MachinePanels] = [1],
+        [HudStage.Cranes] = [2, 4],
+    };
 
     /// <summary>Shows or hides the control groups of machine stages 2 to 4; other stages have none.</summary>
     void ShowMachineControls(int stage, bool shown)
     {
-        switch (stage)
-        {
-            case 2:
-                hidecontrol[0].SetActive(shown);
-                hidecontrol[3].SetActive(shown);
-                break;
-            case 3:
-                hidecontrol[1].SetActive(shown);
-                break;
-            case 4:
-                hidecontrol[2].SetActive(shown);
-                hidecontrol[4].SetActive(shown);
-                break;
-        }
+        if (!StageGroupSlots.TryGetValue(stage, out var slots)) return;
+        foreach (int slot in slots) hidecontrol[slot].SetActive(shown);
     }
 
     /// <summary>HUD fade-out. A won level takes the win routine even when it was lost as well.</summary>
@@ -57,14 +54,14 @@ public sealed partial class GamePlayScript
     public void CraneController()
     {
         MoveTimerAndPause(2f, 0f);
-        MoveY("BgCrane", 0f, 0.3f, "linear");
+        MoveY(ObjectNames.BgCrane, 0f, 0.3f, EasingNames.Linear);
     }
 
     /// <summary>Takes the crane's control panel, the timer plate and the pause button away.</summary>
     public void CraneControllerZero()
     {
         MoveTimerAndPause(4f, 1f);
-        MoveY("BgCrane", 5f, 0.3f, "linear");
+        MoveY(ObjectNames.BgCrane, 5f, 0.3f, EasingNames.Linear);
     }
 
     /// <summary>The wall levels' intro: the wall for 3 s of game time, then the crane's panel.</summary>
@@ -77,7 +74,7 @@ public sealed partial class GamePlayScript
         wall.SetActive(false);
         yield return Wait.Seconds(0.2f);
         MoveTimerAndPause(2f, 1f);
-        MoveY("BgCrane", 0f, 0.3f, "linear");
+        MoveY(ObjectNames.BgCrane, 0f, 0.3f, EasingNames.Linear);
     }
 
     /// <summary>Pauses every motion of each wheel.</summary>
@@ -117,8 +114,8 @@ public sealed partial class GamePlayScript
     /// <summary>The timer plate and the pause button travel together, springing into place: y 2 is on screen, y 4 off.</summary>
     static void MoveTimerAndPause(float y, float time)
     {
-        MoveY("TimerBg", y, time, "easeOutElastic");
-        MoveY("Pause", y, time, "easeOutElastic");
+        MoveY(ObjectNames.TimerBg, y, time, EasingNames.EaseOutElastic);
+        MoveY(ObjectNames.Pause, y, time, EasingNames.EaseOutElastic);
     }
 
     /// <summary>A world-space motion of the named object's height only, without a callback.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
 
@@ -41,7 +42,7 @@ public sealed partial class GamePlayScript
             LevelPlay.SetKinematic(Truck, true);
             shared.gameover = true;
             if (levelimage.Count > 1) LevelPlay.ShowLevelNumber(levelimage[1], LevelPlay.ChosenLevel);
-            LevelPlay.SlideLosePanelIn("TimeOver", Object);
+            LevelPlay.SlideLosePanelIn(ObjectNames.TimeOver, Object);
             CraneSound.Object.SetActive(false);
             LevelWinPanel.Transform.LocalScale = Vector3.Zero;
         }

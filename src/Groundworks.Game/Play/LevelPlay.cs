@@ -4,6 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
 
@@ -13,15 +14,13 @@ namespace Groundworks.Game.Play;
 /// </summary>
 public static class LevelPlay
 {
-    static readonly string[] DrivingControls = ["Gas", "Brake", "Steering Wheel"];
-
     /// <summary>The level controller, where the scene keeps it: on "TimerBg", looked up at the moment of use.</summary>
     public static GamePlayScript Controller =>
-        SceneObject.Find("TimerBg")?.GetComponent<GamePlayScript>()
+        SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>()
         ?? throw new InvalidOperationException("The scene has no level controller on \"TimerBg\".");
 
     /// <summary>The level chosen to play, read at the moment of use.</summary>
-    public static int ChosenLevel => Preferences.GetInt("levelConditions");
+    public static int ChosenLevel => Preferences.GetInt(StoredKeys.LevelConditions);
 
     /// <summary>The chosen level in decimal, as reports and log lines write it.</summary>
     public static string ChosenLevelText => ChosenLevel.ToString(CultureInfo.InvariantCulture);
@@ -37,17 +36,20 @@ public static class LevelPlay
     /// <summary>A panel is on screen when its world height is exactly 0; parked panels rest elsewhere.</summary>
     public static bool OnScreen(SceneObject panel) => panel.Transform.Position.Y == 0f;
 
-    /// <summary>Shows levels 1 to 8 on the panel's digit strip (frame = level − 1); other numbers leave it as it is.</summary>
+    /// <summary>Shows a level of the table on the panel's digit strip (frame = level − 1); other numbers leave it as it is.</summary>
     public static void ShowLevelNumber(SceneObject holder, int level)
     {
-        if (level is < 1 or > 8) return;
+        if (LevelTable.Of(level) is null) return;
         var sprite = holder.GetComponent<Sprite>();
         if (sprite is not null) sprite.Index = level - 1;
         else Log.Warning($"\"{holder.Name}\" has no sprite to show the level number on.");
     }
 
-    /// <summary>Slides a lose panel, found by name, to local (0, 0) over half a second; <paramref name="callbackOn"/> hears "adhub".</summary>
-    public static void SlideLosePanelIn(string panelName, SceneObject callbackOn) => SlideIn(panelName, 0.5f, callbackOn, "adhub");
+    /// <summary>
+    /// Slides a lose panel, found by name, to local (0, 0) over half a second; <paramref name="callbackOn"/>
+    /// hears "adhub" (the level controller and the hazard check each have one).
+    /// </summary>
+    public static void SlideLosePanelIn(string panelName, SceneObject callbackOn) => SlideIn(panelName, 0.5f, callbackOn, nameof(GamePlayScript.adhub));
 
     /// <summary>Slides an end panel, found by name, to local (0, 0), on screen; <paramref name="callbackOn"/> hears <paramref name="callback"/> when it arrives.</summary>
     public static void SlideIn(string panelName, float seconds, SceneObject callbackOn, string callback)
@@ -56,15 +58,20 @@ public static class LevelPlay
         if (panel is null) return;
         Tween.Move(panel, new TweenRequest
         {
-            X = 0f, Y = 0f, Time = seconds, Easing = "easeInCirc", IsLocal = true,
-            OnComplete = callback, OnCompleteTarget = callbackOn,
+            X = 0f,
+            Y = 0f,
+            Time = seconds,
+            Easing = EasingNames.EaseInCirc,
+            IsLocal = true,
+            OnComplete = callback,
+            OnCompleteTarget = callbackOn,
         });
     }
 
     /// <summary>Fades (0) or shows (1) the images of the pedals and the steering wheel, looked up by name.</summary>
     public static void SetDrivingControlsAlpha(float alpha)
     {
-        foreach (var name in DrivingControls)
+        foreach (var name in ObjectNames.DrivingControls)
         {
             var image = SceneObject.Find(name)?.GetComponent<Image>();
             if (image is not null) image.Color = Color.White.WithAlpha(alpha);

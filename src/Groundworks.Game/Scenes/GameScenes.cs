@@ -1,4 +1,5 @@
 using Groundworks.Engine;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Scenes;
 
@@ -7,11 +8,11 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new("0_MainMenu", Menus.MenuScenes.BuildMainMenu),
-        new("1_Levels", Menus.MenuScenes.BuildLevels),
-        new(GamePlay.GamePlayScene.Name, GamePlay.GamePlayScene.Build),
-        new("Showroom", Showroom.ShowroomScene.Build),
-        new("TestTrack", TestTrack.TestTrackScene.Build),
+        new(SceneNames.MainMenu, Menus.MenuScenes.BuildMainMenu),
+        new(SceneNames.Levels, Menus.MenuScenes.BuildLevels),
+        new(SceneNames.GamePlay, GamePlay.GamePlayScene.Build),
+        new(SceneNames.Showroom, Showroom.ShowroomScene.Build),
+        new(SceneNames.TestTrack, TestTrack.TestTrackScene.Build),
     ];
 
     public static void RegisterAll()

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Vehicles;
-using Groundworks.Game.Scenes.TestTrack;
+using Groundworks.Game.Scenes.Prefabs;
 
 namespace Groundworks.Bench;
 
@@ -58,7 +58,7 @@ public static class PhysicsBench
                 brick.Add(new Rigidbody { Mass = 5f });
             }
 
-        TestTrackTruck.Build("Truck", null, new Vector3(0f, 0.3f, 0f), Vector3.Zero);
+        TruckPrefab.Build("Truck", null, new Vector3(0f, 0.3f, 0f), Vector3.Zero);
         new SceneObject("Gas").Add(new Pedal { Kind = PedalKind.Gas }).Push();
     }
 }

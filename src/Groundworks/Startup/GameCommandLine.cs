@@ -58,7 +58,7 @@ public static class GameCommandLine
     // Read as text so that a bad number gets a plain sentence.
     static readonly Option<string?> Level = new("--level")
     {
-        Description = "Start the game-play scene on level N (1 to 8), as if it had been chosen.",
+        Description = $"Start the game-play scene on level N (1 to {Game.Play.LevelTable.Count}), as if it had been chosen.",
         HelpName = "N",
     };
 
@@ -137,8 +137,8 @@ public static class GameCommandLine
             _ when after is not null && !(float.TryParse(after, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds >= 0 && float.IsFinite(seconds))
                 => $"--screenshot-after needs a number of seconds, not '{after}'.",
             { ScreenshotFile: null } when after is not null => "--screenshot-after needs --screenshot FILE.",
-            _ when levelText is not null && !(int.TryParse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture, out level) && level is >= 1 and <= 8)
-                => $"--level needs a level from 1 to 8, not '{levelText}'.",
+            _ when levelText is not null && !(int.TryParse(levelText, NumberStyles.Integer, CultureInfo.InvariantCulture, out level) && Game.Play.LevelTable.Of(level) is not null)
+                => $"--level needs a level from 1 to {Game.Play.LevelTable.Count}, not '{levelText}'.",
             _ when sizeText is not null && !TryReadSize(sizeText, out size)
                 => $"--window-size needs a width and a height from {SmallestSide} to {LargestSide} pixels, like 1024x768, not '{sizeText}'.",
             { Headless: true } when sizeText is not null => "--window-size needs the window: run without --headless.",
@@ -154,7 +154,7 @@ public static class GameCommandLine
             _ => null,
         };
         if (problem is not null) return null;
-        if (levelText is not null) options = options with { Level = level, Scene = "2_GamePlay" };
+        if (levelText is not null) options = options with { Level = level, Scene = Game.Catalogue.SceneNames.GamePlay };
         if (sizeText is not null) options = options with { WindowSize = size };
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
     }

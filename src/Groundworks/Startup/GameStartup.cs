@@ -61,7 +61,7 @@ public sealed class GameStartup : IDisposable
 
         Preferences.Use(store);
         // --level N plays level N as if it had been chosen on the level-selection screen.
-        if (options.Level is { } level) Preferences.SetInt("levelConditions", level);
+        if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
         var analytics = new EventFileAnalytics(Path.Combine(options.DataDirectory, EventsFileName));
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();

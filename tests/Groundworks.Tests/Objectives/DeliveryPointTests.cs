@@ -1,9 +1,11 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
+using Groundworks.Tests.Play;
 using static Groundworks.Tests.Objectives.ObjectiveSite;
 using static Groundworks.Tests.Objectives.Visibility;
 
@@ -11,8 +13,6 @@ namespace Groundworks.Tests.Objectives;
 
 public sealed class DeliveryPointTests : ObjectiveTest
 {
-    static readonly Vector3 Parked = new(746f, 0f, 132f);
-
     /// <summary>A vehicle carrying the delivery script, every field wired to a plain object named after it.</summary>
     sealed class Rig
     {
@@ -62,7 +62,7 @@ public sealed class DeliveryPointTests : ObjectiveTest
         public bool ControlsFaded => Site.DrivingControls.All(i => i.Color.A == 0f);
 
         public bool MarkerParked =>
-            Site.DeliveryPoint.Transform.LocalPosition == Parked && Site.DeliveryPoint.Transform.LocalEulerAngles == Vector3.Zero;
+            Site.DeliveryPoint.Transform.LocalPosition == LevelTable.DeliveryParking && Site.DeliveryPoint.Transform.LocalEulerAngles == Vector3.Zero;
     }
 
     [Theory]
@@ -89,6 +89,28 @@ public sealed class DeliveryPointTests : ObjectiveTest
         Assert.NotEqual(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
         Run(0.6f);
         Assert.Equal(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_finished_drive_reports_one_completion_and_asks_for_one_ad(int level)
+    {
+        var analytics = new RecordingAnalytics();
+        AnalyticsService.Current = analytics;
+        try
+        {
+            new Rig(level, level).Arrive();
+            Run(1.1f);
+
+            Assert.Equal([("GamePlay", "LevelCompleted", " = " + level), ("GamePlay", "Interstitial", "Level Completed")],
+                analytics.Events.Where(e => e.Key != "GamePlayStartWithLevel"));
+        }
+        finally
+        {
+            AnalyticsService.Current = AnalyticsService.Discarding;
+        }
     }
 
     public static TheoryData<int, string, int> HandOvers => new()
@@ -127,17 +149,18 @@ public sealed class DeliveryPointTests : ObjectiveTest
     }
 
     [Theory]
-    [InlineData(5, 282f, 100.2f, 280f, true)]
-    [InlineData(8, 381.2f, 434.2f, 90f, false)]
-    public void In_levels_5_and_8_the_demolition_crane_is_put_at_its_first_wall(int level, float x, float z, float yaw, bool logs)
+    [InlineData(5, true)]
+    [InlineData(8, false)]
+    public void In_levels_5_and_8_the_demolition_crane_is_put_at_its_first_wall(int level, bool logs)
     {
         var rig = new Rig(level, level);
+        var start = LevelTable.Of(level)!.DemolitionCrane!.Value;
 
         rig.Arrive();
 
         Assert.True(rig.Ball.IsKinematic);
-        Assert.Equal(new Vector3(x, 1.461621f, z), rig.Crane.Transform.LocalPosition);
-        Assert.True(MathF.Abs(yaw - rig.Crane.Transform.LocalEulerAngles.Y) < 1e-3f);
+        Assert.Equal(start.Position, rig.Crane.Transform.LocalPosition);
+        Assert.True(MathF.Abs(start.Euler.Y - rig.Crane.Transform.LocalEulerAngles.Y) < 1e-3f);
         var lines = Log.TakeRecent();
         Assert.Equal(logs, lines.Contains("okk"));
 

@@ -1,6 +1,6 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
-using Groundworks.Game.Objectives;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Objectives;
 

@@ -171,7 +171,7 @@ public sealed class ContactTests : EngineTest
         Assert.Equal(1, probe.Count("enter DeliveryPoint"));
 
         // Parked out of reach: the pair ends, nothing more is heard.
-        zone.Transform.Position = new Vector3(746f, 0f, 132f);
+        zone.Transform.Position = Game.Play.LevelTable.DeliveryParking;
         int heard = probe.Heard.Count;
         Run(0.2f);
         Assert.Equal(heard, probe.Heard.Count);

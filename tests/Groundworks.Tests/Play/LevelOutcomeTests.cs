@@ -20,7 +20,8 @@ public sealed class LevelOutcomeTests : LevelTest
     [InlineData(false, false, "none")]
     public void The_hud_fade_out_runs_the_win_routine_first_then_the_fail_routine(bool win, bool gameover, string routine)
     {
-        var scene = Play(3);
+        // The hand-wired pause button is apart from "Pause", so the fail routine hiding it leaves "Pause" free to move.
+        var scene = Play(3, handWired: true);
         Analytics.Events.Clear();
         Cues.Clear();
         Shared.win = win;
@@ -98,7 +99,8 @@ public sealed class LevelOutcomeTests : LevelTest
     [MemberData(nameof(Intros))]
     public void Ok_closes_the_intro_starts_the_clock_releases_the_truck_and_opens_the_first_stage(int level, string next)
     {
-        var scene = Play(level);
+        // The hand-wired intro panels all start at y 0, so only the chosen one is seen to go.
+        var scene = Play(level, handWired: true);
         var c = scene.Controller;
         c.onetime = true;
         scene["TimerBg"].Transform.Position = new Vector3(0f, 4f, 0f);

@@ -1,19 +1,25 @@
 using System.Numerics;
+using System.Reflection;
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Frontend;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Play;
+using Groundworks.Game.Scenes.GamePlay;
 
 namespace Groundworks.Tests.Play;
 
 /// <summary>
-/// A small "2_GamePlay": every field of the level controller wired with plain objects, the objects
-/// it looks up by name, and stand-in "0_MainMenu" and "1_Levels" scenes to leave to. Reloading
-/// the scene (Replay) builds it again and this fixture follows the new objects.
+/// "2_GamePlay" for the level controller's tests, with stand-in "0_MainMenu" and "1_Levels" scenes to
+/// leave to. It is the real scene, its objects known by the controller's field names ("camer1",
+/// "truck0", "hidecontrol3" …) and by the names the code looks up; or, for the few tests that need a
+/// neutral start (no camera target, the pause button apart from "Pause", every intro panel at y 0,
+/// a turned parent under the delivery point), a small hand-wired copy. Reloading the scene (Replay)
+/// builds it again and this fixture follows the new objects.
 /// </summary>
 internal sealed class LevelScene
 {
@@ -30,12 +36,12 @@ internal sealed class LevelScene
     readonly Dictionary<string, SceneObject> named = new();
     readonly Func<string, bool> startsActive;
 
-    public LevelScene(Func<string, bool>? startsActive = null)
+    public LevelScene(Func<string, bool>? startsActive = null, bool handWired = false)
     {
         this.startsActive = startsActive ?? (_ => true);
         SceneManager.Register(new SceneDefinition("0_MainMenu", _ => new SceneObject("MainMenuStandIn")));
         SceneManager.Register(new SceneDefinition("1_Levels", _ => new SceneObject("LevelsStandIn")));
-        SceneManager.Register(new SceneDefinition("2_GamePlay", Build));
+        SceneManager.Register(new SceneDefinition("2_GamePlay", handWired ? BuildHandWired : BuildReal));
         SceneManager.LoadImmediately("2_GamePlay");
     }
 
@@ -52,7 +58,33 @@ internal sealed class LevelScene
         for (int i = 0, n = (int)MathF.Round(seconds / Frame); i < n; i++) GameLoop.Step(Frame);
     }
 
-    void Build(Scene scene)
+    /// <summary>The real scene; the objects the tests name start shown or hidden as they ask.</summary>
+    void BuildReal(Scene scene)
+    {
+        named.Clear();
+        GamePlayScene.Build(scene);
+        var c = SceneManager.Find(ObjectNames.TimerBg)!.GetComponent<GamePlayScript>()!;
+        foreach (var field in typeof(GamePlayScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            switch (field.GetValue(c))
+            {
+                case SceneObject o: named[field.Name] = o; break;
+                case Component k: named[field.Name] = k.Object; break;
+                case List<SceneObject> list:
+                    for (int i = 0; i < list.Count; i++) named[field.Name + i] = list[i];
+                    break;
+            }
+        }
+        named["LevelComplete"] = c.LevelWinPanel;
+        named["GameComplete"] = c.GameWinPanel;
+        var lookedUp = typeof(ObjectNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.GetValue(null)).OfType<string>()
+            .Concat(LevelTable.All.Select(r => ObjectNames.Intro(r.Number)));
+        foreach (var name in lookedUp) named[name] = SceneManager.Find(name)!;
+        foreach (var name in Arranged) named[name].SetActive(startsActive(name));
+        Controller = c;
+    }
+
+    void BuildHandWired(Scene scene)
     {
         named.Clear();
         var timerBg = Make("TimerBg", y: 2f);
@@ -130,6 +162,10 @@ internal sealed class LevelScene
 
         var popup = Make("RateUsPopup", active: false);
         Make("RateUs").Add(new RateUs { RateUsPopup = popup, LevelWin = c.LevelWinPanel });
+
+        // A field the controller gains later gets a plain object of its name until a test needs more.
+        foreach (var field in typeof(GamePlayScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
+            if (field.FieldType == typeof(SceneObject) && field.GetValue(c) is null) field.SetValue(c, Make(field.Name));
 
         Controller = timerBg.Add(c);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Play;
 
@@ -39,7 +40,8 @@ public sealed class LevelSetupTests : LevelTest
         Shared.gameover = Shared.win = Shared.time = Shared.pause = true;
         Shared.a = 2;
         // Everything setup should show starts hidden and the other way round, so that each switch shows.
-        var scene = Play(row.Level, name => !row.ShownNames.Contains(name));
+        // The hand-wired scene: its driving camera and minimap follow nobody until setup says whom.
+        var scene = Play(row.Level, name => !row.ShownNames.Contains(name), handWired: true);
 
         Assert.Equal(row.Limit - Frame, scene.Controller.Count, 3);
         Assert.Equal(row.Arrow, Shared.arrow);
@@ -68,31 +70,35 @@ public sealed class LevelSetupTests : LevelTest
 
     [Theory]
     // Level 1 is placed facing north, then turned locally: the second turn is what stays.
-    [InlineData(1, 95.7f, 200.5f, 99.1f, -92f, true)]
-    [InlineData(3, 102.4f, 200.5f, 52.25f, -90f, false)]
-    [InlineData(4, 243f, 200.5f, 227.3f, -90f, false)]
-    [InlineData(6, 243f, 200.5f, 227.3f, -90f, false)]
-    [InlineData(2, 0f, 0f, 0f, 0f, true)]
-    [InlineData(5, 0f, 0f, 0f, 0f, true)]
-    public void The_delivery_point_is_placed_locally_and_turned_in_the_world(int level, float x, float y, float z, float turn, bool turnIsLocal)
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    // No spot: the point stays where the scene put it (here at the site's origin).
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_delivery_point_is_placed_locally_and_turned_in_the_world(int level)
     {
-        var point = Play(level)["DeliveryPoint"].Transform;
+        var spot = LevelTable.Of(level)!.DeliveryPoint ?? new DeliverySpot(Vector3.Zero, 0f, TurnIsLocal: true);
+        // The hand-wired scene turns the delivery point's parent, so a local turn and a world turn differ.
+        var point = Play(level, handWired: true)["DeliveryPoint"].Transform;
 
-        Assert.Equal(new Vector3(x, y, z), point.LocalPosition);
-        AssertSameTurn(new Vector3(0f, turn, 0f), turnIsLocal ? point.LocalRotation : point.Rotation);
+        Assert.Equal(spot.Position, point.LocalPosition);
+        AssertSameTurn(new Vector3(0f, spot.Yaw, 0f), spot.TurnIsLocal ? point.LocalRotation : point.Rotation);
     }
 
     [Theory]
-    [InlineData(4, "truck1", 28.02f, 13.1f, 210.5f, 90f, 0f, 27.3f)]
-    [InlineData(4, "truck0", 21.4f, 11.3f, -16.3f, 0f, 120f, 180f)]
-    [InlineData(5, "truck1", 25.83f, 13.1f, 224.6f, 90f, -180f, 27.3f)]
-    [InlineData(8, "truck1", 25.83f, 13.1f, 224.6f, 90f, -180f, 27.3f)]
-    public void Vehicles_are_parked_where_their_level_needs_them(int level, string vehicle, float x, float y, float z, float ex, float ey, float ez)
+    [InlineData(4, Vehicle.LoadedTruck)]
+    [InlineData(4, Vehicle.SlabTruck)]
+    [InlineData(5, Vehicle.LoadedTruck)]
+    [InlineData(8, Vehicle.LoadedTruck)]
+    public void Vehicles_are_parked_where_their_level_needs_them(int level, Vehicle vehicle)
     {
-        var placed = Play(level)[vehicle].Transform;
+        var start = LevelTable.Of(level)!.Vehicles.Single(v => v.Vehicle == vehicle).Start;
+        var placed = Play(level)["truck" + (int)vehicle].Transform;
 
-        Assert.Equal(new Vector3(x, y, z), placed.LocalPosition);
-        AssertSameTurn(new Vector3(ex, ey, ez), placed.LocalRotation);
+        Assert.Equal(start.Position, placed.LocalPosition);
+        AssertSameTurn(start.Euler, placed.LocalRotation);
     }
 
     [Fact]

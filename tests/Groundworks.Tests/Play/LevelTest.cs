@@ -55,10 +55,10 @@ public abstract class LevelTest : EngineTest, IDisposable
     internal static GameManager Shared => GameManager.Instance;
 
     /// <summary>Builds the scene for the level and runs its first frame (setup and one tick).</summary>
-    internal static LevelScene Play(int level, Func<string, bool>? startsActive = null)
+    internal static LevelScene Play(int level, Func<string, bool>? startsActive = null, bool handWired = false)
     {
         Preferences.SetInt("levelConditions", level);
-        var scene = new LevelScene(startsActive);
+        var scene = new LevelScene(startsActive, handWired);
         GameLoop.Step(Frame);
         return scene;
     }

@@ -74,7 +74,8 @@ public sealed class PauseTests : LevelTest
     [Fact]
     public void The_pause_button_gets_its_look_back_two_seconds_of_game_time_later()
     {
-        var scene = Play(3);
+        // The hand-wired pause button starts with its mesh and sprite off.
+        var scene = Play(3, handWired: true);
         scene.Controller.PauseDelay();
         LevelScene.Run(1.9f);
         Assert.False(scene["PauseButton"].GetComponent<Sprite>()!.Enabled);

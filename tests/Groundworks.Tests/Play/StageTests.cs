@@ -43,7 +43,8 @@ public sealed class StageTests : LevelTest
     [Fact]
     public void The_wheel_operations_switch_both_spins_and_pause_and_resume_every_wheel()
     {
-        var scene = Play(9);
+        // The hand-wired scene's wheels are shown; the real ones wait on the hidden demolition crane.
+        var scene = Play(9, handWired: true);
         var c = scene.Controller;
         var wheels = Enumerable.Range(0, 4).Select(i => scene["trye" + i]).ToArray();
 

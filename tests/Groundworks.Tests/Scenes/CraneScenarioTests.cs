@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Groundworks.Game.Play;
+using Groundworks.Game.Scenes.GamePlay;
 
 namespace Groundworks.Tests.Scenes;
 
@@ -23,7 +24,8 @@ public sealed class CraneScenarioTests : ScenarioTest
         GamePlayScript.Random = new Random(seed);
         var run = Play(script);
         // The crane's mast on the ground; its hook hangs 14 m out.
-        var mast = level == 3 ? new Vector2(112f, 70f) : new Vector2(262f, 250f);
+        var centre = level == 3 ? CraneSite.CentreA : CraneSite.CentreB;
+        var mast = new Vector2(centre.X, centre.Z);
 
         // The drive handed over to the crane stage.
         var arrival = Manager(run, 0);
@@ -46,15 +48,8 @@ public sealed class CraneScenarioTests : ScenarioTest
             Assert.InRange(Vector2.Distance(mast, Flat(placed)), 13.5f, 14.5f);
         }
 
-        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
-        Assert.Equal(Dump(run, "Timer", 0).GetProperty("text").GetString(), Dump(run, "Timer", 1).GetProperty("text").GetString());
-        Assert.Equal(nextLevel, Pref(run, "Level", 1));
-        Assert.Equal(4, Manager(run, 1).GetProperty("arrow").GetInt32());
-        Assert.False(Manager(run, 1).GetProperty("gameover").GetBoolean());
         // The slab job never runs the win routine, so the crane levels report no completion event.
-        var lines = EventLines();
-        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.DoesNotContain(lines, l => l.Contains("LevelCompleted"));
+        AssertWon(run, endState: 1, stage: 4, nextLevel, completions: 0);
     }
 
     static Vector2 Flat(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), dump.GetProperty("position")[2].GetSingle());

@@ -13,21 +13,22 @@ namespace Groundworks.Tests.Scenes;
 /// </summary>
 public sealed class GamePlayScenarioTests : ScenarioTest
 {
+    /// <summary>
+    /// Levels whose drive is the whole job. Level 6 drives to crane site B past whichever site truck
+    /// the seed shows (seeds 1, 2 and 5 show trucks 1, 3 and 2).
+    /// </summary>
     [Theory]
-    [InlineData("level1.gw", 2)]
-    public void A_driven_level_ends_on_the_level_complete_panel_with_the_clock_stopped(string script, int nextLevel)
+    [InlineData("level1.gw", 1, 2)]
+    [InlineData("level6.gw", 1, 7)]
+    [InlineData("level6.gw", 2, 7)]
+    [InlineData("level6.gw", 5, 7)]
+    public void A_driven_level_ends_on_the_level_complete_panel_with_the_clock_stopped(string script, int seed, int nextLevel)
     {
-        var run = Run(Script(script), null).Succeeded();
+        GamePlayScript.Random = new Random(seed);
+        var run = Play(script);
 
-        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
-        // The countdown stands still once the level is won.
-        Assert.Equal(Dump(run, "Timer", 0).GetProperty("text").GetString(), Dump(run, "Timer", 1).GetProperty("text").GetString());
-        Assert.True(Manager(run).GetProperty("win").GetBoolean());
-        Assert.Equal(1, Manager(run).GetProperty("arrow").GetInt32());
-        Assert.Equal(nextLevel, Pref(run, "Level"));
-        var lines = EventLines();
-        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.Contains(lines, l => l.Contains("LevelCompleted"));
+        // One win, one report: the HUD fade-out that runs the win routine comes once.
+        AssertWon(run, endState: 0, stage: 1, nextLevel, completions: 1);
     }
 
     [Fact]
@@ -35,8 +36,7 @@ public sealed class GamePlayScenarioTests : ScenarioTest
     {
         var run = Run(Script("timeover.gw"), null).Succeeded();
 
-        Assert.Equal(0f, Y(Dump(run, "TimeOver", 1)));
-        Assert.True(Manager(run).GetProperty("gameover").GetBoolean());
+        AssertLost(run, "TimeOver", panelDump: 1);
         Assert.Equal(6, Pref(run, "Level"));
         Assert.DoesNotContain(EventLines(), l => l.Contains("LevelFailed"));
     }
@@ -46,11 +46,7 @@ public sealed class GamePlayScenarioTests : ScenarioTest
     {
         var run = Run(Script("hazards.gw"), null).Succeeded();
 
-        for (int i = 0; i < 2; i++)
-        {
-            Assert.Equal(0f, Y(Dump(run, "GameOver", i)));
-            Assert.True(Manager(run, i).GetProperty("gameover").GetBoolean());
-        }
+        for (int i = 0; i < 2; i++) AssertLost(run, "GameOver", i);
         Assert.Equal(2, EventLines().Count(l => l.Contains("LevelFailed")));
     }
 

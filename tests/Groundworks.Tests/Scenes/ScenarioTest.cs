@@ -49,6 +49,33 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
 
     protected static int Pref(RunResult run, string key, int nth = 0) => State(run, nth).GetProperty("prefs").GetProperty(key).GetInt32();
 
+    /// <summary>
+    /// How every won level ends: the level-complete panel on screen, the clock standing still between
+    /// the two "Timer" dumps, won and not lost on the HUD stage it ended on in the state report
+    /// <paramref name="endState"/>, the next level unlocked there, the start reported, and the
+    /// completion reported <paramref name="completions"/> times.
+    /// </summary>
+    protected void AssertWon(RunResult run, int endState, int stage, int nextLevel, int completions)
+    {
+        Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
+        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
+        var manager = Manager(run, endState);
+        Assert.True(manager.GetProperty("win").GetBoolean());
+        Assert.False(manager.GetProperty("gameover").GetBoolean());
+        Assert.Equal(stage, manager.GetProperty("arrow").GetInt32());
+        Assert.Equal(nextLevel, Pref(run, "Level", endState));
+        var lines = EventLines();
+        Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
+        Assert.Equal(completions, lines.Count(l => l.Contains("LevelCompleted")));
+    }
+
+    /// <summary>How every lost level ends: the lose panel (its dump <paramref name="nth"/>) on screen and the level lost in state report <paramref name="nth"/>.</summary>
+    protected static void AssertLost(RunResult run, string panel, int nth = 0, int panelDump = -1)
+    {
+        Assert.Equal(0f, Y(Dump(run, panel, panelDump < 0 ? nth : panelDump)));
+        Assert.True(Manager(run, nth).GetProperty("gameover").GetBoolean());
+    }
+
     protected string[] EventLines()
     {
         analytics.Flush();

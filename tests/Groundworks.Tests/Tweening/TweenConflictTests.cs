@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Machines;
 
 namespace Groundworks.Tests.Tweening;
 
@@ -72,8 +73,8 @@ public sealed class TweenConflictTests : EngineTest
     }
 
     /// <summary>
-    /// A crane swing held on a button: "frame:operation" presses, "frame=yaw" checks, and the frame on
-    /// which the swing ends (0: still present at the last check). A crane at yaw 180 swings 90° in 6 s.
+    /// The crane's own hold buttons: "frame:operation" presses of the real controller, "frame=yaw" checks,
+    /// and the frame on which the swing ends (0: still present at the last check). A crane at yaw 180 swings 90° in 6 s.
     /// </summary>
     [Theory]
     [InlineData("pressed again after 2 s: the rest of the swing, ending 4 s (240 frames) after the press",
@@ -92,7 +93,10 @@ public sealed class TweenConflictTests : EngineTest
     {
         var crane = new SceneObject("Crane");
         crane.Transform.LocalEulerAngles = new Vector3(0, startYaw, 0);
-        new SceneObject("CranePanel").Add(new CraneButtons(crane, presses));
+        var controller = new SceneObject("CranePanel").Add(new CraneController { crane = crane });
+        var buttons = controller.Object.Add(new OnFrames());
+        foreach (var press in presses.Split(' ').Select(p => p.Split(':')))
+            buttons.At(long.Parse(press[0]), () => Assert.True(Operations.Call(controller, press[1]), press[1]));
         var expected = checks.Split(' ').Select(c => c.Split('='))
             .ToDictionary(c => long.Parse(c[0]), c => float.Parse(c[1]));
         long last = Math.Max(expected.Keys.Max(), endsOnFrame);

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Objectives;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Tweening;
 
@@ -185,28 +188,38 @@ public sealed class TweenObjectTests : EngineTest
         Assert.Equal([61L, 122L, 183L], recorder.DoneFrames);
     }
 
+    /// <summary>The level-1 hint markers: five grow together and each grow's callback asks all five to shrink later.</summary>
     [Fact]
     public void Callbacks_run_once_every_motion_of_the_frame_has_stepped()
     {
-        var blink = new SceneObject("Marker").AddComponent<MarkerBlink>();
-        for (int k = 1; k <= 5; k++)
-        {
-            var marker = new SceneObject("tag" + k);
-            marker.Transform.LocalScale = Vector3.Zero;
-            blink.Markers.Add(marker);
-            Tween.Scale(marker, blink.Grow);
-        }
+        Preferences.Use(PreferenceStore.InMemory());
+        Preferences.SetInt("levelConditions", 1);
+        GameManager.ResetForNewRun();
+        GameManager.Instance.tag = true;
+        var holder = new SceneObject("Target Markers");
+        holder.Add(new tagScript());
+        // Hears the same callback as the marker script, to count them.
+        var callbacks = holder.Add(new ScaleZeroCounter());
+        var markers = Enumerable.Range(1, 5).Select(k => new SceneObject("tag" + k)).ToArray();
+        foreach (var marker in markers) marker.Transform.LocalScale = Vector3.Zero;
 
-        // Grows: delay to frame 120, steps 121-240, goal on 241; then every callback asks for the shrinks.
+        // Grows: requested on frame 1, delay to frame 120, steps 121-240, goal on 241; then every callback asks for the shrinks.
         Frames.Run(241);
-        Assert.Equal(5, blink.ScaleZeroCalls);
+        Assert.Equal(5, callbacks.Calls);
         // Shrinks: delay of 4 s to frame 481, from full size; gone by frame 602.
         Frames.Run(240);
-        Assert.All(blink.Markers, m => Assert.Equal(Vector3.One, m.Transform.LocalScale));
-        Assert.All(blink.Markers, m => Assert.Single(Tween.Of(m)));
+        Assert.All(markers, m => Assert.Equal(Vector3.One, m.Transform.LocalScale));
+        Assert.All(markers, m => Assert.Single(Tween.Of(m)));
         Frames.Run(121);
-        Assert.All(blink.Markers, m => Assert.Equal(Vector3.Zero, m.Transform.LocalScale));
+        Assert.All(markers, m => Assert.Equal(Vector3.Zero, m.Transform.LocalScale));
         Assert.Equal(0, Tween.Count);
+    }
+
+    sealed class ScaleZeroCounter : Behaviour
+    {
+        public int Calls { get; private set; }
+
+        public void ScaleZero() => Calls++;
     }
 
     [Fact]

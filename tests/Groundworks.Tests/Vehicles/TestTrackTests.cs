@@ -3,6 +3,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Development;
 using Groundworks.Game.Scenes;
 using Groundworks.Game.Scenes.TestTrack;
 using static Groundworks.Tests.Physics.PhysicsWorld;

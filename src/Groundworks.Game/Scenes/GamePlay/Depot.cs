@@ -1,8 +1,9 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
@@ -12,15 +13,7 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Depot
 {
-    /// <summary>truck[0], the slab truck: aimed at the delivery spot of level 1.</summary>
-    public static readonly Vector3 SlabTruckStart = new(4f, 11.3f, -4f);
-    public static readonly Vector3 SlabTruckTurn = new(0f, 41.65f, 180f);
-
-    /// <summary>truck[2], level 6's truck: aimed down the road to crane site B.</summary>
-    public static readonly Vector3 SiteBTruckStart = new(-4f, 11.3f, 4f);
-    public static readonly Vector3 SiteBTruckTurn = new(0f, 47.9f, 180f);
-
-    public static void Build(SceneParts parts)
+    public static DepotParts Build(SiteParts site)
     {
         var depot = new SceneObject("Depot");
         Flat("Depot Yard", depot, new Vector3(0f, 0.03f, -4f), new Vector3(46f, 0.06f, 40f), 0f, Color.ConcreteGrey);
@@ -33,21 +26,20 @@ internal static class Depot
         for (int i = 0; i < 6; i++) Props.Cone(depot, new Vector3(-10f + i * 2.5f, 0f, 9f));
         Props.Barrier(depot, new Vector3(-18f, 0f, 2f), 90f);
         Props.Barrier(depot, new Vector3(18f, 0f, 4f), 0f);
-        parts.Arrows[1] = Props.Arrow("Depot Gate Arrow", depot, new Vector3(10f, 3f, 6f));
-        parts.Arrows[2] = Props.Arrow("Slab Route Arrow", depot, new Vector3(16f, 3f, -8f));
+        var gateArrow = Props.Arrow("Depot Gate Arrow", depot, new Vector3(10f, 3f, 6f));
+        var slabRouteArrow = Props.Arrow("Slab Route Arrow", depot, new Vector3(16f, 3f, -8f));
 
-        var truck0 = MachinesPrefabs.Truck("SlabTruck", parts.Vehicles, SlabTruckStart, SlabTruckTurn, slabLoad: true);
+        var truck0 = MachinesPrefabs.Truck("SlabTruck", site.Vehicles, LevelTable.BuiltAt(Vehicle.SlabTruck));
         // Held until the intro's OK releases it.
         truck0.Object.GetComponent<Rigidbody>()!.IsKinematic = true;
-        parts.SlabLoad = SceneObject.Find("Slab Load")!;
-        parts.Trucks[0] = truck0.Object;
+        var slabLoad = MachinesPrefabs.SlabLoad(truck0);
 
-        var truck2 = MachinesPrefabs.Truck("SiteTruck", parts.Vehicles, SiteBTruckStart, SiteBTruckTurn);
+        var truck2 = MachinesPrefabs.Truck("SiteTruck", site.Vehicles, LevelTable.BuiltAt(Vehicle.SiteTruck));
         truck2.Object.SetActive(false);
-        parts.Trucks[2] = truck2.Object;
 
         // The three site trucks; level setup shows one of them.
-        var site = new SceneObject("Site Trucks");
+        var siteTrucks = new List<SceneObject>();
+        var parked = new SceneObject("Site Trucks");
         foreach (var (name, at, yaw, paint) in new[]
         {
             ("Construction Truck 1", new Vector3(-12f, 0f, -6f), 90f, Color.FromHex(0xD35400)),
@@ -56,9 +48,10 @@ internal static class Depot
             ("Construction Truck 3", new Vector3(14f, 0f, 30f), 200f, Color.FromHex(0x8E44AD)),
         })
         {
-            var truck = MachinesPrefabs.ParkedTruck(name, site, at, yaw, paint);
+            var truck = MachinesPrefabs.ParkedTruck(name, parked, at, yaw, paint);
             truck.SetActive(false);
-            parts.SiteTrucks.Add(truck);
+            siteTrucks.Add(truck);
         }
+        return new DepotParts(truck0.Object, slabLoad, truck2.Object, siteTrucks, gateArrow, slabRouteArrow);
     }
 }

@@ -4,178 +4,186 @@ using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
 /// <summary>
-/// "2_GamePlay": the whole site with every machine of the eight levels, the HUD and the panels, and
-/// the level controller on "TimerBg" wired to all of it. The controller arranges the scene for the
-/// chosen level when it starts. docs/scene-contract.md lists every name and slot.
+/// "2_GamePlay": the whole site with every machine of the levels, the HUD and the panels, and the
+/// level controller on "TimerBg" wired to all of it. Each builder returns what it made, and what
+/// a later one needs is handed to it, so the order of building is the order below. The controller
+/// arranges the scene for the chosen level when it starts. docs/scene-contract.md lists every name and slot.
 /// </summary>
 public static class GamePlayScene
 {
-    public const string Name = "2_GamePlay";
-
-    /// <summary>Where the delivery point waits until level setup places it: the far corner, out of reach.</summary>
-    static readonly Vector3 ParkingPlace = new(746f, 0f, 132f);
     static readonly Vector3 CraneCameraOffset = new(4f, 30f, -40f);
     static readonly Vector3 CraneCameraLook = new(0f, 4f, -6f);
 
     public static void Build(Scene scene)
     {
-        var parts = new SceneParts();
-        Site.Build(parts);
-        Depot.Build(parts);
-        WorkZone.Build(parts);
-        Yards.SandPit(parts);
-        CraneSite.BuildA(parts);
-        CraneSite.BuildB(parts);
-        Yards.LoaderYard(parts);
-        Yards.DemolitionYard(parts);
-        Yards.WaterTower(parts);
-        BuildDeliveryPoint(parts);
-        BuildTargetMarkers(parts);
-        BuildCameras(parts);
-        Hud.Build(parts);
+        var site = Site.Build();
+        var depot = Depot.Build(site);
+        var excavator = WorkZone.Build();
+        var sandPit = Yards.SandPit(site);
+        var craneA = CraneSite.BuildA();
+        var craneB = CraneSite.BuildB();
+        var loaderYard = Yards.LoaderYard();
+        var demolition = Yards.DemolitionYard();
+        var waterTower = Yards.WaterTower(site);
+        var delivery = BuildDeliveryPoint(site);
+        BuildTargetMarkers();
+        var cameras = BuildCameras(depot);
+        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane);
 
-        var level = parts.TimerBg.Add(new GamePlayScript());
-        Panels.Build(parts, level);
-        parts.TimerBg.Add(new IntroPanelStandIn());
-        parts.Pause.Add(new Button()).OnClick.Add(new Operation(level, nameof(GamePlayScript.btnPause)));
-        parts.Pause.Add(new BackChoice());
+        var level = hud.TimerBg.Add(new GamePlayScript());
+        var panels = Panels.Build(level);
+        hud.TimerBg.Add(new IntroPanelStandIn());
+        hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
+        hud.Pause.Add(new BackChoice());
 
-        WireLevel(level, parts);
-        WireVehicles(parts);
-        WireSlabJobs(parts);
+        // The player's vehicles, in the slots of Vehicle.
+        SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck];
+        // The stage cameras, in the slots of StageCamera; the loader yard's serves slots 4 and 5.
+        SceneObject[] stageCameras = [cameras.Drive, sandPit.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera];
+
+        level.wall = hud.WallIntro;
+        level.LPlay = [delivery.Level1Route];
+        level.timer = hud.Timer;
+        level.Truck = depot.SlabTruck;
+        level.camer = cameras.Drive;
+        level.map = hud.Map;
+        level.dumper = loaderYard.Dumper;
+        level.camer1 = sandPit.Camera;
+        level.dumper1 = sandPit.LoadingTruck;
+        level.indicates = sandPit.LoadingMarker;
+        level.slables = craneB.Job.Slabs;
+        level.damobject = demolition.Walls;
+        level.sand = craneB.HopperSand;
+        level.camer2 = loaderYard.Camera;
+        level.complete = craneB.FinishBanner;
+        level.control3 = hud.SlewPanel;
+        level.camer3 = waterTower.Camera;
+        level.arrows = [delivery.Level1Arrow, depot.GateArrow, depot.SlabRouteArrow, craneB.Arrow];
+        level.levelimage = [panels.LevelCompleteNumber, panels.TimeOverNumber];
+        level.trye = [.. demolition.CraneWheels];
+        level.consrtuctiontruck = [.. depot.SiteTrucks];
+        level.truck = [.. trucks];
+        level.hidecontrol = [.. hud.StageGroups];
+        level.Loading = panels.Loading;
+        level.LoadingAdText = panels.LoadingAdText;
+        level.LoadingText = panels.LoadingText;
+        level.PauseButton = hud.Pause;
+        level.PausePanel = panels.PauseShade;
+        level.DriveCanvas = hud.DriveCanvas;
+        level.CraneSound = hud.CraneSound.GetComponent<AudioSource>()!;
+        level.TimerSound = hud.TimerSound.GetComponent<AudioSource>()!;
+        level.GameOver = panels.GameOver;
+        level.TimeOver = panels.TimeOver;
+        level.LevelWinPanel = panels.LevelComplete;
+        level.GameWinPanel = panels.GameComplete;
+        level.CheckInternet = panels.CheckInternet;
+        level.PermissionForAd = panels.PermissionForAd;
+        level.youAreRewarded = panels.YouAreRewarded;
+        level.WatchVideoBtn = panels.WatchVideo;
+        level.CurrentPlayer = depot.SlabTruck;
+        hud.Map.GetComponent<Minimap>()!.Marks.Add(delivery.Point.Transform);
+
+        // Every player vehicle hears the delivery point and the hazards.
+        demolition.Crane.SetActive(false);
+        foreach (var truck in trucks)
+        {
+            truck.Add(new DeliveryPointScript
+            {
+                camer = [.. stageCameras],
+                map = hud.Map,
+                carne = sandPit.LoadedTruck,
+                carne1 = demolition.Crane,
+                carne2 = craneA.Tarp,
+                butn = hud.LeverPanel,
+                control = hud.CraneTip,
+                truck = craneA.Job.Slabs,
+                trucks = [craneB.Crew, craneB.Job.Slabs],
+                rope = craneA.Job.Crane.Rope,
+                slabe = depot.SlabLoad,
+                SecondCraneCanvas = hud.StageGroups[2],
+                level = [panels.LevelCompleteNumber],
+            });
+            truck.Add(new CollisionScript { gameover = [panels.GameOverNumber], map = hud.Map, excavator = excavator });
+        }
+
+        WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
     }
 
-    /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground).</summary>
-    static void BuildDeliveryPoint(SceneParts parts)
+    /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground), waiting at the parking place.</summary>
+    static DeliveryParts BuildDeliveryPoint(SiteParts site)
     {
-        var point = new SceneObject("DeliveryPoint", parts.Markers, ParkingPlace);
+        var point = new SceneObject(ObjectNames.DeliveryPoint, site.Markers, LevelTable.DeliveryParking);
         point.Add(new BoxCollider { Size = new Vector3(8f, 4f, 8f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
         Shape("Pad", point, MeshShape.Box, new Vector3(0f, -0.44f, 0f), new Vector3(8f, 0.04f, 8f), Color.ConeOrange.WithAlpha(0.6f));
         foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
             Shape("Post", point, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
         Shape("Flag", point, MeshShape.Box, new Vector3(3.8f, 1.45f, 3.3f), new Vector3(0.05f, 0.5f, 0.8f), Color.ConeOrange);
-        parts.DeliveryPoint = point;
-        parts.Arrows[0] = Props.Arrow("Level 1 Arrow", null, new Vector3(95.7f, 5f, 99.1f));
-        parts.RoutePlay = new SceneObject("Level 1 Route");
+        var arrow = Props.Arrow("Level 1 Arrow", null, LevelTable.Level1Spot.Position with { Y = 5f });
+        var route = new SceneObject("Level 1 Route");
         for (int i = 1; i <= 6; i++)
-            Props.Cone(parts.RoutePlay, new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 20f) + new Vector3(5.5f, 0f, -4.9f));
-        parts.RoutePlay.SetActive(false);
+            Props.Cone(route, new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 20f) + new Vector3(5.5f, 0f, -4.9f));
+        route.SetActive(false);
+        return new DeliveryParts(point, arrow, route);
     }
 
     /// <summary>tag1 … tag5: markers along the level 1 road, at scale 0 until the marker script grows them.</summary>
-    static void BuildTargetMarkers(SceneParts parts)
+    static void BuildTargetMarkers()
     {
         var holder = new SceneObject("Target Markers");
         holder.Add(new tagScript());
         for (int i = 1; i <= 5; i++)
         {
             var at = new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 24f);
-            var marker = new SceneObject($"tag{i}", holder, at + new Vector3(0f, 3f, 0f));
+            var marker = new SceneObject(ObjectNames.TargetMarkers[i - 1], holder, at + new Vector3(0f, 3f, 0f));
             Shape("Marker Ring", marker, MeshShape.Cylinder, Vector3.Zero, new Vector3(3f, 0.2f, 3f), Color.SafetyYellow.WithAlpha(0.85f));
             Shape("Marker Pin", marker, MeshShape.Cone, new Vector3(0f, 1f, 0f), new Vector3(1f, 1.4f, 1f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
             marker.Transform.LocalScale = Vector3.Zero;
         }
     }
 
-    static void BuildCameras(SceneParts parts)
+    static CameraParts BuildCameras(DepotParts depot)
     {
-        parts.DriveCamera = new SceneObject("Main Camera", null, Depot.SlabTruckStart + new Vector3(-6f, -5f, -8f));
-        parts.DriveCamera.Add(new Camera());
-        parts.DriveCamera.Add(new CarCamera { Target = parts.Trucks[0].Transform });
+        var drive = new SceneObject("Main Camera", null, LevelTable.BuiltAt(Vehicle.SlabTruck).Position + new Vector3(-6f, -5f, -8f));
+        drive.Add(new Camera());
+        drive.Add(new CarCamera { Target = depot.SlabTruck.Transform });
         // From the south, outside the arc of slabs and places, looking down past them at the mast.
-        parts.CraneACamera = Yards.StageCamera("Crane A Camera", CraneSite.CentreA + CraneCameraOffset, CraneSite.CentreA + CraneCameraLook);
-        parts.CraneBCamera = Yards.StageCamera("Crane B Camera", CraneSite.CentreB + CraneCameraOffset, CraneSite.CentreB + CraneCameraLook);
+        var craneA = Yards.StageCamera("Crane A Camera", CraneSite.CentreA + CraneCameraOffset, CraneSite.CentreA + CraneCameraLook);
+        var craneB = Yards.StageCamera("Crane B Camera", CraneSite.CentreB + CraneCameraOffset, CraneSite.CentreB + CraneCameraLook);
+        return new CameraParts(drive, craneA, craneB);
     }
 
-    static void WireLevel(GamePlayScript level, SceneParts parts)
+    /// <summary>
+    /// Each hook carries the pick and the drop. Level 3 uses slots 0 and 2 to 6, level 4 slots 7 to 12;
+    /// slot 1 is the hook's own hanging slab, and the drop leaves slot 8 empty.
+    /// </summary>
+    static void WireSlabJobs(CraneJobParts a, CraneJobParts b, SceneObject pickUpSound, SceneObject levelNumber)
     {
-        level.wall = parts.WallIntro;
-        level.LPlay = [parts.RoutePlay];
-        level.timer = parts.Timer;
-        level.Truck = parts.Trucks[0];
-        level.camer = parts.DriveCamera;
-        level.map = parts.Map;
-        level.dumper = parts.Dumper;
-        level.camer1 = parts.SandPitCamera;
-        level.dumper1 = parts.LoadingTruck;
-        level.indicates = parts.LoadingMarker;
-        level.slables = parts.CraneBSlabs;
-        level.damobject = parts.Walls;
-        level.sand = parts.HopperSand;
-        level.camer2 = parts.DemolitionCamera;
-        level.complete = parts.FinishBanner;
-        level.control3 = parts.SlewPanel;
-        level.camer3 = parts.WaterTowerCamera;
-        level.arrows = [.. parts.Arrows];
-        level.levelimage = [parts.LevelCompleteNumber, parts.TimeOverNumber];
-        level.trye = parts.CraneWheels;
-        level.consrtuctiontruck = [.. parts.SiteTrucks];
-        level.truck = [.. parts.Trucks];
-        level.hidecontrol = [.. parts.StageGroups];
-        level.Loading = parts.Loading;
-        level.LoadingAdText = parts.LoadingAdText;
-        level.LoadingText = parts.LoadingText;
-        level.PauseButton = parts.Pause;
-        level.PausePanel = parts.PauseShade;
-        level.DriveCanvas = parts.DriveCanvas;
-        level.CraneSound = parts.CraneSound.GetComponent<AudioSource>()!;
-        level.TimerSound = parts.TimerSound.GetComponent<AudioSource>()!;
-        level.GameOver = parts.GameOver;
-        level.TimeOver = parts.TimeOver;
-        level.LevelWinPanel = parts.LevelComplete;
-        level.GameWinPanel = parts.GameComplete;
-        level.CheckInternet = parts.CheckInternet;
-        level.PermissionForAd = parts.PermissionForAd;
-        level.youAreRewarded = parts.YouAreRewarded;
-        level.WatchVideoBtn = parts.WatchVideo;
-        level.CurrentPlayer = parts.Trucks[0];
-        parts.Map.GetComponent<Minimap>()!.Marks.Add(parts.DeliveryPoint.Transform);
-    }
-
-    /// <summary>Every player vehicle hears the delivery point; the cameras list is the stage views by slot.</summary>
-    static void WireVehicles(SceneParts parts)
-    {
-        parts.DemolitionCrane.SetActive(false);
-        foreach (var truck in parts.Trucks)
+        var sound = pickUpSound.GetComponent<AudioSource>()!;
+        SceneObject[] arrows = [.. a.PlaceArrows, .. b.PlaceArrows];
+        foreach (var crane in new[] { a.Crane, b.Crane })
         {
-            truck.Add(new DeliveryPointScript
-            {
-                camer = [parts.DriveCamera, parts.SandPitCamera, parts.CraneACamera, parts.CraneBCamera, parts.DemolitionCamera, parts.DemolitionCamera, parts.DemolitionLongCamera],
-                map = parts.Map,
-                carne = parts.Trucks[1],
-                carne1 = parts.DemolitionCrane,
-                carne2 = parts.CraneTarp,
-                butn = parts.LeverPanel,
-                control = parts.CraneTip,
-                truck = parts.CraneASlabs,
-                trucks = [parts.CraneBCrew, parts.CraneBSlabs],
-                rope = parts.CraneA.Rope,
-                slabe = parts.SlabLoad,
-                SecondCraneCanvas = parts.StageGroups[2],
-                level = [parts.LevelCompleteNumber],
-            });
-            truck.Add(new CollisionScript { gameover = [parts.GameOverNumber], map = parts.Map, excavator = parts.Excavator });
-        }
-    }
-
-    /// <summary>Each hook carries the pick and the drop; the lists are shared but for slot 1, the hook's own hanging slab.</summary>
-    static void WireSlabJobs(SceneParts parts)
-    {
-        var sound = parts.PickUpSound.GetComponent<AudioSource>()!;
-        foreach (var crane in new[] { parts.CraneA, parts.CraneB })
-        {
-            var pickSlabs = new List<SceneObject>(parts.PickSlabs.Select(s => s!)) { [1] = crane.HangingSlab };
-            var dropSlabs = new List<SceneObject?>(parts.DropSlabs) { [1] = crane.HangingSlab };
-            crane.Hook.Add(new pickup { slabe = pickSlabs, arrow = [.. parts.PlaceArrows], PickUpSound = sound });
-            crane.Hook.Add(new drop { slab = dropSlabs, arrow = [.. parts.PlaceArrows], level = [parts.LevelCompleteNumber], PickUpSound = parts.PickUpSound });
+            var hanging = crane.HangingSlab;
+            List<SceneObject> pick =
+            [
+                a.Lying[0], hanging, a.Lying[0], a.Lying[1], a.Lying[1], a.Lying[2], a.Lying[2],
+                b.Lying[0], b.Lying[0], b.Lying[1], b.Lying[1], b.Lying[2], b.Lying[2],
+            ];
+            List<SceneObject?> drop =
+            [
+                a.Placed[0], hanging, a.Lying[0], a.Lying[1], a.Placed[1], a.Lying[2], a.Placed[2],
+                b.Placed[0], null, b.Lying[1], b.Placed[1], b.Lying[2], b.Placed[2],
+            ];
+            crane.Hook.Add(new pickup { slabe = pick, arrow = [.. arrows], PickUpSound = sound });
+            crane.Hook.Add(new drop { slab = drop, arrow = [.. arrows], level = [levelNumber], PickUpSound = pickUpSound });
         }
     }
 }

@@ -4,7 +4,10 @@ using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
-using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Machines;
+using Groundworks.Game.Scenes.Prefabs;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
@@ -15,29 +18,31 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Hud
 {
-    public static void Build(SceneParts parts)
+    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB)
     {
+        var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
         parts.DriveCanvas = drive;
 
-        var wheel = Plate("Steering Wheel", drive, new Vector2(-4f, -1.75f), new Vector2(2.1f), Color.White, ScreenEdge.Left | ScreenEdge.Bottom, corner: 1.05f);
+        var wheel = Plate(ObjectNames.SteeringWheel, drive, new Vector2(-4f, -1.75f), new Vector2(2.1f), Color.White, ScreenEdge.Left | ScreenEdge.Bottom, corner: 1.05f);
         wheel.Add(new SteeringWheel());
         wheel.Add(new FadeWithParent());
         Plate("Rim", wheel, Vector2.Zero, new Vector2(1.5f), Color.FromHex(0x50555C, 0.9f), corner: 0.75f, order: 1);
         Plate("Spoke", wheel, Vector2.Zero, new Vector2(1.9f, 0.22f), Color.FromHex(0x9AA0A8), corner: 0f, order: 2);
         Plate("Top Mark", wheel, new Vector2(0f, 0.78f), new Vector2(0.22f, 0.5f), Color.SafetyYellow, corner: 0f, order: 3);
-        Pedal(drive, "Brake", PedalKind.Brake, new Vector2(3.05f, -2.05f), new Vector2(1.1f, 1.3f), "BRAKE");
-        Pedal(drive, "Gas", PedalKind.Gas, new Vector2(4.45f, -1.9f), new Vector2(1.1f, 1.7f), "GAS");
+        Pedal(drive, ObjectNames.Brake, PedalKind.Brake, new Vector2(3.05f, -2.05f), new Vector2(1.1f, 1.3f), "BRAKE");
+        Pedal(drive, ObjectNames.Gas, PedalKind.Gas, new Vector2(4.45f, -1.9f), new Vector2(1.1f, 1.7f), "GAS");
 
         parts.Map = new SceneObject("map", drive, new Vector3(4.35f, 1.95f, 0f));
         parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right | ScreenEdge.Top });
         var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = 1.7f });
-        minimap.Target = parts.Trucks[0].Transform;
+        minimap.Target = followed.Transform;
 
         var hud = Canvas("HudCanvas", 11);
-        parts.TimerBg = Plate("TimerBg", hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f);
-        parts.Timer = Label<TextMesh>(parts.TimerBg, "Timer", "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
-        parts.Pause = Plate("Pause", hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left | ScreenEdge.Top, corner: 0.25f);
+        parts.TimerBg = Plate(ObjectNames.TimerBg, hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f);
+        parts.Timer = Label<TextMesh>(parts.TimerBg, ObjectNames.Timer, "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
+        parts.Pause = Plate(ObjectNames.Pause, hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left | ScreenEdge.Top, corner: 0.25f);
         parts.Pause.Add(new Sprite { Size = new Vector2(0.8f), Color = Color.Clear });
         Label(parts.Pause, "Pause Label", "II", Vector2.Zero, 0.4f, Color.White, 0.8f);
 
@@ -46,7 +51,8 @@ internal static class Hud
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
-        StageGroups(parts);
+        StageGroups(parts, craneA, craneB);
+        return parts;
     }
 
     static void Pedal(SceneObject canvas, string name, PedalKind kind, Vector2 at, Vector2 size, string text)
@@ -66,7 +72,7 @@ internal static class Hud
         return o;
     }
 
-    static void StageGroups(SceneParts parts)
+    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB)
     {
         var stages = Canvas("StageCanvas", 12);
 
@@ -89,8 +95,8 @@ internal static class Hud
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, "left", parts);
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, "right", parts);
+        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB);
+        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB);
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
@@ -112,7 +118,7 @@ internal static class Hud
         parts.StageGroups[4] = loader;
         foreach (var group in parts.StageGroups) group.SetActive(false);
 
-        var bgCrane = new SceneObject("BgCrane", stages, new Vector3(0f, 5f, 0f));
+        var bgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
         // Kept to the top as well, so that where it is parked stays above a tall window.
         var swing = Plate("Crane Panel", bgCrane, new Vector2(3.4f, -0.3f), new Vector2(3.4f, 1.1f), PlateColor, ScreenEdge.Right | ScreenEdge.Top);
         Button(swing, "Swing Ball", "SWING", new Vector2(0f, 0f), new Vector2(2.4f, 0.8f), Color.SafetyYellow);
@@ -122,14 +128,14 @@ internal static class Hud
         parts.WallIntro.SetActive(false);
     }
 
-    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, SceneParts parts)
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB)
     {
         var o = Plate(name, parent, at, new Vector2(1.7f, 1.3f), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
-        foreach (var crane in new[] { parts.CraneA, parts.CraneB })
+        foreach (var crane in new[] { craneA, craneB })
         {
-            button.OnPress.Add(new Operation(crane.Controller, swing));
-            button.OnRelease.Add(new Operation(crane.Controller, "stop"));
+            button.OnPress.Add(Bind.To(crane.Controller, swing));
+            button.OnRelease.Add(Bind.To(crane.Controller, nameof(CraneController.stop)));
         }
         Label(o, name + " Label", text, Vector2.Zero, 0.32f, Ink, 1.7f);
     }

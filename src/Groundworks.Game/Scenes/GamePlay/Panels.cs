@@ -1,9 +1,11 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
-using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
@@ -17,54 +19,43 @@ internal static class Panels
 {
     public const float Parked = 10f;
 
-    static readonly string[] Jobs =
-    [
-        "Drive the truck to the delivery spot.",
-        "Dig sand into the truck, then empty the hopper.",
-        "Take the slabs to crane site A and set all three.",
-        "Take the slabs to crane site B and set all three.",
-        "Load the dumper, or knock the walls down.",
-        "A quick drive to crane site B. Hurry!",
-        "Swing the ball into the old water tower.",
-        "Load the dumper, or knock four walls down.",
-    ];
-
-    public static void Build(SceneParts parts, GamePlayScript level)
+    public static PanelParts Build(GamePlayScript level)
     {
+        var parts = new PanelParts();
         var canvas = Canvas("PanelCanvas", 20);
-        for (int i = 0; i < Jobs.Length; i++)
+        foreach (var row in LevelTable.All)
         {
-            var intro = Panel($"Level{i + 1}", canvas, $"Level {i + 1}", Jobs[i], Color.SafetyYellow);
-            Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind(level, "btnOk"), order: 13);
+            var intro = Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
+            Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
         }
 
-        parts.LevelComplete = Panel("LevelComplete", canvas, "Level complete!", "Nicely done!", Go);
+        parts.LevelComplete = Panel(ObjectNames.LevelComplete, canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
-        Buttons(parts.LevelComplete, level, ("Next", "btnNextLevel"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
+        Buttons(parts.LevelComplete, level, ("Next", nameof(GamePlayScript.btnNextLevel)), ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job is finished.", Go);
         Number(parts.GameComplete);
-        Buttons(parts.GameComplete, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
+        Buttons(parts.GameComplete, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
-        Buttons(win, level, ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
+        Buttons(win, level, ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
-        parts.GameOver = Panel("GameOver", canvas, "Level failed", "Crashed, or into the water.", Stop);
+        parts.GameOver = Panel(ObjectNames.GameOver, canvas, "Level failed", "Crashed, or into the water.", Stop);
         parts.GameOverNumber = Number(parts.GameOver);
-        Buttons(parts.GameOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
+        Buttons(parts.GameOver, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
-        parts.TimeOver = Panel("TimeOver", canvas, "Time's up", "The clock ran out.", Stop);
+        parts.TimeOver = Panel(ObjectNames.TimeOver, canvas, "Time's up", "The clock ran out.", Stop);
         parts.TimeOverNumber = Number(parts.TimeOver);
-        Buttons(parts.TimeOver, level, ("Replay", "btnReplay"), ("Menu", "btnMenu"))[^1].Object.Add(new BackChoice());
+        Buttons(parts.TimeOver, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
         parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
         parts.WatchVideo.SetActive(false);
 
         parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.45f), corner: 0f);
         parts.PauseShade.SetActive(false);
-        var pause = Panel("PauseMenu", canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
-        var resume = Buttons(pause, level, ("Resume", "btnResume"), ("Replay", "btnReplay"), ("Menu", "btnMenu"))[0];
+        var pause = Panel(ObjectNames.PauseMenu, canvas, "Paused", "The clock is stopped.", Color.SafetyYellow);
+        var resume = Buttons(pause, level, ("Resume", nameof(GamePlayScript.btnResume)), ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[0];
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
-        resume.OnClick.Add(Bind(level, nameof(GamePlayScript.CarRun)));
+        resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
 
         parts.Loading = Plate("Loading", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
@@ -74,16 +65,15 @@ internal static class Panels
 
         var popup = Hidden(Panel("RateUsPopup", canvas, "Enjoying the site?", "Rate it in the store?", Color.SafetyYellow));
         popup.Transform.LocalPosition = Vector3.Zero;
-        var rate = canvas.Add(new Frontend.RateUs { RateUsPopup = popup, LevelWin = parts.LevelComplete, RateUsLink = "https://play.google.com/store/apps/details?id=com.groundworks.game" });
-        Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, new Operation(rate, "GoToStoreLink"), order: 13);
-        Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), new Operation(rate, "NotNow"), order: 13).Object.Add(new BackChoice());
+        var rate = canvas.Add(new Frontend.RateUs { RateUsPopup = popup, LevelWin = parts.LevelComplete, RateUsLink = StoreLinks.AppPage(App.Identifier) });
+        Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, Bind.To(rate, nameof(Frontend.RateUs.GoToStoreLink)), order: 13);
+        Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), Bind.To(rate, nameof(Frontend.RateUs.NotNow)), order: 13).Object.Add(new BackChoice());
 
         parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "No video without a connection.", Stop));
         parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "A video for 180 more seconds?", Color.SafetyYellow));
         parts.YouAreRewarded = Hidden(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds added.", Go));
+        return parts;
     }
-
-    static Operation Bind(GamePlayScript level, string operation) => new(level, operation);
 
     /// <summary>A panel parked above the screen: a plate with a coloured title strip, a title and a line of text.</summary>
     static SceneObject Panel(string name, SceneObject canvas, string title, string line, Color accent)
@@ -114,7 +104,7 @@ internal static class Panels
         {
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
-            made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind(level, operation), order: 13);
+            made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind.To(level, operation), order: 13);
         }
         return made;
     }

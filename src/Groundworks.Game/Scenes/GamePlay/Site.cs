@@ -1,8 +1,10 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
@@ -23,7 +25,7 @@ internal static class Site
         new(-90f, 0f, -420f), new(-90f, 0f, 480f), new(450f, 0f, 480f), new(450f, 0f, -420f),
     ];
 
-    public static void Build(SceneParts parts)
+    public static SiteParts Build()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
@@ -34,8 +36,8 @@ internal static class Site
         var grass = Shape("Grass", ground, MeshShape.Plane, Vector3.Zero, new Vector3(1100f, 1f, 1100f), Color.GrassGreen, isStatic: true);
         grass.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Checker, PatternColor = DarkGrass, TextureScale = new Vector2(110f, 110f) };
 
-        parts.Vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
-        parts.Markers = new SceneObject("Markers", null, new Vector3(0f, -200f, 0f));
+        var vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
+        var markers = new SceneObject("Markers", null, new Vector3(0f, -200f, 0f));
 
         var roads = new SceneObject("Roads");
         foreach (var (from, to) in Links) Road(roads, from, to);
@@ -43,6 +45,7 @@ internal static class Site
 
         Ponds();
         Traffic();
+        return new SiteParts(vehicles, markers);
     }
 
     /// <summary>Start and end of each road between zones (x, z on the ground).</summary>
@@ -81,7 +84,7 @@ internal static class Site
     {
         foreach (var (name, at, size) in new[] { ("Pond", new Vector3(-40f, 0f, 40f), new Vector2(26f, 34f)), ("Lake", new Vector3(180f, 0f, -40f), new Vector2(60f, 40f)) })
         {
-            var pond = new SceneObject(name, null, at) { Tag = "water" };
+            var pond = new SceneObject(name, null, at) { Tag = Tags.Water };
             pond.Add(new BoxCollider { Size = new Vector3(size.X, 2f, size.Y), Center = new Vector3(0f, 1f, 0f), IsTrigger = true });
             Shape("Water", pond, MeshShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.06f, size.Y), Color.WaterBlue, isStatic: true);
             Shape("Shore", pond, MeshShape.Box, new Vector3(0f, 0.03f, 0f), new Vector3(size.X + 3f, 0.04f, size.Y + 3f), Color.SandBrown, isStatic: true);

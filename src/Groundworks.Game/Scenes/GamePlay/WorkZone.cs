@@ -1,8 +1,9 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Scenes.Prefabs;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
@@ -14,9 +15,10 @@ internal static class WorkZone
 {
     public static readonly Vector3 Centre = new(28.2f, 0f, 28.4f);
 
-    public static void Build(SceneParts parts)
+    /// <summary>Builds the zone; the excavator it returns carries the work sequence.</summary>
+    public static SceneObject Build()
     {
-        var zone = new SceneObject("Work Zone", null, Centre) { Tag = "working" };
+        var zone = new SceneObject("Work Zone", null, Centre) { Tag = Tags.WorkZone };
         zone.Transform.EulerAngles = new Vector3(0f, 44.7f, 0f);
         zone.Add(new BoxCollider { Size = new Vector3(26f, 4f, 8f), Center = new Vector3(0f, 2f, 0f), IsTrigger = true });
         // Yellow hatching across the roads says "men at work".
@@ -24,9 +26,9 @@ internal static class WorkZone
             Shape("Work Stripe", zone, MeshShape.Box, new Vector3(i * 4.5f, 0.07f, 0f), new Vector3(1.2f, 0.02f, 7f), Color.SafetyYellow, isStatic: true);
 
         var work = MachinesPrefabs.Excavator("Road Excavator", null, new Vector3(40f, 0f, 18f), 225f);
-        parts.Excavator = work.Object;
         Shape("Dig Pile", null, MeshShape.Sphere, new Vector3(44f, 0f, 14f), new Vector3(5f, 2.4f, 5f), Color.SandBrown, isStatic: true);
         Props.Cone(zone, new Vector3(-13f, 0f, 4.5f));
         Props.Cone(zone, new Vector3(13f, 0f, 4.5f));
+        return work.Object;
     }
 }

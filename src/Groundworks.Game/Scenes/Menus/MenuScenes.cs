@@ -1,8 +1,8 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
-using Groundworks.Game.Scenes.GamePlay;
-using static Groundworks.Game.Scenes.GamePlay.ScreenKit;
+using Groundworks.Game.Frontend;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.Menus;
 
@@ -12,17 +12,17 @@ public static class MenuScenes
     public static void BuildMainMenu(Scene scene)
     {
         var menu = Backdrop("MenuCanvas", "GROUNDWORKS", "Eight jobs on a building site");
-        Button(menu.Object, "Play", "PLAY", new Vector2(0f, -0.6f), new Vector2(2.8f, 0.9f), Go, new Operation(menu, nameof(StandInMenu.OpenLevels)), order: 3);
+        Button(menu.Object, "Play", "PLAY", new Vector2(0f, -0.6f), new Vector2(2.8f, 0.9f), Go, Bind.To(menu, nameof(StandInMenu.OpenLevels)), order: 3);
     }
 
     public static void BuildLevels(Scene scene)
     {
         var menu = Backdrop("LevelsCanvas", "Choose a job", "");
         menu.Chosen = Label<Engine.UI.TextLabel>(menu.Object, "Chosen Level", "", new Vector2(0f, 0.3f), 0.4f, Color.White, 6f, order: 3);
-        Button(menu.Object, "Previous", "<", new Vector2(-2.2f, -0.7f), new Vector2(0.9f, 0.9f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.Previous)), order: 3);
-        Button(menu.Object, "Play", "PLAY", new Vector2(0f, -0.7f), new Vector2(2.6f, 0.9f), Go, new Operation(menu, nameof(StandInMenu.Play)), order: 3);
-        Button(menu.Object, "Next", ">", new Vector2(2.2f, -0.7f), new Vector2(0.9f, 0.9f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.Next)), order: 3);
-        Button(menu.Object, "Back", "BACK", new Vector2(-4.3f, 2.4f), new Vector2(1.4f, 0.7f), Color.FromHex(0x3C6E9E), new Operation(menu, nameof(StandInMenu.BackToMenu)), order: 3, edge: Engine.UI.ScreenEdge.Left | Engine.UI.ScreenEdge.Top).Object.Add(new Engine.UI.BackChoice());
+        Button(menu.Object, "Previous", "<", new Vector2(-2.2f, -0.7f), new Vector2(0.9f, 0.9f), Color.FromHex(0x3C6E9E), Bind.To(menu, nameof(StandInMenu.Previous)), order: 3);
+        Button(menu.Object, "Play", "PLAY", new Vector2(0f, -0.7f), new Vector2(2.6f, 0.9f), Go, Bind.To(menu, nameof(StandInMenu.Play)), order: 3);
+        Button(menu.Object, "Next", ">", new Vector2(2.2f, -0.7f), new Vector2(0.9f, 0.9f), Color.FromHex(0x3C6E9E), Bind.To(menu, nameof(StandInMenu.Next)), order: 3);
+        Button(menu.Object, "Back", "BACK", new Vector2(-4.3f, 2.4f), new Vector2(1.4f, 0.7f), Color.FromHex(0x3C6E9E), Bind.To(menu, nameof(StandInMenu.BackToMenu)), order: 3, edge: Engine.UI.ScreenEdge.Left | Engine.UI.ScreenEdge.Top).Object.Add(new Engine.UI.BackChoice());
     }
 
     /// <summary>A camera over a grass field with a crane, and a plate with the title.</summary>

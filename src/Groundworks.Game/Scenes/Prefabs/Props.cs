@@ -1,7 +1,8 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using Groundworks.Game.Catalogue;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
 
@@ -30,7 +31,7 @@ public static class Props
     public static SceneObject Barrier(SceneObject parent, Vector3 at, float yaw, float length = 4f)
     {
         var barrier = Flat("Barrier", parent, at + new Vector3(0f, 0.5f, 0f), new Vector3(0.6f, 1f, length), yaw, Color.ConeOrange);
-        barrier.Tag = "gameover";
+        barrier.Tag = Tags.Obstacle;
         barrier.Add(new BoxCollider());
         Shape("Barrier Stripe", barrier, MeshShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(1.02f, 0.3f, 1.01f), Stripe, isStatic: true);
         return barrier;

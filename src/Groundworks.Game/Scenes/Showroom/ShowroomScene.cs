@@ -3,6 +3,8 @@ using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Development;
 
 namespace Groundworks.Game.Scenes.Showroom;
 
@@ -109,8 +111,8 @@ public static class ShowroomScene
         var hold = new SceneObject("HoldButton", panel, new Vector3(0f, 0.95f, 0f));
         hold.Add(new Image { Size = new Vector2(2.9f, 0.78f), Color = Color.SafetyYellow, CornerRadius = 0.16f });
         var button = hold.Add(new Button());
-        button.OnPress.Add(new Operation(controls, nameof(ShowroomPanel.HoldStart)));
-        button.OnRelease.Add(new Operation(controls, nameof(ShowroomPanel.HoldEnd)));
+        button.OnPress.Add(Bind.To(controls, nameof(ShowroomPanel.HoldStart)));
+        button.OnRelease.Add(Bind.To(controls, nameof(ShowroomPanel.HoldEnd)));
         controls.HoldLabel = Label(hold, "HoldLabel", "Hold me", Vector2.Zero, 0.32f, Ink);
 
         Label(panel, "SandLabel", "Sand stream", new Vector2(-0.35f, 0.05f), 0.26f, Color.White, TextAlignment.Left, width: 2.2f);
@@ -118,7 +120,7 @@ public static class ShowroomScene
         toggleObject.Add(new Image { Size = new Vector2(0.9f, 0.48f), Color = TrackColor });
         var toggle = toggleObject.Add(new Toggle { OnColor = Color.GrassGreen });
         toggle.SetIsOnWithoutNotify(true);
-        toggle.OnValueChanged.Add(new Operation(controls, nameof(ShowroomPanel.SandChanged)));
+        toggle.OnValueChanged.Add(Bind.To(controls, nameof(ShowroomPanel.SandChanged)));
         controls.SandToggle = toggle;
 
         controls.SunLabel = Label(panel, "SunLabel", "Sunlight", new Vector2(0f, -0.6f), 0.26f, Color.White, TextAlignment.Left, width: 2.9f);
@@ -126,7 +128,7 @@ public static class ShowroomScene
         sliderObject.Add(new Image { Size = new Vector2(2.9f, 0.44f), Color = TrackColor });
         var slider = sliderObject.Add(new Slider { MinValue = 0.2f, MaxValue = 1.4f, FillColor = Color.SafetyYellow });
         slider.SetValueWithoutNotify(1f);
-        slider.OnValueChanged.Add(new Operation(controls, nameof(ShowroomPanel.SunChanged)));
+        slider.OnValueChanged.Add(Bind.To(controls, nameof(ShowroomPanel.SunChanged)));
         controls.SunSlider = slider;
 
         var badge = new SceneObject("LevelBadge", panel, new Vector3(-1.0f, -2.0f, 0f));
@@ -138,7 +140,7 @@ public static class ShowroomScene
         hint.Add(new Image { Size = new Vector2(4f, 0.5f), Color = PanelColor, CornerRadius = 0.25f });
         Label(hint, "HintLabel", "F11 full screen · Esc is the back key", Vector2.Zero, 0.2f, Muted);
 
-        Tween.Move(panel, new TweenRequest { X = -3.45f, Time = 0.9f, Delay = 0.2f, Easing = "easeOutBack", IsLocal = true });
+        Tween.Move(panel, new TweenRequest { X = -3.45f, Time = 0.9f, Delay = 0.2f, Easing = EasingNames.EaseOutBack, IsLocal = true });
     }
 
     static SceneObject Shape(SceneObject parent, MeshShape shape, Color color, Vector3 position, Vector3 scale, float spin)

@@ -3,7 +3,9 @@ using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
-using static Groundworks.Game.Scenes.TestTrack.Scenery;
+using Groundworks.Game.Development;
+using Groundworks.Game.Scenes.Prefabs;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.TestTrack;
 
@@ -110,7 +112,7 @@ public static class TestTrackScene
     static CarController BuildTruck()
     {
         var vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
-        var truck = TestTrackTruck.Build("Truck", vehicles, new Vector3(0f, 11.3f, 10f), new Vector3(0f, 0f, 180f));
+        var truck = TruckPrefab.Build("Truck", vehicles, new Vector3(0f, 11.3f, 10f), new Vector3(0f, 0f, 180f));
         truck.Object.Tag = "Player";
         truck.Object.Add(new BodyFreeze());
         return truck;

@@ -1,0 +1,10 @@
+namespace Groundworks.Game.Catalogue;
+
+/// <summary>The easing curves the game's motions ask for, by the tweening library's names.</summary>
+public static class EasingNames
+{
+    public const string Linear = "linear";
+    public const string EaseInCirc = "easeInCirc";
+    public const string EaseOutElastic = "easeOutElastic";
+    public const string EaseOutBack = "easeOutBack";
+}

@@ -1,0 +1,57 @@
+using Groundworks.Engine;
+using Groundworks.Game.Catalogue;
+
+namespace Groundworks.Game.Play;
+
+/// <summary>
+/// The two ways a level ends while it is played, each written once: <see cref="Win"/> when an
+/// objective finishes the job, <see cref="Lose"/> when a hazard is hit. The callers do their own
+/// part first (stop the vehicle, raise the win flag, check the guard) and then hand over here.
+/// </summary>
+public static class LevelEnd
+{
+    /// <summary>
+    /// The job is done: the countdown stops, the current stage's controls go (on the driving stage
+    /// that is the HUD fade-out, which runs the win routine once when the win flag is up), the
+    /// level-complete panel shows the level's number and slides in, and the next level unlocks.
+    /// <paramref name="callbackOn"/> hears <paramref name="callback"/> when the panel has arrived.
+    /// </summary>
+    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback)
+    {
+        var controller = LevelPlay.Controller;
+        controller.onetime = true;
+        controller.hidecontrols();
+        LevelPlay.ShowLevelNumber(levelNumber, LevelPlay.ChosenLevel);
+        LevelPlay.SlideIn(ObjectNames.LevelComplete, 1f, callbackOn, callback);
+        LevelProgress.NextLevel();
+    }
+
+    /// <summary>
+    /// A hazard was hit: the level is lost, the minimap goes, the vehicle is held, the HUD fades (and
+    /// with it the fail routine runs), the crane's panel, the timer and the pause button go, a machine
+    /// stage's controls are hidden when <paramref name="hideStageControls"/>, and the game-over panel
+    /// shows the level's number and slides in; <paramref name="vehicle"/> hears its arrival.
+    /// </summary>
+    public static void Lose(SceneObject vehicle, SceneObject map, IReadOnlyList<SceneObject> levelNumber, bool hideStageControls)
+    {
+        GameManager.Instance.gameover = true;
+        map.SetActive(false);
+        LevelPlay.SetKinematic(vehicle, true);
+
+        var controller = SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>();
+        if (controller is null)
+        {
+            Log.Warning($"No level controller on \"{ObjectNames.TimerBg}\" to end the level.");
+        }
+        else
+        {
+            controller.ColorChangeToZero();
+            controller.CraneControllerZero();
+            // Stage 1's fade-out, and with it the outcome routine, has just run: only stages 2 to 4 are left to hide.
+            if (hideStageControls && GameManager.Instance.arrow != HudStage.Driving) controller.hidecontrols();
+        }
+
+        if (levelNumber.Count > 0) LevelPlay.ShowLevelNumber(levelNumber[0], LevelPlay.ChosenLevel);
+        LevelPlay.SlideLosePanelIn(ObjectNames.GameOver, vehicle);
+    }
+}

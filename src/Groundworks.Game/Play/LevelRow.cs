@@ -1,0 +1,31 @@
+namespace Groundworks.Game.Play;
+
+/// <summary>One level of the table: what setup, the scene builders and the delivery point read for it.</summary>
+public sealed record LevelRow
+{
+    public required int Number { get; init; }
+
+    /// <summary>Seconds on the countdown.</summary>
+    public required float TimeLimit { get; init; }
+
+    /// <summary>The HUD stage the level opens on.</summary>
+    public required int HudStage { get; init; }
+
+    /// <summary>The intro panel's line on the job.</summary>
+    public required string Job { get; init; }
+
+    /// <summary>Where setup puts the delivery point; null leaves it parked.</summary>
+    public DeliverySpot? DeliveryPoint { get; init; }
+
+    /// <summary>Vehicles setup moves from where the scene built them, in the order it moves them.</summary>
+    public IReadOnlyList<(Vehicle Vehicle, Pose Start)> Vehicles { get; init; } = [];
+
+    /// <summary>One of the three site trucks stands in the depot.</summary>
+    public bool SiteTruck { get; init; } = true;
+
+    /// <summary>The camera the delivery point hands over to.</summary>
+    public StageCamera HandOverCamera { get; init; } = StageCamera.Drive;
+
+    /// <summary>Where the delivery point's hand-over puts the demolition crane, at its first wall.</summary>
+    public Pose? DemolitionCrane { get; init; }
+}

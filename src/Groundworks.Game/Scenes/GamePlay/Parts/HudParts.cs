@@ -1,0 +1,24 @@
+using Groundworks.Engine;
+using Groundworks.Engine.UI;
+
+namespace Groundworks.Game.Scenes.GamePlay;
+
+/// <summary>What the HUD builder makes that the level controller and the objectives are wired to; filled in as it builds.</summary>
+internal sealed class HudParts
+{
+    public SceneObject DriveCanvas = null!;
+    public SceneObject Map = null!;
+    public SceneObject TimerBg = null!;
+    public TextMesh Timer = null!;
+    public SceneObject Pause = null!;
+
+    /// <summary>The control groups of stages 2 to 4, in the slots of the controller's <c>hidecontrol</c>.</summary>
+    public readonly SceneObject[] StageGroups = new SceneObject[5];
+    public SceneObject SlewPanel = null!;
+    public SceneObject LeverPanel = null!;
+    public SceneObject CraneTip = null!;
+    public SceneObject WallIntro = null!;
+    public SceneObject CraneSound = null!;
+    public SceneObject TimerSound = null!;
+    public SceneObject PickUpSound = null!;
+}

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Machines;
+using Groundworks.Game.Objectives;
+using Groundworks.Game.Play;
+using static Groundworks.Game.Scenes.Prefabs.Scenery;
+
+namespace Groundworks.Game.Scenes.Prefabs;
+
+/// <summary>The site's machines, low-poly and safety yellow: trucks, cranes, the excavator, the dumper and the stand-ins.</summary>
+public static class MachinesPrefabs
+{
+    static readonly Color Dark = Color.FromHex(0x2B2E33);
+    static readonly Color Glass = Color.FromHex(0x33465A);
+
+    /// <summary>
+    /// A drivable truck on the vehicle rig (its model frame keeps it on its wheels whatever
+    /// rotation the game gives its root), tagged "Player"; the wheels carry the two tyre spins, switched off.
+    /// </summary>
+    public static CarController Truck(string name, SceneObject parent, Pose start)
+    {
+        var truck = TruckPrefab.Build(name, parent, start.Position, start.Euler);
+        truck.Object.Tag = Tags.Player;
+        foreach (var wheel in truck.Wheels)
+        {
+            wheel.Object.Add(new tryeror()).Enabled = false;
+            wheel.Object.Add(new tryerotate()).Enabled = false;
+        }
+        return truck;
+    }
+
+    /// <summary>Three slabs stacked on the truck's bed ("Slab Load").</summary>
+    public static SceneObject SlabLoad(CarController truck)
+    {
+        var load = new SceneObject("Slab Load", truck.Frame.Object, new Vector3(0f, 1.85f, -1f));
+        for (int i = 0; i < 3; i++)
+            Shape("Load Slab", load, MeshShape.Box, new Vector3(0f, i * 0.3f, 0f), new Vector3(2f, 0.26f, 2.7f), Color.ConcreteGrey);
+        return load;
+    }
+
+    /// <summary>A parked truck that never moves: one static mesh set, a solid box tagged "gameover".</summary>
+    public static SceneObject ParkedTruck(string name, SceneObject parent, Vector3 at, float yaw, Color cab)
+    {
+        var truck = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
+        truck.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        truck.Add(new BoxCollider { Size = new Vector3(2.4f, 2.8f, 6f), Center = new Vector3(0f, 1.4f, 0f) });
+        Shape("Chassis", truck, MeshShape.Box, new Vector3(0f, 0.7f, 0f), new Vector3(2.2f, 0.5f, 6f), Dark, isStatic: true);
+        Shape("Cab", truck, MeshShape.Box, new Vector3(0f, 1.8f, 2.1f), new Vector3(2.3f, 1.8f, 1.6f), cab, isStatic: true);
+        Shape("Windscreen", truck, MeshShape.Box, new Vector3(0f, 2.2f, 2.92f), new Vector3(2f, 0.7f, 0.05f), Glass, isStatic: true);
+        Shape("Bed", truck, MeshShape.Box, new Vector3(0f, 1.6f, -0.9f), new Vector3(2.3f, 1.3f, 4f), Color.SteelGrey, isStatic: true);
+        foreach (float z in new[] { 2f, -2f })
+            foreach (float x in new[] { -1.1f, 1.1f })
+                Shape("Tyre", truck, MeshShape.Cylinder, new Vector3(x, 0.5f, z), new Vector3(1f, 0.4f, 1f), Dark, isStatic: true).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        return truck;
+    }
+
+    /// <summary>
+    /// A tower crane: a mast, and on it a slewing top ("Slew") carrying the jib, the counterweight,
+    /// the trolley and a hook that hangs <paramref name="reach"/> metres out. The hook is a kinematic
+    /// trigger the slab scripts sit on; the rope hangs from the trolley to it.
+    /// </summary>
+    public static TowerCrane TowerCrane(string name, SceneObject? parent, Vector3 at, float reach, float startYaw)
+    {
+        const float height = 22f;
+        var crane = new SceneObject(name, parent, at);
+        Shape("Base", crane, MeshShape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(5f, 1f, 5f), Color.ConcreteGrey, isStatic: true);
+        var mast = Shape("Mast", crane, MeshShape.Box, new Vector3(0f, height / 2f, 0f), new Vector3(1.6f, height, 1.6f), Color.SafetyYellow, isStatic: true);
+        mast.Add(new BoxCollider());
+        mast.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Stripes, PatternColor = Color.FromHex(0xC99400), TextureScale = new Vector2(1f, 12f) };
+
+        var slew = new SceneObject(name + "Slew", crane, new Vector3(0f, height, 0f));
+        slew.Transform.LocalEulerAngles = new Vector3(0f, startYaw, 0f);
+        Shape("Cab", slew, MeshShape.Box, new Vector3(1.4f, 0.6f, 0.8f), new Vector3(1.4f, 1.6f, 1.8f), Color.SafetyYellow);
+        Shape("Jib", slew, MeshShape.Box, new Vector3(0f, 1.8f, reach / 2f + 1f), new Vector3(1.1f, 1.1f, reach + 5f), Color.SafetyYellow);
+        Shape("Counter Jib", slew, MeshShape.Box, new Vector3(0f, 1.8f, -5f), new Vector3(1.1f, 0.9f, 9f), Color.SafetyYellow);
+        Shape("Counterweight", slew, MeshShape.Box, new Vector3(0f, 1.0f, -8.5f), new Vector3(2.2f, 2f, 2f), Color.ConcreteGrey);
+        Shape("Apex", slew, MeshShape.Box, new Vector3(0f, 4f, 0f), new Vector3(0.8f, 4f, 0.8f), Color.SafetyYellow);
+        Shape("Trolley", slew, MeshShape.Box, new Vector3(0f, 1.1f, reach), new Vector3(1.4f, 0.4f, 1.4f), Color.SteelGrey);
+
+        var rope = Shape(name + "Rope", slew, MeshShape.Cylinder, new Vector3(0f, -7f, reach), new Vector3(0.1f, 16f, 0.1f), Dark);
+        var hook = new SceneObject(name + "Hook", slew, new Vector3(0f, -15.5f, reach));
+        Shape("Hook Block", hook, MeshShape.Box, Vector3.Zero, new Vector3(0.9f, 0.7f, 0.5f), Color.ConeOrange);
+        hook.Add(new BoxCollider { Size = new Vector3(1.2f, 1.2f, 1.2f), IsTrigger = true });
+        hook.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        var hanging = Props.Slab("Hanging Slab", hook, new Vector3(0f, -1.4f, 0f));
+        hanging.SetActive(false);
+
+        var controller = crane.Add(new CraneController { crane = slew });
+        return new TowerCrane(crane, slew, hook, rope, hanging, controller);
+    }
+
+    /// <summary>The slewing point of a hook <paramref name="reach"/> metres out at yaw <paramref name="yaw"/> about a crane at <paramref name="centre"/>.</summary>
+    public static Vector3 HookSpot(Vector3 centre, float reach, float yaw)
+    {
+        float a = yaw * MathF.PI / 180f;
+        return centre + new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * reach;
+    }
+
+    /// <summary>
+    /// The scripted excavator: tracks, an upper body ("Body", slews about local z as its script wants,
+    /// so it is laid with z up), a boom ("Hand") and a bucket ("Bucket"), with a scooped load and a dumped pile.
+    /// </summary>
+    public static excavatorworking Excavator(string name, SceneObject? parent, Vector3 at, float yaw)
+    {
+        var root = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
+        root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        root.Add(new BoxCollider { Size = new Vector3(3.4f, 2.4f, 4.4f), Center = new Vector3(0f, 1.2f, 0f) });
+        foreach (float x in new[] { -1.3f, 1.3f })
+            Shape("Track", root, MeshShape.Box, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.9f, 4.4f), Dark, isStatic: true);
+
+        // The script turns the body about its local z and the boom and bucket about their local y,
+        // each from a zero start: each part sits in a mount that lays that axis where it must turn.
+        Hinge("Body Mount", root, new Vector3(0f, 1.1f, 0f), new Vector3(-90f, 0f, 0f), out var body, out var look);
+        Shape("House", look, MeshShape.Box, new Vector3(0f, 0.7f, -0.4f), new Vector3(2.8f, 1.3f, 3f), Color.SafetyYellow);
+        Shape("Cab", look, MeshShape.Box, new Vector3(-0.7f, 1.9f, 0.5f), new Vector3(1.1f, 1.2f, 1.2f), Color.SafetyYellow);
+        Shape("Cab Glass", look, MeshShape.Box, new Vector3(-0.7f, 1.95f, 1.12f), new Vector3(0.95f, 0.8f, 0.05f), Glass);
+        Shape("Counterweight", look, MeshShape.Box, new Vector3(0f, 0.8f, -2f), new Vector3(2.6f, 1f, 0.6f), Dark);
+
+        Hinge("Boom Mount", look, new Vector3(0.5f, 1.2f, 1.2f), new Vector3(0f, 0f, -90f), out var hand, out var boomLook);
+        Shape("Boom Arm", boomLook, MeshShape.Box, new Vector3(0f, 0.9f, 1.9f), new Vector3(0.5f, 0.5f, 4.2f), Color.SafetyYellow).Transform.LocalEulerAngles = new Vector3(-25f, 0f, 0f);
+        Hinge("Bucket Mount", boomLook, new Vector3(0f, 1.7f, 3.8f), new Vector3(0f, 0f, -90f), out var bucketHinge, out var bucketLook);
+        Shape("Stick", bucketLook, MeshShape.Box, new Vector3(0f, -1.1f, 0f), new Vector3(0.4f, 2.2f, 0.4f), Color.SafetyYellow);
+        Shape("Scoop", bucketLook, MeshShape.Box, new Vector3(0f, -2.3f, 0.3f), new Vector3(1.1f, 0.7f, 0.9f), Dark);
+        var load = Shape("Load", bucketLook, MeshShape.Sphere, new Vector3(0f, -2f, 0.3f), new Vector3(1f, 0.5f, 0.8f), Color.SandBrown);
+        load.SetActive(false);
+        var pile = Shape("Dumped Load", root, MeshShape.Sphere, new Vector3(5f, 0f, 0f), new Vector3(2.6f, 1.4f, 2.6f), Color.SandBrown);
+        pile.SetActive(false);
+
+        var work = root.Add(new excavatorworking { hand = hand, hand1 = bucketHinge, box = load, body = body, box1 = pile });
+        // Enabled by the first vehicle that drives into its work zone.
+        work.Enabled = false;
+        return work;
+    }
+
+    /// <summary>A mount turned by <paramref name="mountEuler"/>, the moving part under it at zero, and a look frame that undoes the mount.</summary>
+    static SceneObject Hinge(string name, SceneObject parent, Vector3 at, Vector3 mountEuler, out SceneObject part, out SceneObject look)
+    {
+        var mount = new SceneObject(name, parent, at);
+        mount.Transform.LocalEulerAngles = mountEuler;
+        part = new SceneObject(name.Replace(" Mount", ""), mount);
+        look = new SceneObject(name.Replace(" Mount", " Look"), part);
+        look.Transform.LocalRotation = System.Numerics.Quaternion.Inverse(mount.Transform.LocalRotation);
+        return mount;
+    }
+
+    /// <summary>A dumper: an open skip on four fat tyres, as static scenery.</summary>
+    public static SceneObject Dumper(string name, SceneObject parent, Vector3 at, float yaw)
+    {
+        var dumper = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
+        dumper.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        dumper.Add(new BoxCollider { Size = new Vector3(2.6f, 2.4f, 4.4f), Center = new Vector3(0f, 1.2f, 0f) });
+        Shape("Frame", dumper, MeshShape.Box, new Vector3(0f, 0.9f, 0f), new Vector3(2f, 0.4f, 4.2f), Dark);
+        Shape("Skip", dumper, MeshShape.Box, new Vector3(0f, 1.6f, 0.6f), new Vector3(2.4f, 1f, 2.4f), Color.SafetyYellow);
+        Shape("Seat Cage", dumper, MeshShape.Box, new Vector3(0f, 1.9f, -1.4f), new Vector3(1.2f, 1.4f, 1f), Color.SafetyYellow.WithAlpha(0.8f));
+        foreach (float z in new[] { 1.4f, -1.4f })
+            foreach (float x in new[] { -1.2f, 1.2f })
+                Shape("Tyre", dumper, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.5f, 1.2f), Dark).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        return dumper;
+    }
+
+    /// <summary>The loader crane of levels 5 and 8, a stand-in: a pedestal with a folding arm beside the dumper.</summary>
+    public static SceneObject LoaderCrane(string name, SceneObject parent, Vector3 at)
+    {
+        var crane = new SceneObject(name, parent, at);
+        Shape("Pedestal", crane, MeshShape.Cylinder, new Vector3(0f, 1.5f, 0f), new Vector3(1.2f, 3f, 1.2f), Color.SafetyYellow);
+        var arm = Shape("Arm", crane, MeshShape.Box, new Vector3(0f, 3.4f, 2.5f), new Vector3(0.5f, 0.5f, 5.5f), Color.SafetyYellow);
+        arm.Transform.LocalEulerAngles = new Vector3(-15f, 0f, 0f);
+        Shape("Grab", crane, MeshShape.Box, new Vector3(0f, 3.1f, 5.2f), new Vector3(0.9f, 0.7f, 0.9f), Dark);
+        return crane;
+    }
+
+    /// <summary>The demolition crane "Broker_Crane", a stand-in: a tracked crane with a boom and a ball on four wheel objects.</summary>
+    public static SceneObject DemolitionCrane(SceneObject parent, Pose start, out List<SceneObject> wheels)
+    {
+        var crane = new SceneObject(ObjectNames.DemolitionCrane, parent);
+        start.ApplyTo(crane);
+        Shape("House", crane, MeshShape.Box, new Vector3(0f, 1.6f, 0f), new Vector3(3f, 1.8f, 4f), Color.SafetyYellow);
+        var boom = Shape("Boom", crane, MeshShape.Box, new Vector3(0f, 5.5f, 4f), new Vector3(0.6f, 0.6f, 10f), Color.SafetyYellow);
+        boom.Transform.LocalEulerAngles = new Vector3(-40f, 0f, 0f);
+        Shape("Ball Rope", crane, MeshShape.Cylinder, new Vector3(0f, 6.3f, 7.8f), new Vector3(0.08f, 5f, 0.08f), Dark);
+        Shape("Ball Look", crane, MeshShape.Sphere, new Vector3(0f, 3.4f, 7.8f), new Vector3(1.6f), Color.SteelGrey);
+        wheels = new List<SceneObject>();
+        foreach (var (x, z) in new[] { (-1.5f, 1.4f), (1.5f, 1.4f), (-1.5f, -1.4f), (1.5f, -1.4f) })
+        {
+            var wheel = Shape("Crane Wheel", crane, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.5f, 1.2f), Dark);
+            wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            wheel.Add(new tryeror()).Enabled = false;
+            wheel.Add(new tryerotate()).Enabled = false;
+            wheels.Add(wheel);
+        }
+        return crane;
+    }
+
+    /// <summary>The water tower of level 7, a stand-in: a tank on four legs.</summary>
+    public static SceneObject WaterTower(SceneObject parent, Vector3 at)
+    {
+        var tower = new SceneObject("WaterTower", parent, at);
+        foreach (var (x, z) in new[] { (-2f, -2f), (2f, -2f), (-2f, 2f), (2f, 2f) })
+            Shape("Leg", tower, MeshShape.Box, new Vector3(x, 5f, z), new Vector3(0.4f, 10f, 0.4f), Color.SteelGrey, isStatic: true);
+        Shape("Tank", tower, MeshShape.Cylinder, new Vector3(0f, 12.5f, 0f), new Vector3(6f, 5f, 6f), Color.HazeWhite);
+        Shape("Tank Roof", tower, MeshShape.Cone, new Vector3(0f, 15.8f, 0f), new Vector3(6.4f, 1.6f, 6.4f), Color.WaterBlue);
+        return tower;
+    }
+
+    /// <summary>A traffic car: a kinematic box body tagged "TrafficCar" with a cab, driven round its loop.</summary>
+    public static SceneObject TrafficCar(string name, SceneObject parent, Color paint)
+    {
+        var car = new SceneObject(name, parent) { Tag = Tags.TrafficCar };
+        car.Add(new BoxCollider { Size = new Vector3(1.9f, 1.4f, 4.2f), Center = new Vector3(0f, 0.8f, 0f) });
+        car.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        Shape("Car Body", car, MeshShape.Box, new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 0.7f, 4.2f), paint);
+        Shape("Car Cab", car, MeshShape.Box, new Vector3(0f, 1.3f, -0.3f), new Vector3(1.7f, 0.6f, 2.2f), Glass);
+        return car;
+    }
+}
