@@ -1,5 +1,6 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Machines;
 
@@ -21,10 +22,10 @@ public static class HoldToMove
     public static void Release(SceneObject part) => Tween.Pause(part);
 
     /// <summary>A linear turn of one local axis to <paramref name="goal"/> degrees, the others kept.</summary>
-    public static TweenRequest TurnY(float goal, float seconds) => new() { Y = goal, Time = seconds, IsLocal = true, Easing = "linear" };
+    public static TweenRequest TurnY(float goal, float seconds) => new() { Y = goal, Time = seconds, IsLocal = true, Easing = EasingNames.Linear };
 
     /// <inheritdoc cref="TurnY"/>
-    public static TweenRequest TurnZ(float goal, float seconds) => new() { Z = goal, Time = seconds, IsLocal = true, Easing = "linear" };
+    public static TweenRequest TurnZ(float goal, float seconds) => new() { Z = goal, Time = seconds, IsLocal = true, Easing = EasingNames.Linear };
 
     /// <summary>Whether a local angle lies within [low, high]; not a number never does.</summary>
     public static bool Within(float angle, float low, float high) => angle >= low && angle <= high;
