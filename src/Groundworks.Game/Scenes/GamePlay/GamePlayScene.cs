@@ -28,12 +28,12 @@ public static class GamePlayScene
         var site = Site.Build();
         var depot = Depot.Build(site);
         var excavator = WorkZone.Build();
-        var sandPit = Yards.SandPit(site);
+        var sandPit = SandPit.Build(site);
         var craneA = CraneSite.BuildA();
         var craneB = CraneSite.BuildB();
-        var loaderYard = Yards.LoaderYard();
-        var demolition = Yards.DemolitionYard();
-        var waterTower = Yards.WaterTower(site);
+        var loaderYard = LoaderYard.Build();
+        var demolition = DemolitionYard.Build();
+        var waterTower = WaterTower.Build(site);
         var delivery = BuildDeliveryPoint(site);
         BuildTargetMarkers();
         var cameras = BuildCameras(depot);
@@ -156,8 +156,8 @@ public static class GamePlayScene
         drive.Add(new Camera());
         drive.Add(new CarCamera { Target = depot.SlabTruck.Transform });
         // From the south, outside the arc of slabs and places, looking down past them at the mast.
-        var craneA = Yards.StageCamera("Crane A Camera", CraneSite.CentreA + CraneCameraOffset, CraneSite.CentreA + CraneCameraLook);
-        var craneB = Yards.StageCamera("Crane B Camera", CraneSite.CentreB + CraneCameraOffset, CraneSite.CentreB + CraneCameraLook);
+        var craneA = StageCameras.Make("Crane A Camera", CraneSite.CentreA + CraneCameraOffset, CraneSite.CentreA + CraneCameraLook);
+        var craneB = StageCameras.Make("Crane B Camera", CraneSite.CentreB + CraneCameraOffset, CraneSite.CentreB + CraneCameraLook);
         return new CameraParts(drive, craneA, craneB);
     }
 
