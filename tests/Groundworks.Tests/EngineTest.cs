@@ -1,7 +1,15 @@
+using Groundworks.Engine.Input;
+
 namespace Groundworks.Tests;
 
-/// <summary>Every test starts from a fresh engine: no scenes, no behaviours, no motions.</summary>
+/// <summary>Every test starts from a fresh engine: no scenes, no behaviours, no motions, no keys or buttons held.</summary>
 public abstract class EngineTest
 {
-    protected EngineTest() => Groundworks.Engine.GameLoop.Reset();
+    protected EngineTest()
+    {
+        Groundworks.Engine.GameLoop.Reset();
+        // Input is the process's own; a key an earlier test left held would work this test's machines.
+        Keyboard.Reset();
+        Gamepad.Reset();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
@@ -95,8 +96,10 @@ internal static class Hud
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB);
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB);
+        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
+            new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] });
+        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
+            new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] });
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
@@ -128,7 +131,7 @@ internal static class Hud
         parts.WallIntro.SetActive(false);
     }
 
-    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB)
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB, HoldKeys keys)
     {
         var o = Plate(name, parent, at, new Vector2(1.7f, 1.3f), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
@@ -137,6 +140,8 @@ internal static class Hud
             button.OnPress.Add(Bind.To(crane.Controller, swing));
             button.OnRelease.Add(Bind.To(crane.Controller, nameof(CraneController.stop)));
         }
-        Label(o, name + " Label", text, Vector2.Zero, 0.32f, Ink, 1.7f);
+        o.Add(keys);
+        Label(o, name + " Label", text, new Vector2(0f, 0.15f), 0.32f, Ink, 1.7f);
+        Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.35f), 0.22f, Ink, 1.6f);
     }
 }

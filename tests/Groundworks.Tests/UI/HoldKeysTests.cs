@@ -1,0 +1,80 @@
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.UI;
+
+namespace Groundworks.Tests.UI;
+
+/// <summary>A key or a pad button holds an on-screen hold button exactly as a finger does.</summary>
+public sealed class HoldKeysTests : EngineTest
+{
+    static (Button Button, Recorder Recorder) HeldBy(Key key, GamepadButton pad)
+    {
+        var (button, recorder) = Layer.Button(Layer.Canvas(), Vector2.Zero);
+        button.Object.Add(new HoldKeys { Keys = [key, Key.Left], PadButtons = [pad] });
+        return (button, recorder);
+    }
+
+    static void Frame()
+    {
+        GameLoop.Step(1f / 60f);
+        Keyboard.EndFrame();
+        Gamepad.EndFrame();
+    }
+
+    public static TheoryData<string> Holders => ["key", "second key", "pad"];
+
+    [Theory]
+    [MemberData(nameof(Holders))]
+    public void Holding_presses_and_letting_go_releases_and_clicks(string holder)
+    {
+        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        Frame();
+        Action<bool> hold = holder switch
+        {
+            "key" => held => Keyboard.Set(Key.A, held),
+            "second key" => held => Keyboard.Set(Key.Left, held),
+            _ => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
+        };
+
+        hold(true);
+        Frame();
+        Frame();
+        Assert.True(button.IsHeld);
+        Assert.Equal(["press"], recorder.Heard);
+
+        hold(false);
+        Frame();
+        Assert.False(button.IsHeld);
+        Assert.Equal(["press", "release", "click"], recorder.Heard);
+    }
+
+    [Fact]
+    public void A_hidden_button_ignores_its_keys_and_hiding_a_held_one_lets_it_go()
+    {
+        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        button.Object.SetActive(false);
+        Frame();
+        Keyboard.Set(Key.A, true);
+        Frame();
+        Assert.Empty(recorder.Heard);
+
+        Keyboard.Set(Key.A, false);
+        Frame();
+        button.Object.SetActive(true);
+        Keyboard.Set(Key.A, true);
+        Frame();
+        Assert.True(button.IsHeld);
+        button.Object.SetActive(false);
+        Frame();
+        Assert.False(button.IsHeld);
+        Assert.Equal(["press", "release"], recorder.Heard);
+    }
+
+    [Fact]
+    public void The_label_hint_names_the_keys()
+    {
+        var keys = new HoldKeys { Keys = [Key.A, Key.Left] };
+        Assert.Equal("A / ←", keys.Hint);
+    }
+}
