@@ -7,4 +7,5 @@ public static class EasingNames
     public const string EaseInCirc = "easeInCirc";
     public const string EaseOutElastic = "easeOutElastic";
     public const string EaseOutBack = "easeOutBack";
+    public const string EaseInOutQuad = "easeInOutQuad";
 }

@@ -21,6 +21,22 @@ public static class ObjectNames
     public const string Ball = "Ball";
     public const string DemolitionCrane = "Broker_Crane";
     public const string LevelComplete = "LevelComplete";
+    public const string Win = "Win";
+
+    /// <summary>The wrecking ball's two bodies: what a wall counts as a hit.</summary>
+    public const string CraneBall = "Crane_Ball";
+    public const string CraneBallStrap = "Crane_BallStrep";
+
+    /// <summary>The water tower of level 7 and its tank.</summary>
+    public const string CraneTower = "Crane_Tower";
+    public const string WaterTank = "Water_Tower_Opaque";
+
+    /// <summary>The walls "Wall1" … "Wall4", by number (1 first).</summary>
+    public static string Wall(int number) => "Wall" + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The guidance arrow of wall <paramref name="wall"/> in level <paramref name="level"/>: "Arrow5.1" …; level 7's tower has "Arrow7.1".</summary>
+    public static string WallArrow(int level, int wall) =>
+        "Arrow" + level.ToString(CultureInfo.InvariantCulture) + "." + wall.ToString(CultureInfo.InvariantCulture);
     public const string GameOver = "GameOver";
     public const string TimeOver = "TimeOver";
 

@@ -3,22 +3,30 @@ using Groundworks.Engine;
 
 namespace Groundworks.Game.Development;
 
-/// <summary>Stretches its object (a thin cylinder) between a fixed point and a moving end: a rope seen from outside.</summary>
+/// <summary>Stretches its object (a thin cylinder) between a start and a moving end: a rope seen from outside.</summary>
 public sealed class RopeLine : Behaviour
 {
+    /// <summary>The fixed start in the world, used while <see cref="StartAt"/> is null.</summary>
     public Vector3 From { get; set; }
 
+    /// <summary>A moving start (a crane's boom tip); null keeps <see cref="From"/>.</summary>
+    public Transform? StartAt { get; set; }
+
     public Transform? To { get; set; }
+
+    /// <summary>Where on <see cref="To"/> the rope ends, in its coordinates.</summary>
+    public Vector3 EndOffset { get; set; }
 
     public float Thickness { get; set; } = 0.08f;
 
     protected override void LateUpdate()
     {
         if (To is null) return;
-        var span = To.Position - From;
+        var from = StartAt?.Position ?? From;
+        var span = To.TransformPoint(EndOffset) - from;
         float length = span.Length();
         if (length < 1e-4f) return;
-        Transform.Position = From + span / 2f;
+        Transform.Position = from + span / 2f;
         // Cylinders stand along y: turn y onto the rope.
         var axis = Vector3.Cross(Vector3.UnitY, span / length);
         float sin = axis.Length();

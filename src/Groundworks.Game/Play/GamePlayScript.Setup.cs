@@ -118,6 +118,8 @@ public sealed partial class GamePlayScript
                 camer.SetActive(false);
                 camer3.SetActive(true);
                 LevelPlay.SetDrivingControlsAlpha(0f);
+                // The stage's group is shown with it, so the slew panel is on screen from the OK.
+                hidecontrol[1].SetActive(true);
                 Tween.Move(control3, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, Easing = EasingNames.EaseInCirc, IsLocal = true });
                 break;
         }

@@ -74,7 +74,7 @@ public static class LevelTable
         {
             Number = 5, TimeLimit = 180f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock the walls down.",
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false,
-            HandOverCamera = StageCamera.CraneB, DemolitionCrane = ShortRowCrane,
+            HandOverCamera = StageCamera.ShortRow, DemolitionCrane = ShortRowCrane,
         },
         new() { Number = 6, TimeLimit = 60f, HudStage = HudStage.Driving, Job = "A quick drive to crane site B. Hurry!", DeliveryPoint = SiteBSpot },
         new() { Number = 7, TimeLimit = 80f, HudStage = HudStage.MachinePanels, Job = "Swing the ball into the old water tower." },
@@ -85,6 +85,76 @@ public static class LevelTable
             HandOverCamera = StageCamera.LongRow, DemolitionCrane = LongRowCrane,
         },
     ];
+
+    /// <summary>The walls of every level that has a row of them (level 7 has the water tower instead).</summary>
+    public static readonly IReadOnlyDictionary<int, WallRow> WallRows = new Dictionary<int, WallRow>
+    {
+        [2] = new(3, [180f, 180f], ObjectNames.LevelComplete, Advances: true),
+        [3] = new(3, [90f, 90f], ObjectNames.LevelComplete, Advances: true),
+        [4] = new(3, [-90f, 180f], ObjectNames.LevelComplete, Advances: true),
+        [5] = new(3, [-90f, -90f], ObjectNames.LevelComplete, Advances: true),
+        [6] = new(3, [0f, 0f], ObjectNames.LevelComplete, Advances: true),
+        [8] = new(4, [90f, 90f, 90f], ObjectNames.Win, Advances: false),
+    };
+
+    /// <summary>The demolition crane's drive after each wall but the last, by level and walls down so far.</summary>
+    public static readonly IReadOnlyList<DriveLeg> DriveLegs =
+    [
+        new(2, 1, DriveAxis.Z, 694f, 6f, DriveNext.Arrival),
+        new(2, 2, DriveAxis.Z, 684f, 6f, DriveNext.Arrival),
+        new(3, 1, DriveAxis.X, 620.6f, 6f, DriveNext.Arrival),
+        new(3, 2, DriveAxis.X, 630f, 6f, DriveNext.Arrival),
+        new(4, 1, DriveAxis.X, 575.5f, 3f, DriveNext.Level4Corner),
+        new(4, 2, DriveAxis.Z, 575.2f, 3f, DriveNext.Level4Corner, ForwardSpin: true),
+        new(5, 1, DriveAxis.X, 301.56f, 6f, DriveNext.Arrival),
+        new(5, 2, DriveAxis.X, 319f, 3f, DriveNext.Level5Corner),
+        new(6, 1, DriveAxis.Z, 379.36f, 4f, DriveNext.Arrival),
+        new(6, 2, DriveAxis.Z, 368.85f, 4f, DriveNext.Arrival),
+        new(8, 1, DriveAxis.X, 375.05f, 3f, DriveNext.Arrival),
+        new(8, 2, DriveAxis.X, 366.83f, 3f, DriveNext.Arrival),
+        new(8, 3, DriveAxis.X, 360f, 3f, DriveNext.Arrival),
+    ];
+
+    /// <summary>The leg of level <paramref name="level"/> after <paramref name="count"/> walls, or null where the drive ends.</summary>
+    public static DriveLeg? DriveLeg(int level, int count) => DriveLegs.FirstOrDefault(l => l.Level == level && l.Count == count);
+
+    /// <summary>Level 4's first corner; its yaw is -180 after the first wall and -90 after the second.</summary>
+    public static readonly Vector3 Level4Corner = new(577.8f, 1.46f, 575.2f);
+
+    /// <summary>The legs that leave level 4's first corner: after the first wall, and after the second (to the second corner).</summary>
+    public static readonly DriveLeg Level4FirstCornerLeg = new(4, 1, DriveAxis.Z, 587.77f, 3f, DriveNext.Arrival);
+    public static readonly DriveLeg Level4ToSecondCorner = new(4, 2, DriveAxis.X, 604.5f, 5f, DriveNext.Level4Corner);
+
+    /// <summary>Level 4's second corner, the rig's slot 5 placed beside it, and the leg that leaves it.</summary>
+    public static readonly Pose Level4SecondCorner = new(new Vector3(603.66f, 1.46f, 575.08f), new Vector3(0f, -180f, 0f));
+    public static readonly Pose Level4SecondCornerSlot5 = new(new Vector3(609.3f, 9.5f, 569.2f), new Vector3(14.48f, -35.1f, 0f));
+    public static readonly DriveLeg Level4SecondCornerLeg = new(4, 2, DriveAxis.Z, 588.25f, 3f, DriveNext.Arrival);
+
+    /// <summary>Level 5's corner after the second wall, the rig's slot 6 (the short row's camera) placed to watch the third, and the leg that leaves it.</summary>
+    public static readonly Pose Level5Corner = new(new Vector3(318.04f, 1.46f, 100.2f), new Vector3(0f, -180f, 0f));
+    public static readonly Pose Level5CornerSlot6 = new(new Vector3(332f, 6.9f, 93.4f), new Vector3(7.719f, -47.92f, 0f));
+    public static readonly DriveLeg Level5CornerLeg = new(5, 2, DriveAxis.Z, 109.07f, 3f, DriveNext.Arrival);
+
+    /// <summary>
+    /// Where the demolition crane stands at wall <paramref name="wall"/> (1 first) of level 5 or 8: the
+    /// level's start, then the end of each drive; the scene puts each wall where the ball reaches from here.
+    /// </summary>
+    public static Pose DemolitionStop(int level, int wall)
+    {
+        var pose = Of(level)!.DemolitionCrane!.Value;
+        for (int count = 1; count < wall; count++)
+        {
+            var leg = DriveLeg(level, count)!;
+            pose = leg.End(pose);
+            if (leg.Next == DriveNext.Level5Corner) pose = Level5CornerLeg.End(Level5Corner);
+        }
+        return pose;
+    }
+
+    /// <summary>Level 7: where the water tower's "Crane_Tower" falls to, turned to (95.7, 0, z), and the height its tank "Water_Tower_Opaque" drops to.</summary>
+    public static readonly Vector3 TowerFallen = new(-25.85f, 18.6f, -380.4482f);
+    public const float TowerFallenTilt = 95.7f;
+    public const float TankFallenHeight = 12.1f;
 
     public static int Count => All.Count;
 

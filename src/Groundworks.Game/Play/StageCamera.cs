@@ -9,4 +9,5 @@ public enum StageCamera
     CraneB = 3,
     Loader = 4,
     LongRow = 6,
+    ShortRow = 7,
 }

@@ -31,7 +31,7 @@ public sealed class DeliveryPointTests : ObjectiveTest
             Body = vehicle.Add(new Rigidbody { UseGravity = false });
             Script = vehicle.Add(new DeliveryPointScript
             {
-                camer = Enumerable.Range(0, 7).Select(i => new SceneObject("camera" + i)).ToList(),
+                camer = Enumerable.Range(0, 8).Select(i => new SceneObject("camera" + i)).ToList(),
                 map = new SceneObject("map"),
                 carne = new SceneObject("carne"),
                 carne1 = new SceneObject("carne1"),
@@ -119,7 +119,7 @@ public sealed class DeliveryPointTests : ObjectiveTest
         { 2, "-map -carne +carne1 -camera0 +camera1", 3 },
         { 3, "-map -carne2 -camera0 +camera2 +truck +SecondCraneCanvas -slabe +rope", 4 },
         { 4, "-map -carne2 -camera0 +camera3 +trucks0 +trucks1 +SecondCraneCanvas", 4 },
-        { 5, "-map -carne -camera0 +carne1 +camera3", 1 },
+        { 5, "-map -carne -camera0 +carne1 +camera7", 1 },
         { 8, "-map -carne -camera0 +carne1 +camera6", 1 },
     };
 

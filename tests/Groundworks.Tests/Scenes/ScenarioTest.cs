@@ -18,14 +18,20 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
 
     protected ScenarioTest()
     {
+        StartOver();
+        analytics = new EventFileAnalytics(events);
+        AnalyticsService.Current = analytics;
+    }
+
+    /// <summary>A fresh game as the program starts it: clock at zero, the game's scenes, no shared record.</summary>
+    protected static void StartOver()
+    {
         // The same site truck every run, so a scenario plays the same every time (tests that care pick their own).
         GamePlayScript.Random = new Random(1);
         // The game's scenes alone, so build index 1 (where Next and ok1 go) is the level list.
         GameLoop.Reset();
         foreach (var scene in GameScenes.All) SceneManager.Register(scene);
         GameManager.ResetForNewRun();
-        analytics = new EventFileAnalytics(events);
-        AnalyticsService.Current = analytics;
     }
 
     protected static string Script(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name));

@@ -1,34 +1,110 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
-/// <summary>The demolition yard of levels 5 and 8: the short and the long row of walls, the crane and its ball.</summary>
+/// <summary>
+/// The demolition yard of levels 5 and 8: the short row of three walls and the long row of four, each
+/// wall where the ball reaches it from the crane's stop at that wall, the crane, its cameras, and the
+/// yard's delivery pad where the truck hands over to the crane.
+/// </summary>
 internal static class DemolitionYard
 {
+    const float BrickLength = 0.9f;
+    const float BrickHeight = 0.45f;
+    const float BrickDepth = 0.45f;
+    static readonly Color Brick = Color.FromHex(0xA5483A);
+    static readonly Color DarkBrick = Color.FromHex(0x8C3B30);
+
+    /// <summary>The slewing yaw at which each wall stands from its stop, and its courses of bricks: right, right, left in the short row; alternate sides in the long one, whose last wall is the biggest.</summary>
+    static readonly (float Slew, int Courses, int Bricks)[] ShortRow = [(225f, 6, 4), (225f, 6, 4), (135f, 7, 4)];
+    static readonly (float Slew, int Courses, int Bricks)[] LongRow = [(225f, 6, 4), (135f, 6, 4), (225f, 7, 4), (135f, 8, 5)];
+
+    /// <summary>The yard's delivery pad, at the mouth of the short row.</summary>
+    static readonly Vector3 PadAt = new(262f, 0f, 100.2f);
+
     public static DemolitionYardParts Build()
     {
         var yard = new SceneObject("Demolition Yard");
-        Flat("Short Row Floor", yard, new Vector3(300f, 0.03f, 104f), new Vector3(50f, 0.06f, 22f), 0f, Color.FromHex(0x9B8F7E));
-        Flat("Long Row Floor", yard, new Vector3(371f, 0.03f, 434f), new Vector3(36f, 0.06f, 20f), 0f, Color.FromHex(0x9B8F7E));
+        Flat("Short Row Floor", yard, new Vector3(300f, 0.03f, 104f), new Vector3(64f, 0.06f, 36f), 0f, Color.FromHex(0x9B8F7E));
+        Flat("Long Row Floor", yard, new Vector3(368f, 0.03f, 434f), new Vector3(40f, 0.06f, 30f), 0f, Color.FromHex(0x9B8F7E));
         var walls = new SceneObject("Walls", yard);
-        foreach (var at in new[] { new Vector3(301.56f, 0f, 113f), new Vector3(319f, 0f, 113f), new Vector3(292f, 0f, 113f),
-                                   new Vector3(375.05f, 0f, 440f), new Vector3(366.83f, 0f, 440f), new Vector3(360f, 0f, 440f), new Vector3(383f, 0f, 440f) })
-            Shape("Wall", walls, MeshShape.Box, at + new Vector3(0f, 2f, 0f), new Vector3(5f, 4f, 0.6f), Color.FromHex(0xA5483A));
+        var wallObjects = new List<SceneObject>();
+        var sounds = new List<SceneObject>();
+        foreach (var (level, row) in new[] { (5, ShortRow), (8, LongRow) })
+        {
+            var holder = new SceneObject(level == 5 ? "Short Row" : "Long Row", walls);
+            for (int k = 1; k <= row.Length; k++)
+            {
+                var stop = LevelTable.DemolitionStop(level, k);
+                float yaw = (stop.Euler.Y + row[k - 1].Slew) * MathF.PI / 180f;
+                var along = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+                var centre = new Vector3(stop.Position.X, 0f, stop.Position.Z) + along * DemolitionCranePrefab.Reach;
+                wallObjects.Add(Wall(holder, k, centre, MathF.Atan2(along.X, along.Z) * 180f / MathF.PI, row[k - 1].Courses, row[k - 1].Bricks));
+                var arrow = Shape(ObjectNames.WallArrow(level, k), holder, MeshShape.Cone, centre + new Vector3(0f, row[k - 1].Courses * BrickHeight + 2.2f, 0f), new Vector3(1.2f, 1.4f, 1.2f), Color.ConeOrange);
+                arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+            }
+        }
+        for (int k = 1; k <= 4; k++)
+        {
+            var sound = new SceneObject("Wall Crash " + k, walls);
+            sound.Add(new AudioSource { Clip = AudioClip.Crash });
+            sounds.Add(sound);
+        }
+        Pad(walls);
         walls.SetActive(false);
 
         // Its parent sits so that the crane's local y 1.46 stands it on the ground.
         var cranes = new SceneObject("Demolition Cranes", null, new Vector3(0f, -LevelTable.DemolitionCraneHeight, 0f));
-        var crane = MachinesPrefabs.DemolitionCrane(cranes, LevelTable.ShortRowCrane, out var wheels);
-        var ball = new SceneObject(ObjectNames.Ball, yard, new Vector3(290f, 3f, 100f));
-        ball.Add(new SphereCollider { Radius = 0.8f });
-        ball.Add(new Rigidbody { IsKinematic = true, Mass = 300f });
-        var longRowCamera = StageCameras.Make("Long Row Camera", new Vector3(392f, 12f, 418f), new Vector3(370f, 2f, 438f));
-        return new DemolitionYardParts(walls, crane, wheels, longRowCamera);
+        var crane = DemolitionCranePrefab.Build(cranes, LevelTable.ShortRowCrane);
+        var shortRowCamera = StageCameras.Make("Short Row Camera", new Vector3(279f, 11f, 78f), new Vector3(292f, 1f, 100f));
+        var longRowCamera = StageCameras.Make("Long Row Camera", new Vector3(392f, 12f, 418f), new Vector3(370f, 2f, 436f));
+        return new DemolitionYardParts(walls, wallObjects, sounds, crane, shortRowCamera, longRowCamera);
+    }
+
+    /// <summary>
+    /// Wall <paramref name="number"/>: courses of kinematic bricks laid in bond along its length (every
+    /// other course shifted half a brick, with half bricks at its ends), each brick passing its hits to the wall.
+    /// </summary>
+    static SceneObject Wall(SceneObject parent, int number, Vector3 centre, float yaw, int courses, int bricks)
+    {
+        var wall = new SceneObject(ObjectNames.Wall(number), parent, centre);
+        wall.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        float half = bricks * BrickLength / 2f;
+        for (int course = 0; course < courses; course++)
+        {
+            bool shifted = course % 2 == 1;
+            int count = shifted ? bricks + 1 : bricks;
+            for (int i = 0; i < count; i++)
+            {
+                bool halfBrick = shifted && (i == 0 || i == count - 1);
+                float length = (halfBrick ? BrickLength / 2f : BrickLength) - 0.02f;
+                float z = shifted
+                    ? (i == 0 ? -half + BrickLength / 4f : i == count - 1 ? half - BrickLength / 4f : -half + BrickLength * (i - 0.5f) + BrickLength / 2f)
+                    : -half + BrickLength * (i + 0.5f);
+                var brick = Shape("Brick", wall, MeshShape.Box, new Vector3(0f, BrickHeight * (course + 0.5f), z), new Vector3(BrickDepth, BrickHeight - 0.01f, length), (course + i) % 3 == 0 ? DarkBrick : Brick);
+                brick.Add(new BoxCollider());
+                brick.Add(new Rigidbody { Mass = 25f, IsKinematic = true, Friction = 0.8f });
+                brick.Add(new BrickRelay());
+            }
+        }
+        return wall;
+    }
+
+    /// <summary>A second "DeliveryPoint": the truck that drives onto it in levels 5 and 8 hands over to the crane.</summary>
+    static void Pad(SceneObject parent)
+    {
+        var pad = new SceneObject(ObjectNames.DeliveryPoint, parent, PadAt);
+        pad.Add(new BoxCollider { Size = new Vector3(8f, 4f, 8f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
+        Shape("Pad", pad, MeshShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(8f, 0.04f, 8f), Color.ConeOrange.WithAlpha(0.6f));
+        foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
+            Shape("Post", pad, MeshShape.Cylinder, new Vector3(x, 1.1f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
     }
 }

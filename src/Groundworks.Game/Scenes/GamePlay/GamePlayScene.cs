@@ -37,7 +37,7 @@ public static class GamePlayScene
         var delivery = BuildDeliveryPoint(site);
         BuildTargetMarkers();
         var cameras = BuildCameras(depot);
-        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane);
+        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, demolition.Crane.Controller, waterTower.Controller);
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
@@ -48,7 +48,7 @@ public static class GamePlayScene
         // The player's vehicles, in the slots of Vehicle.
         SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck];
         // The stage cameras, in the slots of StageCamera; the loader yard's serves slots 4 and 5.
-        SceneObject[] stageCameras = [cameras.Drive, sandPit.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera];
+        SceneObject[] stageCameras = [cameras.Drive, sandPit.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera, demolition.ShortRowCamera];
 
         level.wall = hud.WallIntro;
         level.LPlay = [delivery.Level1Route];
@@ -69,7 +69,7 @@ public static class GamePlayScene
         level.camer3 = waterTower.Camera;
         level.arrows = [delivery.Level1Arrow, depot.GateArrow, depot.SlabRouteArrow, craneB.Arrow];
         level.levelimage = [panels.LevelCompleteNumber, panels.TimeOverNumber];
-        level.trye = [.. demolition.CraneWheels];
+        level.trye = [.. demolition.Crane.Wheels];
         level.consrtuctiontruck = [.. depot.SiteTrucks];
         level.truck = [.. trucks];
         level.hidecontrol = [.. hud.StageGroups];
@@ -93,7 +93,7 @@ public static class GamePlayScene
         hud.Map.GetComponent<Minimap>()!.Marks.Add(delivery.Point.Transform);
 
         // Every player vehicle hears the delivery point and the hazards.
-        demolition.Crane.SetActive(false);
+        demolition.Crane.Root.SetActive(false);
         foreach (var truck in trucks)
         {
             truck.Add(new DeliveryPointScript
@@ -101,7 +101,7 @@ public static class GamePlayScene
                 camer = [.. stageCameras],
                 map = hud.Map,
                 carne = sandPit.LoadedTruck,
-                carne1 = demolition.Crane,
+                carne1 = demolition.Crane.Root,
                 carne2 = craneA.Tarp,
                 butn = hud.LeverPanel,
                 control = hud.CraneTip,
@@ -116,6 +116,22 @@ public static class GamePlayScene
         }
 
         WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
+        WireDemolition(demolition, waterTower, hud, panels.LevelCompleteNumber);
+    }
+
+    /// <summary>
+    /// Every wall and the water tower carry the demolition script. The rig's slots: 0 the ball, 1 its
+    /// strap, 2 the slewing body, 3 the slew ring, 4 the ball again (the rig has two bodies to freeze),
+    /// 5 the long row's camera, 6 the short row's (turned to the third wall at level 5's corner).
+    /// </summary>
+    static void WireDemolition(DemolitionYardParts yard, WaterTowerParts tower, HudParts hud, SceneObject levelNumber)
+    {
+        var crane = yard.Crane;
+        SceneObject[] rig = [crane.Ball.Ball, crane.Ball.Strap, crane.Slew, crane.Ring, crane.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
+        foreach (var wall in yard.WallObjects)
+            wall.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. rig], walls = [.. yard.CrashSounds] });
+        SceneObject[] towerRig = [tower.Ball.Ball, tower.Ball.Strap, tower.Slew, crane.Ring, tower.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
+        tower.Tower.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. towerRig], walls = [tower.CrashSound] });
     }
 
     /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground), waiting at the parking place.</summary>

@@ -20,7 +20,7 @@ namespace Groundworks.Game.Scenes.GamePlay;
 internal static class Hud
 {
     /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
-    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB)
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB, CraneController demolitionCrane, CraneController truckCrane)
     {
         var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
@@ -53,6 +53,7 @@ internal static class Hud
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
         StageGroups(parts, craneA, craneB);
+        BallPanels(parts, demolitionCrane, truckCrane);
         return parts;
     }
 
@@ -90,16 +91,13 @@ internal static class Hud
         stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
         parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
         Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.4f), new Vector2(1.2f, 1.2f), Color.SafetyYellow);
-        parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
-        Button(parts.SlewPanel, "Slew Left", "<", new Vector2(0f, 0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
-        Button(parts.SlewPanel, "Slew Right", ">", new Vector2(0f, -0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
+        parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 3.1f), PlateColor);
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
-            new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] });
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
-            new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] });
+        CraneController[] towerCranes = [craneA.Controller, craneB.Controller];
+        SwingButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, towerCranes, nameof(CraneController.left), LeftKeys());
+        SwingButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, towerCranes, nameof(CraneController.right), RightKeys());
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
@@ -121,27 +119,45 @@ internal static class Hud
         parts.StageGroups[4] = loader;
         foreach (var group in parts.StageGroups) group.SetActive(false);
 
-        var bgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
-        // Kept to the top as well, so that where it is parked stays above a tall window.
-        var swing = Plate("Crane Panel", bgCrane, new Vector2(3.4f, -0.3f), new Vector2(3.4f, 1.1f), PlateColor, ScreenEdge.Right | ScreenEdge.Top);
-        Button(swing, "Swing Ball", "SWING", new Vector2(0f, 0f), new Vector2(2.4f, 0.8f), Color.SafetyYellow);
+        parts.BgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
 
         parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.6f), new Vector2(5.4f, 1.1f), PlateColor);
         Label(parts.WallIntro, "Wall Intro Text", "Knock the walls down!", Vector2.Zero, 0.42f, Color.SafetyYellow, 5.2f);
         parts.WallIntro.SetActive(false);
     }
 
-    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB, HoldKeys keys)
+    /// <summary>
+    /// The wrecking-ball cranes' hold buttons: the demolition crane's on the crane panel "BgCrane", in
+    /// the bottom corners (the panel's own height takes it off screen), and the crane truck's on its slew panel.
+    /// </summary>
+    static void BallPanels(HudParts parts, CraneController demolitionCrane, CraneController truckCrane)
+    {
+        parts.BallLeft = SwingButton(parts.BgCrane, "Ball Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
+        parts.BallRight = SwingButton(parts.BgCrane, "Ball Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
+        var tip = Plate("Ball Tip", parts.BgCrane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
+        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.72f), null, [truckCrane], nameof(CraneController.left), LeftKeys());
+        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.72f), null, [truckCrane], nameof(CraneController.right), RightKeys());
+    }
+
+    static HoldKeys LeftKeys() => new() { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] };
+
+    static HoldKeys RightKeys() => new() { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] };
+
+    /// <summary>A hold button that swings each of <paramref name="cranes"/> while it is held, with its keys' hint under its text.</summary>
+    static SceneObject SwingButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge? edge, CraneController[] cranes, string swing, HoldKeys keys)
     {
         var o = Plate(name, parent, at, new Vector2(1.7f, 1.3f), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
-        foreach (var crane in new[] { craneA, craneB })
+        foreach (var crane in cranes)
         {
-            button.OnPress.Add(Bind.To(crane.Controller, swing));
-            button.OnRelease.Add(Bind.To(crane.Controller, nameof(CraneController.stop)));
+            button.OnPress.Add(Bind.To(crane, swing));
+            button.OnRelease.Add(Bind.To(crane, nameof(CraneController.stop)));
         }
         o.Add(keys);
         Label(o, name + " Label", text, new Vector2(0f, 0.15f), 0.32f, Ink, 1.7f);
         Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.35f), 0.22f, Ink, 1.6f);
+        return o;
     }
+
 }

@@ -1,24 +1,98 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Machines;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
-/// <summary>The water tower of level 7 and the crane truck that stands at it.</summary>
+/// <summary>
+/// The water tower of level 7 and the crane truck beside it, whose boom swings a wrecking ball. The
+/// tower's and the tank's frames sit so that the poses the tower hit moves them to lay the tower on the
+/// ground and pour the water down.
+/// </summary>
 internal static class WaterTower
 {
+    /// <summary>The tower's middle, where it stands before it falls.</summary>
+    static readonly Vector3 TowerAt = new(-25.85f, 0f, -389f);
+    const float TowerHalfHeight = 7.5f;
+
+    /// <summary>The tower lies on its side at its fallen pose: its middle about a tank's radius above the ground.</summary>
+    const float FallenMiddleHeight = 3.95f;
+
+    /// <summary>The truck's boom: its slewing axis, the yaw of its base, and the reach of the tip.</summary>
+    static readonly Vector3 BoomAt = new(-12f, 2.6f, -376f);
+    const float BoomBaseYaw = 0f;
+    const float BoomReach = 17f;
+
     public static WaterTowerParts Build(SiteParts site)
     {
         var zone = new SceneObject("Water Tower Zone");
-        Flat("Tower Yard", zone, new Vector3(-26f, 0.03f, -376f), new Vector3(30f, 0.06f, 30f), 0f, Color.ConcreteGrey);
-        MachinesPrefabs.WaterTower(zone, new Vector3(-26f, 0f, -384f));
+        Flat("Tower Yard", zone, new Vector3(-22f, 0.03f, -378f), new Vector3(36f, 0.06f, 34f), 0f, Color.ConcreteGrey);
+        var (tower, water) = Tower(zone);
+        var crash = new SceneObject("Tower Crash", zone);
+        crash.Add(new AudioSource { Clip = AudioClip.Crash });
+
         var truck3 = MachinesPrefabs.Truck("CraneTruck", site.Vehicles, LevelTable.BuiltAt(Vehicle.CraneTruck));
-        Shape("Truck Crane Boom", truck3.Frame.Object, MeshShape.Box, new Vector3(0f, 3.2f, -0.5f), new Vector3(0.5f, 0.5f, 6f), Color.SafetyYellow).Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
         truck3.Object.SetActive(false);
-        var camera = StageCameras.Make("Water Tower Camera", new Vector3(-8f, 10f, -352f), new Vector3(-26f, 6f, -380f));
-        return new WaterTowerParts(truck3.Object, camera);
+
+        var (slew, ball, controller) = Boom(zone);
+        var camera = StageCameras.Make("Water Tower Camera", new Vector3(2f, 12f, -352f), new Vector3(-20f, 5f, -384f));
+        return new WaterTowerParts(truck3.Object, tower, water, crash, slew, ball, controller, camera);
+    }
+
+    static (SceneObject Tower, SceneObject Water) Tower(SceneObject zone)
+    {
+        var fallen = LevelTable.TowerFallen;
+        var frame = new SceneObject("Tower Frame", zone, new Vector3(0f, FallenMiddleHeight - fallen.Y, 0f));
+        var tower = new SceneObject(ObjectNames.CraneTower, frame, TowerAt with { Y = TowerHalfHeight - frame.Transform.LocalPosition.Y });
+        // One kinematic body over the legs and the tank: the ball's hit on any part of it is one collision.
+        tower.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        tower.Add(new BoxCollider { Size = new Vector3(4.8f, 10f, 4.8f), Center = new Vector3(0f, -2.5f, 0f) });
+        tower.Add(new CylinderCollider { Radius = 3.2f, Height = 5f, Center = new Vector3(0f, 5f, 0f) });
+        foreach (var (x, z) in new[] { (-2.2f, -2.2f), (2.2f, -2.2f), (-2.2f, 2.2f), (2.2f, 2.2f) })
+            Shape("Leg", tower, MeshShape.Box, new Vector3(x, -2.5f, z), new Vector3(0.4f, 10f, 0.4f), Color.SteelGrey);
+        foreach (float y in new[] { -5.5f, -1f })
+        {
+            Shape("Brace", tower, MeshShape.Box, new Vector3(0f, y, -2.2f), new Vector3(4.4f, 0.2f, 0.2f), Color.SteelGrey);
+            Shape("Brace", tower, MeshShape.Box, new Vector3(0f, y, 2.2f), new Vector3(4.4f, 0.2f, 0.2f), Color.SteelGrey);
+        }
+        Shape("Tank", tower, MeshShape.Cylinder, new Vector3(0f, 5f, 0f), new Vector3(6.4f, 5f, 6.4f), Color.HazeWhite);
+        Shape("Tank Band", tower, MeshShape.Cylinder, new Vector3(0f, 4f, 0f), new Vector3(6.5f, 0.4f, 6.5f), Color.WaterBlue);
+        Shape("Tank Roof", tower, MeshShape.Cone, new Vector3(0f, 8.3f, 0f), new Vector3(6.8f, 1.6f, 6.8f), Color.WaterBlue);
+        Shape(ObjectNames.WallArrow(7, 1), zone, MeshShape.Cone, TowerAt + new Vector3(0f, 19f, 0f), new Vector3(1.6f, 2f, 1.6f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+
+        // The water in the tank; its frame puts the height the hit drops it to on the ground.
+        var waterFrame = new SceneObject("Tank Water Frame", zone, new Vector3(0f, -LevelTable.TankFallenHeight, 0f));
+        var inTank = TowerAt with { Y = TowerHalfHeight + 5f + LevelTable.TankFallenHeight };
+        Shape(ObjectNames.WaterTank, waterFrame, MeshShape.Sphere, inTank, new Vector3(5.6f, 3.6f, 5.6f), Color.WaterBlue.WithAlpha(0.85f));
+        var water = Shape("Spilt Water", zone, MeshShape.Cylinder, TowerAt + new Vector3(0f, 0.05f, 6f), new Vector3(16f, 0.06f, 20f), Color.WaterBlue.WithAlpha(0.8f));
+        water.SetActive(false);
+        return (tower, water);
+    }
+
+    /// <summary>The crane truck's boom on its own slewing base beside the truck, at yaw 180 (the middle), the ball over the yard.</summary>
+    static (SceneObject Slew, BallRig Ball, CraneController Controller) Boom(SceneObject zone)
+    {
+        var root = new SceneObject("Truck Crane", zone, BoomAt with { Y = 0f });
+        root.Transform.LocalEulerAngles = new Vector3(0f, BoomBaseYaw, 0f);
+        Shape("Crane Base", root, MeshShape.Box, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 2.6f, 2.6f), Color.SafetyYellow);
+        foreach (var (x, z) in new[] { (-1.8f, -1.8f), (1.8f, -1.8f), (-1.8f, 1.8f), (1.8f, 1.8f) })
+            Shape("Outrigger Pad", root, MeshShape.Box, new Vector3(x, 0.1f, z), new Vector3(0.8f, 0.2f, 0.8f), Color.FromHex(0x2B2E33));
+        var slew = new SceneObject("Truck Crane Slew", root, new Vector3(0f, BoomAt.Y, 0f));
+        slew.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        Shape("Turret", slew, MeshShape.Box, new Vector3(0f, 0.7f, -0.3f), new Vector3(2f, 1.4f, 2.6f), Color.SafetyYellow);
+        var foot = new Vector3(0f, 1.2f, 0.6f);
+        var tip = new Vector3(0f, 11f, BoomReach);
+        var span = tip - foot;
+        var boom = Shape("Truck Boom", slew, MeshShape.Box, (foot + tip) / 2f, new Vector3(0.6f, 0.6f, span.Length()), Color.SafetyYellow);
+        boom.Transform.LocalEulerAngles = new Vector3(-MathF.Atan2(span.Y, span.Z) * 180f / MathF.PI, 0f, 0f);
+        var ball = BallRigPrefab.Hang(root, slew, tip, 4f);
+        var controller = root.Add(new CraneController { crane = slew });
+        return (slew, ball, controller);
     }
 }

@@ -172,39 +172,6 @@ public static class MachinesPrefabs
         return crane;
     }
 
-    /// <summary>The demolition crane "Broker_Crane", a stand-in: a tracked crane with a boom and a ball on four wheel objects.</summary>
-    public static SceneObject DemolitionCrane(SceneObject parent, Pose start, out List<SceneObject> wheels)
-    {
-        var crane = new SceneObject(ObjectNames.DemolitionCrane, parent);
-        start.ApplyTo(crane);
-        Shape("House", crane, MeshShape.Box, new Vector3(0f, 1.6f, 0f), new Vector3(3f, 1.8f, 4f), Color.SafetyYellow);
-        var boom = Shape("Boom", crane, MeshShape.Box, new Vector3(0f, 5.5f, 4f), new Vector3(0.6f, 0.6f, 10f), Color.SafetyYellow);
-        boom.Transform.LocalEulerAngles = new Vector3(-40f, 0f, 0f);
-        Shape("Ball Rope", crane, MeshShape.Cylinder, new Vector3(0f, 6.3f, 7.8f), new Vector3(0.08f, 5f, 0.08f), Dark);
-        Shape("Ball Look", crane, MeshShape.Sphere, new Vector3(0f, 3.4f, 7.8f), new Vector3(1.6f), Color.SteelGrey);
-        wheels = new List<SceneObject>();
-        foreach (var (x, z) in new[] { (-1.5f, 1.4f), (1.5f, 1.4f), (-1.5f, -1.4f), (1.5f, -1.4f) })
-        {
-            var wheel = Shape("Crane Wheel", crane, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.5f, 1.2f), Dark);
-            wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-            wheel.Add(new tryeror()).Enabled = false;
-            wheel.Add(new tryerotate()).Enabled = false;
-            wheels.Add(wheel);
-        }
-        return crane;
-    }
-
-    /// <summary>The water tower of level 7, a stand-in: a tank on four legs.</summary>
-    public static SceneObject WaterTower(SceneObject parent, Vector3 at)
-    {
-        var tower = new SceneObject("WaterTower", parent, at);
-        foreach (var (x, z) in new[] { (-2f, -2f), (2f, -2f), (-2f, 2f), (2f, 2f) })
-            Shape("Leg", tower, MeshShape.Box, new Vector3(x, 5f, z), new Vector3(0.4f, 10f, 0.4f), Color.SteelGrey, isStatic: true);
-        Shape("Tank", tower, MeshShape.Cylinder, new Vector3(0f, 12.5f, 0f), new Vector3(6f, 5f, 6f), Color.HazeWhite);
-        Shape("Tank Roof", tower, MeshShape.Cone, new Vector3(0f, 15.8f, 0f), new Vector3(6.4f, 1.6f, 6.4f), Color.WaterBlue);
-        return tower;
-    }
-
     /// <summary>A traffic car: a kinematic box body tagged "TrafficCar" with a cab, driven round its loop.</summary>
     public static SceneObject TrafficCar(string name, SceneObject parent, Color paint)
     {

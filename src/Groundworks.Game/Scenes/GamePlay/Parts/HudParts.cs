@@ -15,6 +15,11 @@ internal sealed class HudParts
     /// <summary>The control groups of stages 2 to 4, in the slots of the controller's <c>hidecontrol</c>.</summary>
     public readonly SceneObject[] StageGroups = new SceneObject[5];
     public SceneObject SlewPanel = null!;
+
+    /// <summary>The crane panel of the wall levels and its two hold buttons.</summary>
+    public SceneObject BgCrane = null!;
+    public SceneObject BallLeft = null!;
+    public SceneObject BallRight = null!;
     public SceneObject LeverPanel = null!;
     public SceneObject CraneTip = null!;
     public SceneObject WallIntro = null!;

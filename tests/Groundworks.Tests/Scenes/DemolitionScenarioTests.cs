@@ -1,0 +1,116 @@
+using System.Numerics;
+using System.Text.Json;
+using Groundworks.Game.Play;
+using Groundworks.Tests.Scripting;
+
+namespace Groundworks.Tests.Scenes;
+
+/// <summary>
+/// Levels 5 and 8 by the wall route and level 7 at the water tower, played with the real hold
+/// buttons: the ball swung into each wall, the crane's drives between them, the tower toppled; and
+/// the walls taken out of turn.
+/// </summary>
+public sealed class DemolitionScenarioTests : ScenarioTest
+{
+    [Fact]
+    public void Level_5_three_walls_fall_and_the_crane_drives_round_the_corner_to_the_third()
+    {
+        var run = Play("level5-walls.gw");
+        Assert.Equal(0, Manager(run, 0).GetProperty("a").GetInt32());
+        Assert.Equal(0f, Y(Dump(run, "BgCrane", 0)));
+        // The first wall down: the panel goes, the arrow's look is switched off.
+        Assert.Equal(1, Manager(run, 1).GetProperty("a").GetInt32());
+        Assert.Equal(5f, Y(Dump(run, "BgCrane", 1)));
+        Assert.False(Dump(run, "Arrow5.1").GetProperty("enabled").GetBoolean());
+        // On the way the wheels spin and the crane rolls along x; it arrives with the slew in the middle and the panel back.
+        Assert.Contains(Dump(run, "Crane Wheel").GetProperty("tweens").EnumerateArray(), t => !t.GetProperty("paused").GetBoolean());
+        AssertVector(new Vector3(301.56f, LevelTable.DemolitionCraneHeight, 100.2f), Dump(run, "Broker_Crane", 1).GetProperty("localPosition"));
+        Assert.Equal(180f, Dump(run, "Crane Slew").GetProperty("localEuler")[1].GetSingle(), 2);
+        Assert.Equal(0f, Y(Dump(run, "BgCrane", 2)));
+        // The second wall down: the snapped corner, the camera turned to the third wall, the last leg to z 109.07.
+        Assert.Equal(2, Manager(run, 2).GetProperty("a").GetInt32());
+        AssertVector(LevelTable.Level5CornerSlot6.Position, Dump(run, "Short Row Camera").GetProperty("localPosition"));
+        AssertVector(new Vector3(318.04f, 1.46f, 109.07f), Dump(run, "Broker_Crane", 3).GetProperty("localPosition"));
+        Assert.Equal(180f, Dump(run, "Broker_Crane", 3).GetProperty("localEuler")[1].GetSingle(), 2);
+        // The third completes the level; its bricks were handed to physics.
+        Assert.False(Dump(run, "Brick").GetProperty("kinematic").GetBoolean());
+        AssertWon(run, endState: 3, stage: 4, nextLevel: 6, completions: 1);
+        Assert.Equal(3, Manager(run, 3).GetProperty("a").GetInt32());
+    }
+
+    [Fact]
+    public void Level_8_four_walls_fall_and_the_last_brings_the_win_panel_without_unlocking()
+    {
+        var run = Play("level8-walls.gw");
+        float[] stops = [381.2f, 375.05f, 366.83f, 360f];
+        for (int i = 0; i < 4; i++)
+            Assert.Equal(stops[i], Dump(run, "Broker_Crane", i).GetProperty("localPosition")[0].GetSingle(), 2);
+        for (int walls = 0; walls <= 3; walls++)
+            Assert.Equal(walls, Manager(run, walls).GetProperty("a").GetInt32());
+        var end = Manager(run, 4);
+        Assert.Equal(4, end.GetProperty("a").GetInt32());
+        Assert.True(end.GetProperty("win").GetBoolean());
+        Assert.Equal(0f, Y(Dump(run, "Win")));
+        Assert.Equal(10f, Y(Dump(run, "LevelComplete")));
+        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
+        Assert.Equal(8, Pref(run, "Level", 4));
+    }
+
+    [Fact]
+    public void Level_7_the_slew_panel_is_on_screen_from_the_ok_and_the_tower_falls_to_complete_it()
+    {
+        var run = Play("level7.gw");
+        Assert.True(Shown(run, "Machine Panels"));
+        Assert.Equal(3.75f, Dump(run, "control3").GetProperty("localPosition")[0].GetSingle());
+        Assert.Equal(1, Manager(run, 0).GetProperty("CounterForTank").GetInt32());
+        Assert.True(Shown(run, "Spilt Water"));
+        // Not yet 6 s after the hit, then the tower lies on its side and its water has poured down.
+        Assert.Equal(10f, Y(Dump(run, "LevelComplete", 0)));
+        AssertVector(LevelTable.TowerFallen, Dump(run, "Crane_Tower", 1).GetProperty("localPosition"));
+        Assert.Equal(LevelTable.TankFallenHeight, Y(Dump(run, "Water_Tower_Opaque")), 3);
+        Assert.Equal(0f, Y(Dump(run, "LevelComplete", 1)));
+        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
+        var end = Manager(run, 1);
+        Assert.True(end.GetProperty("win").GetBoolean());
+        Assert.Equal(8, Pref(run, "Level", 1));
+    }
+
+    [Fact]
+    public void A_wall_bumped_by_the_truck_stands_and_the_last_wall_first_completes_nothing()
+    {
+        var run = Play("level5-wall-edges.gw");
+        // The ball met the bumped first wall and it stood.
+        Assert.True(Dump(run, "Brick").GetProperty("kinematic").GetBoolean());
+        Assert.Equal(0, Manager(run, 1).GetProperty("a").GetInt32());
+        // The last wall fell first: the ball is frozen, the panel stays, the crane stays, the level goes on.
+        Assert.Equal(1, Manager(run, 2).GetProperty("a").GetInt32());
+        Assert.True(Dump(run, "Crane_Ball").GetProperty("kinematic").GetBoolean());
+        Assert.Equal(0f, Y(Dump(run, "BgCrane", 1)));
+        AssertVector(new Vector3(318.04f, LevelTable.DemolitionCraneHeight, 109.07f), Dump(run, "Broker_Crane").GetProperty("localPosition"));
+        Assert.Equal(10f, Y(Dump(run, "LevelComplete")));
+        Assert.False(Manager(run, 2).GetProperty("gameover").GetBoolean());
+        var lines = run.Reports("log")[0].GetProperty("log").EnumerateArray().Select(l => l.GetString()!).ToArray();
+        Assert.Contains("Wall1 hit by LoadedTruck", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("walls down", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_second_wall_hit_first_drives_the_crane_to_the_stop_for_one_wall_down()
+    {
+        var run = Play("level5-wall2-first.gw");
+        Assert.Equal(1, Manager(run).GetProperty("a").GetInt32());
+        AssertVector(new Vector3(301.56f, LevelTable.DemolitionCraneHeight, 100.2f), Dump(run, "Broker_Crane").GetProperty("localPosition"));
+        Assert.Equal(0f, Y(Dump(run, "BgCrane")));
+    }
+
+    [Fact]
+    public void The_same_script_plays_the_same_collapse_every_run()
+    {
+        string[] Reports(RunResult run) => [.. run.Reports("dump").Select(d => d.GetRawText()), .. run.Reports("state").Select(s => s.GetRawText())];
+        var first = Reports(Play("level5-walls.gw"));
+        StartOver();
+        var second = Reports(Play("level5-walls.gw"));
+        var diff = first.Zip(second).Where(p => p.First != p.Second).Take(2).Select(p => p.First + "\n" + p.Second);
+        Assert.True(first.SequenceEqual(second), string.Join("\n\n", diff));
+    }
+}
