@@ -216,7 +216,8 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
 
     World CreateWorld()
     {
-        var w = new World { BroadPhaseFilter = this };
+        // The regular solver's contact order varies from run to run: a collapsing wall settled differently each time.
+        var w = new World { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
         w.Gravity = DefaultGravity.ToJitter();
         return w;
     }

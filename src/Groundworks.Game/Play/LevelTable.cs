@@ -42,7 +42,8 @@ public static class LevelTable
         Vehicle.LoadedTruck => new(new Vector3(26f, 13.1f, 40.2f), new Vector3(90f, 0f, 27.3f)),
         // Aimed down the road to crane site B.
         Vehicle.SiteTruck => new(new Vector3(-4f, 11.3f, 4f), new Vector3(0f, 47.9f, 180f)),
-        Vehicle.CraneTruck => new(new Vector3(-26f, 11.3f, -366f), new Vector3(0f, 180f, 180f)),
+        // Beside the base of its boom, at the water tower.
+        Vehicle.CraneTruck => new(new Vector3(-7.5f, 11.3f, -376f), new Vector3(0f, 180f, 180f)),
         _ => throw new ArgumentOutOfRangeException(nameof(vehicle)),
     };
 

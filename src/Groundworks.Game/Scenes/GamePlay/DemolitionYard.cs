@@ -23,9 +23,13 @@ internal static class DemolitionYard
     static readonly Color Brick = Color.FromHex(0xA5483A);
     static readonly Color DarkBrick = Color.FromHex(0x8C3B30);
 
-    /// <summary>The slewing yaw at which each wall stands from its stop, and its courses of bricks: right, right, left in the short row; alternate sides in the long one, whose last wall is the biggest.</summary>
-    static readonly (float Slew, int Courses, int Bricks)[] ShortRow = [(225f, 6, 4), (225f, 6, 4), (135f, 7, 4)];
-    static readonly (float Slew, int Courses, int Bricks)[] LongRow = [(225f, 6, 4), (135f, 6, 4), (225f, 7, 4), (135f, 8, 5)];
+    /// <summary>
+    /// The slewing yaw at which each wall stands from its stop, and its courses of bricks: right, right,
+    /// left in the short row; alternate sides in the long one, whose last wall is the biggest. Near the
+    /// ends of the swing, so that a wall and its rubble stand well aside of the crane's drives.
+    /// </summary>
+    static readonly (float Slew, int Courses, int Bricks)[] ShortRow = [(250f, 6, 4), (250f, 6, 4), (110f, 7, 4)];
+    static readonly (float Slew, int Courses, int Bricks)[] LongRow = [(250f, 6, 4), (110f, 6, 4), (250f, 7, 4), (110f, 8, 5)];
 
     /// <summary>The yard's delivery pad, at the mouth of the short row.</summary>
     static readonly Vector3 PadAt = new(262f, 0f, 100.2f);
@@ -66,6 +70,8 @@ internal static class DemolitionYard
         var crane = DemolitionCranePrefab.Build(cranes, LevelTable.ShortRowCrane);
         var shortRowCamera = StageCameras.Make("Short Row Camera", new Vector3(279f, 11f, 78f), new Vector3(292f, 1f, 100f));
         var longRowCamera = StageCameras.Make("Long Row Camera", new Vector3(392f, 12f, 418f), new Vector3(370f, 2f, 436f));
+        // Drawn over the loader yard's view, which the wall levels open on and the hand-over leaves shown.
+        foreach (var camera in new[] { shortRowCamera, longRowCamera }) camera.GetComponent<Camera>()!.Depth = 2f;
         return new DemolitionYardParts(walls, wallObjects, sounds, crane, shortRowCamera, longRowCamera);
     }
 

@@ -91,7 +91,7 @@ internal static class Hud
         stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
         parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
         Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.4f), new Vector2(1.2f, 1.2f), Color.SafetyYellow);
-        parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 3.1f), PlateColor);
+        parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 2.2f), PlateColor);
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
@@ -132,12 +132,13 @@ internal static class Hud
     /// </summary>
     static void BallPanels(HudParts parts, CraneController demolitionCrane, CraneController truckCrane)
     {
-        parts.BallLeft = SwingButton(parts.BgCrane, "Ball Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
-        parts.BallRight = SwingButton(parts.BgCrane, "Ball Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
+        parts.BallLeft = SwingButton(parts.BgCrane, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
+        parts.BallRight = SwingButton(parts.BgCrane, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
         var tip = Plate("Ball Tip", parts.BgCrane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
-        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.72f), null, [truckCrane], nameof(CraneController.left), LeftKeys());
-        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.72f), null, [truckCrane], nameof(CraneController.right), RightKeys());
+        // Short, so that it stays clear of the pedals below it.
+        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), LeftKeys(), height: 0.92f);
+        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), RightKeys(), height: 0.92f);
     }
 
     static HoldKeys LeftKeys() => new() { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] };
@@ -145,9 +146,9 @@ internal static class Hud
     static HoldKeys RightKeys() => new() { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] };
 
     /// <summary>A hold button that swings each of <paramref name="cranes"/> while it is held, with its keys' hint under its text.</summary>
-    static SceneObject SwingButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge? edge, CraneController[] cranes, string swing, HoldKeys keys)
+    static SceneObject SwingButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge? edge, CraneController[] cranes, string swing, HoldKeys keys, float height = 1.3f)
     {
-        var o = Plate(name, parent, at, new Vector2(1.7f, 1.3f), Color.SafetyYellow, edge, corner: 0.22f);
+        var o = Plate(name, parent, at, new Vector2(1.7f, height), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
         foreach (var crane in cranes)
         {
@@ -155,8 +156,8 @@ internal static class Hud
             button.OnRelease.Add(Bind.To(crane, nameof(CraneController.stop)));
         }
         o.Add(keys);
-        Label(o, name + " Label", text, new Vector2(0f, 0.15f), 0.32f, Ink, 1.7f);
-        Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.35f), 0.22f, Ink, 1.6f);
+        Label(o, name + " Label", text, new Vector2(0f, height * 0.12f), 0.32f, Ink, 1.7f);
+        Label(o, name + " Keys", keys.Hint, new Vector2(0f, -height * 0.27f), 0.22f, Ink, 1.6f);
         return o;
     }
 
