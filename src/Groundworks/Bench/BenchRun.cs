@@ -12,6 +12,9 @@ public static class BenchRun
     // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle.
     const double PhysicsStepBudgetMs = 2.0;
 
+    // The worst frames of a wall coming down must leave the rest of a 60 Hz frame to drawing.
+    const double CollapseStepBudgetMs = 4.0;
+
     public static int Run(TextWriter output, string? reportFile)
     {
         var report = new BenchReport();
@@ -21,6 +24,8 @@ public static class BenchRun
         // The first run warms the runtime up; the second is the figure.
         PhysicsBench.MillisecondsPerStep(120);
         report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), "ms", PhysicsStepBudgetMs);
+        PhysicsBench.CollapseP99Milliseconds(120);
+        report.Add("game-play frame p99, level 8's biggest wall collapsing", PhysicsBench.CollapseP99Milliseconds(300), "ms", CollapseStepBudgetMs);
 
         string text = report.ToString();
         output.Write(text);

@@ -1,14 +1,19 @@
 using System.Diagnostics;
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Storage;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Objectives;
+using Groundworks.Game.Scenes;
 using Groundworks.Game.Scenes.Prefabs;
 
 namespace Groundworks.Bench;
 
 /// <summary>
 /// What a physics step costs on a busy site: a wall of 200 loose bricks settling on the ground and
-/// a truck driving full tilt into it, stepped at the game's fixed 1/60 s.
+/// a truck driving full tilt into it, stepped at the game's fixed 1/60 s; and the game's own site
+/// while the biggest wall of the demolition yard comes down.
 /// </summary>
 public static class PhysicsBench
 {
@@ -28,6 +33,48 @@ public static class PhysicsBench
             var clock = Stopwatch.StartNew();
             for (int i = 0; i < frames; i++) GameLoop.Step(GameTime.FixedDeltaTime);
             return clock.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
+        }
+        finally
+        {
+            GameLoop.Reset();
+        }
+    }
+
+    /// <summary>
+    /// The 99th-percentile milliseconds of a frame (headless, so physics and the game's code) over the
+    /// first <paramref name="frames"/> frames after the ball knocks level 8's last and biggest wall down,
+    /// on the game-play scene with every other wall standing.
+    /// </summary>
+    public static double CollapseP99Milliseconds(int frames = 300)
+    {
+        try
+        {
+            Preferences.Use(PreferenceStore.InMemory());
+            Preferences.SetInt(StoredKeys.Level, 8);
+            Preferences.SetInt(StoredKeys.LevelConditions, 8);
+            GameLoop.Reset();
+            foreach (var scene in GameScenes.All) SceneManager.Register(scene);
+            SceneManager.LoadImmediately(SceneNames.GamePlay);
+            for (int i = 0; i < 60; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+
+            var wall = SceneObject.Find(ObjectNames.Wall(4))!;
+            var ball = SceneObject.Find(ObjectNames.CraneBall)!.GetComponent<Rigidbody>();
+            wall.GetComponent<BrickBrokenScript>()!.Hear(ball);
+            // The ball's blow: the bricks it meets in the wall's middle fly off across it, the rest fall after them.
+            var across = Vector3.Transform(Vector3.UnitX, wall.Transform.Rotation);
+            foreach (var brick in wall.Transform.Children)
+                if (Vector3.Distance(brick.Position, wall.Transform.Position + new Vector3(0f, 1.5f, 0f)) < 1.6f)
+                    brick.Object.GetComponent<Rigidbody>()!.Velocity = across * 5f;
+
+            var times = new double[frames];
+            for (int i = 0; i < frames; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                GameLoop.Step(GameTime.FixedDeltaTime);
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            Array.Sort(times);
+            return times[(int)Math.Ceiling(frames * 0.99) - 1];
         }
         finally
         {
