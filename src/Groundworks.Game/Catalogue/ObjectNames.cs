@@ -27,9 +27,6 @@ public static class ObjectNames
     public const string CraneBall = "Crane_Ball";
     public const string CraneBallStrap = "Crane_BallStrep";
 
-    /// <summary>The draggable handle whose sideways drag is kept within its range.</summary>
-    public const string CraneButton = "CraneButton";
-
     /// <summary>The water tower of level 7 and its tank.</summary>
     public const string CraneTower = "Crane_Tower";
     public const string WaterTank = "Water_Tower_Opaque";

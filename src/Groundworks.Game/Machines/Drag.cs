@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
-using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Machines;
 
@@ -13,6 +12,9 @@ namespace Groundworks.Game.Machines;
 /// </summary>
 public sealed class Drag : Behaviour
 {
+    /// <summary>The one handle kept within a range; no scene of this game has it yet, nor anything that reads it.</summary>
+    const string CraneButton = "CraneButton";
+
     readonly List<Action> down = new();
     readonly List<Action> move = new();
     readonly List<Action> up = new();
@@ -39,7 +41,7 @@ public sealed class Drag : Behaviour
         if (Camera.Main is not { } camera) return;
         var world = camera.ScreenToWorld(new Vector3(Pointer.Position, 0f));
         var local = Transform.LocalPosition;
-        Transform.LocalPosition = Object.Name == ObjectNames.CraneButton
+        Transform.LocalPosition = Object.Name == CraneButton
             ? new Vector3(Math.Clamp(world.X, xPos.X, xPos.Y), local.Y, 0f)
             : local with { X = world.X };
         Notify(move);
