@@ -24,6 +24,14 @@ public static class ObjectNames
     public const string GameOver = "GameOver";
     public const string TimeOver = "TimeOver";
 
+    /// <summary>The player's excavator's turned parts: the upper structure, the boom and the bucket.</summary>
+    public const string ExcavatorBody = "Excavator Body";
+    public const string ExcavatorBoom = "Excavator Boom";
+    public const string ExcavatorBucket = "Excavator Bucket";
+
+    /// <summary>The sand in the hopper.</summary>
+    public const string HopperSand = "Hopper Sand";
+
     public const string Gas = "Gas";
     public const string Brake = "Brake";
     public const string SteeringWheel = "Steering Wheel";

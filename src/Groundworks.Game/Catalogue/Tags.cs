@@ -26,4 +26,10 @@ public static class Tags
     public const string Place1 = "box1";
     public const string Place2 = "box2";
     public const string Place3 = "box3";
+
+    /// <summary>The sand pile's zone, where the excavator's bucket scoops.</summary>
+    public const string SandPile = "pick";
+
+    /// <summary>The loading truck's bed, where the excavator's bucket tips.</summary>
+    public const string TruckBed = "drop";
 }

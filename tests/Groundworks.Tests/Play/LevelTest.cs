@@ -44,7 +44,7 @@ public abstract class LevelTest : EngineTest, IDisposable
         AnalyticsService.Current = AnalyticsService.Discarding;
         Sounds.Player = null;
         Ads.Interstitial = null;
-        MachineStops.Excavator = null;
+        MachineStops.Excavator = MachineStops.StopExcavator;
         GamePlayScript.Random = new Random();
         App.Reachability = NetworkReachability.NotReachable;
         Log.Capture = false;

@@ -67,9 +67,11 @@ public sealed class NavigationScenarioTests : ScenarioTest
 
         Assert.Equal(stage, Manager(run, 0).GetProperty("arrow").GetInt32());
         Assert.Equal(0, State(run, 0).GetProperty("timeScale").GetSingle());
-        Assert.All(StageGroups, g => Assert.False(Dump(run, g, 0).GetProperty("active").GetBoolean(), g));
+        // "Machine Panels" stays shown outside its stage, its panels parked off screen, so that a stage's move brings one in at once.
+        var judged = StageGroups.Where(g => stage == 3 || g != "Machine Panels").ToArray();
+        Assert.All(judged, g => Assert.False(Dump(run, g, 0).GetProperty("activeInHierarchy").GetBoolean(), g));
         Assert.Equal(1, State(run, 1).GetProperty("timeScale").GetSingle());
-        Assert.All(StageGroups, g => Assert.Equal(groups.Contains(g), Dump(run, g, 1).GetProperty("active").GetBoolean()));
+        Assert.All(judged, g => Assert.Equal(groups.Contains(g), Dump(run, g, 1).GetProperty("activeInHierarchy").GetBoolean()));
         Assert.False(Dump(run, "map").GetProperty("active").GetBoolean());
     }
 

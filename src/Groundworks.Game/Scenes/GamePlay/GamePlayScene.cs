@@ -31,13 +31,14 @@ public static class GamePlayScene
         var sandPit = SandPit.Build(site);
         var craneA = CraneSite.BuildA();
         var craneB = CraneSite.BuildB();
+        var hopper = Hopper.Build();
         var loaderYard = LoaderYard.Build();
         var demolition = DemolitionYard.Build();
         var waterTower = WaterTower.Build(site);
         var delivery = BuildDeliveryPoint(site);
         BuildTargetMarkers();
         var cameras = BuildCameras(depot);
-        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane);
+        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, sandPit.Excavator.Controls);
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
@@ -46,9 +47,9 @@ public static class GamePlayScene
         hud.Pause.Add(new BackChoice());
 
         // The player's vehicles, in the slots of Vehicle.
-        SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck];
+        SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck, sandPit.SandTruck];
         // The stage cameras, in the slots of StageCamera; the loader yard's serves slots 4 and 5.
-        SceneObject[] stageCameras = [cameras.Drive, sandPit.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera];
+        SceneObject[] stageCameras = [cameras.Drive, hopper.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera];
 
         level.wall = hud.WallIntro;
         level.LPlay = [delivery.Level1Route];
@@ -62,7 +63,7 @@ public static class GamePlayScene
         level.indicates = sandPit.LoadingMarker;
         level.slables = craneB.Job.Slabs;
         level.damobject = demolition.Walls;
-        level.sand = craneB.HopperSand;
+        level.sand = hopper.Sand;
         level.camer2 = loaderYard.Camera;
         level.complete = craneB.FinishBanner;
         level.control3 = hud.SlewPanel;
@@ -100,7 +101,8 @@ public static class GamePlayScene
             {
                 camer = [.. stageCameras],
                 map = hud.Map,
-                carne = sandPit.LoadedTruck,
+                // The sand truck reaching the hopper takes its arrow away; the loaded truck reaching the demolition yard hides itself.
+                carne = truck == sandPit.SandTruck ? sandPit.HopperArrow : sandPit.LoadedTruck,
                 carne1 = demolition.Crane,
                 carne2 = craneA.Tarp,
                 butn = hud.LeverPanel,
@@ -116,6 +118,49 @@ public static class GamePlayScene
         }
 
         WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
+        WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
+    }
+
+    /// <summary>
+    /// Level 2's jobs: the bucket's tip into the truck (its scoop rides with it already), handing the
+    /// sand truck over to the drive, and the hopper's lever, which in level 2 ends the level and
+    /// elsewhere hands the slab truck over at the depot.
+    /// </summary>
+    static void WireSandJob(SandPitParts pit, HopperParts hopper, HudParts hud, SceneObject driveCamera, SceneObject levelNumber,
+        SceneObject slabTruck, SceneObject siteBSlabs, SceneObject[] siteBArrows)
+    {
+        pit.Excavator.BucketZone.Add(new sanddrop
+        {
+            sand = pit.TruckSand,
+            sand1 = pit.Excavator.BucketSand,
+            control = hud.StageGroups[0],
+            particles = pit.Dust,
+            indicates = pit.LoadingMarker,
+            camer = pit.Camera,
+            camer1 = driveCamera,
+            map = hud.Map,
+            sand2 = hopper.Sand,
+            truck = [pit.LoadingTruck, pit.SandTruck, pit.LoadedTruck],
+            arrow = [pit.RouteArrow, pit.HopperArrow],
+            CraneCanvas = hud.StageGroups[3],
+            CraneSound = hud.CraneSound.GetComponent<AudioSource>()!,
+        });
+        var lever = hud.Lever.Add(new particelbtn
+        {
+            door = hopper.Door,
+            particels = hopper.Stream,
+            sand1 = hopper.Sand,
+            sand2 = pit.HopperLoadHeap,
+            btn = hud.Lever,
+            map = hud.Map,
+            slables = siteBSlabs,
+            camer = driveCamera,
+            truck1 = pit.HopperLoad,
+            level = [levelNumber],
+            truck = [slabTruck, pit.SandTruck],
+            arrow = [.. siteBArrows],
+        });
+        hud.Lever.GetComponent<Button>()!.OnPress.Add(Bind.To(lever, nameof(particelbtn.btnup)));
     }
 
     /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground), waiting at the parking place.</summary>

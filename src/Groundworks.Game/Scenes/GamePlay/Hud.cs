@@ -20,7 +20,7 @@ namespace Groundworks.Game.Scenes.GamePlay;
 internal static class Hud
 {
     /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
-    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB)
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB, excavatorcontrol excavator)
     {
         var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
@@ -52,7 +52,7 @@ internal static class Hud
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
-        StageGroups(parts, craneA, craneB);
+        StageGroups(parts, craneA, craneB, excavator);
         return parts;
     }
 
@@ -73,23 +73,27 @@ internal static class Hud
         return o;
     }
 
-    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB)
+    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB, excavatorcontrol excavator)
     {
         var stages = Canvas("StageCanvas", 12);
 
-        // Stage 2: the excavator's buttons and its panel (worked by a later job).
-        var excavatorButtons = new SceneObject("Excavator Buttons", stages);
-        foreach (var (name, x) in new[] { ("Boom", -4.2f), ("Bucket", -2.8f), ("Turn", 2.8f), ("Arm", 4.2f) })
-            Button(excavatorButtons, name, name.ToUpperInvariant(), new Vector2(x, -2.1f), new Vector2(1.2f, 1f), Color.SafetyYellow, edge: (x < 0f ? ScreenEdge.Left : ScreenEdge.Right) | ScreenEdge.Bottom);
+        // Stage 2: the excavator's panel, shown by level 2's setup, holds its tip and its six hold buttons (a group of their own,
+        // which the sand loading's hand-over jumps off screen).
+        var excavatorPanel = new SceneObject("Excavator Panel", stages);
+        var excavatorButtons = new SceneObject("Excavator Buttons", excavatorPanel);
+        ExcavatorButtons(excavatorButtons, excavator);
         // Below the timer plate, clear of it.
-        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 1.15f), new Vector2(4.4f, 0.8f), PlateColor, ScreenEdge.Top);
-        Label(excavatorPanel, "Excavator Hint", "Scoop the sand into the truck", Vector2.Zero, 0.26f, Color.White, 4.2f);
+        var excavatorTip = Plate("Excavator Tip", excavatorPanel, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        Label(excavatorTip, "Excavator Hint", "Lower the bucket into the sand and SCOOP; lift it, swing RIGHT over the truck and TIP", Vector2.Zero, 0.19f, Color.White, 6f);
 
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);
         stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
         parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
-        Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.4f), new Vector2(1.2f, 1.2f), Color.SafetyYellow);
+        parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.35f), new Vector2(1.2f, 1.2f), Color.SafetyYellow).Object;
+        var leverKeys = parts.Lever.Add(new HoldKeys { Keys = [Key.Space, Key.Enter], PadButtons = [GamepadButton.South] });
+        Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 0.85f), 0.26f, Color.White, 1.5f);
+        Label(parts.LeverPanel, "Lever Keys", leverKeys.Hint, new Vector2(0f, -1.12f), 0.18f, Color.White, 1.5f);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
         Button(parts.SlewPanel, "Slew Left", "<", new Vector2(0f, 0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
         Button(parts.SlewPanel, "Slew Right", ">", new Vector2(0f, -0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
@@ -120,6 +124,10 @@ internal static class Hud
         parts.StageGroups[3] = excavatorPanel;
         parts.StageGroups[4] = loader;
         foreach (var group in parts.StageGroups) group.SetActive(false);
+        // Inside the excavator's panel: it comes and goes with the panel.
+        excavatorButtons.SetActive(true);
+        // Its panels wait parked off to the right, so a stage's move brings them in at once (motions wait while hidden).
+        stage3.SetActive(true);
 
         var bgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
         // Kept to the top as well, so that where it is parked stays above a tall window.
@@ -129,6 +137,42 @@ internal static class Hud
         parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.6f), new Vector2(5.4f, 1.1f), PlateColor);
         Label(parts.WallIntro, "Wall Intro Text", "Knock the walls down!", Vector2.Zero, 0.42f, Color.SafetyYellow, 5.2f);
         parts.WallIntro.SetActive(false);
+    }
+
+    /// <summary>
+    /// The excavator's six hold buttons: slew LEFT and RIGHT at the bottom left, the boom's UP and DOWN
+    /// and the bucket's SCOOP (curl) and TIP (open) at the bottom right; each release stops its part.
+    /// </summary>
+    static void ExcavatorButtons(SceneObject group, excavatorcontrol excavator)
+    {
+        var leftCorner = ScreenEdge.Left | ScreenEdge.Bottom;
+        var rightCorner = ScreenEdge.Right | ScreenEdge.Bottom;
+        var size = new Vector2(1.3f, 1.05f);
+        (string Name, string Text, Vector2 At, ScreenEdge Edge, string Press, string Release, HoldKeys Keys)[] buttons =
+        [
+            ("Excavator Left", "< LEFT", new(-4.45f, -2.2f), leftCorner, nameof(excavatorcontrol.bodyleft), nameof(excavatorcontrol.stop),
+                new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft] }),
+            ("Excavator Right", "RIGHT >", new(-3.05f, -2.2f), leftCorner, nameof(excavatorcontrol.bodyright), nameof(excavatorcontrol.stop),
+                new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight] }),
+            ("Boom Up", "BOOM UP", new(2.95f, -1.05f), rightCorner, nameof(excavatorcontrol.handup), nameof(excavatorcontrol.stop1),
+                new HoldKeys { Keys = [Key.Up, Key.W], PadButtons = [GamepadButton.DPadUp] }),
+            ("Boom Down", "BOOM DOWN", new(2.95f, -2.2f), rightCorner, nameof(excavatorcontrol.handdown), nameof(excavatorcontrol.stop1),
+                new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] }),
+            ("Bucket Scoop", "SCOOP", new(4.35f, -1.05f), rightCorner, nameof(excavatorcontrol.hand1down), nameof(excavatorcontrol.stop2),
+                new HoldKeys { Keys = [Key.Q], PadButtons = [GamepadButton.LeftShoulder] }),
+            ("Bucket Tip", "TIP", new(4.35f, -2.2f), rightCorner, nameof(excavatorcontrol.hand1up), nameof(excavatorcontrol.stop2),
+                new HoldKeys { Keys = [Key.E], PadButtons = [GamepadButton.RightShoulder] }),
+        ];
+        foreach (var (name, text, at, edge, press, release, keys) in buttons)
+        {
+            var o = Plate(name, group, at, size, Color.SafetyYellow, edge, corner: 0.2f);
+            var button = o.Add(new Button());
+            button.OnPress.Add(Bind.To(excavator, press));
+            button.OnRelease.Add(Bind.To(excavator, release));
+            o.Add(keys);
+            Label(o, name + " Label", text, new Vector2(0f, 0.14f), 0.26f, Ink, size.X);
+            Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.3f), 0.2f, Ink, size.X);
+        }
     }
 
     static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB, HoldKeys keys)

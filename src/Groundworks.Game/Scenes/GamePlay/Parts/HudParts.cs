@@ -16,6 +16,9 @@ internal sealed class HudParts
     public readonly SceneObject[] StageGroups = new SceneObject[5];
     public SceneObject SlewPanel = null!;
     public SceneObject LeverPanel = null!;
+
+    /// <summary>The hopper's lever button, under "Lever Panel".</summary>
+    public SceneObject Lever = null!;
     public SceneObject CraneTip = null!;
     public SceneObject WallIntro = null!;
     public SceneObject CraneSound = null!;
