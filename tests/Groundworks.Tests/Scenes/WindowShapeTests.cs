@@ -55,6 +55,18 @@ public sealed class WindowShapeTests : ScenarioTest
     }
 
     [Fact]
+    public void Level_2_s_lever_comes_on_screen_whole_when_the_sand_truck_reaches_the_hopper()
+    {
+        Start(2);
+        // The sand loading's hand-over, then the truck put on the delivery point under the hopper.
+        Then("click GamePlayScript.btnOk\nwait 1\ncall sanddrop.wait\nset SandTruck position 244.9 0.4 235.15\nwait 1");
+        Check("level 2's lever stage");
+
+        Assert.Contains(ReachableButtons(), e => e.Object.Name == "Lever");
+        AssertNoProblems();
+    }
+
+    [Fact]
     public void The_pause_menu_opened_during_the_intro_covers_it_and_takes_the_presses()
     {
         Start(5);

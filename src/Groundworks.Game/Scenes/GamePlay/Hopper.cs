@@ -15,10 +15,10 @@ namespace Groundworks.Game.Scenes.GamePlay;
 internal static class Hopper
 {
     /// <summary>Where the outlet stands: over the bed of a sand truck stopped by the delivery point under the hopper.</summary>
-    public static readonly Vector3 Outlet = new(241.6f, 0f, 229.9f);
+    public static readonly Vector3 Outlet = new(239.9f, 0f, 227.8f);
 
-    /// <summary>The hopper faces along the road to crane site B, the way the truck arrives.</summary>
-    const float Yaw = 47.9f;
+    /// <summary>The hopper faces the way the truck arrives, turning off the end of the road to crane site B.</summary>
+    const float Yaw = 30f;
 
     const float BinBottom = 5.4f;
     const float BinHeight = 3.2f;

@@ -147,20 +147,20 @@ internal static class Hud
     {
         var leftCorner = ScreenEdge.Left | ScreenEdge.Bottom;
         var rightCorner = ScreenEdge.Right | ScreenEdge.Bottom;
-        var size = new Vector2(1.3f, 1.05f);
+        var size = new Vector2(1.3f, 0.9f);
         (string Name, string Text, Vector2 At, ScreenEdge Edge, string Press, string Release, HoldKeys Keys)[] buttons =
         [
-            ("Excavator Left", "< LEFT", new(-4.45f, -2.2f), leftCorner, nameof(excavatorcontrol.bodyleft), nameof(excavatorcontrol.stop),
+            ("Excavator Left", "< LEFT", new(-4.45f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyleft), nameof(excavatorcontrol.stop),
                 new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft] }),
-            ("Excavator Right", "RIGHT >", new(-3.05f, -2.2f), leftCorner, nameof(excavatorcontrol.bodyright), nameof(excavatorcontrol.stop),
+            ("Excavator Right", "RIGHT >", new(-3.05f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyright), nameof(excavatorcontrol.stop),
                 new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight] }),
-            ("Boom Up", "BOOM UP", new(2.95f, -1.05f), rightCorner, nameof(excavatorcontrol.handup), nameof(excavatorcontrol.stop1),
+            ("Boom Up", "BOOM UP", new(2.95f, -1.42f), rightCorner, nameof(excavatorcontrol.handup), nameof(excavatorcontrol.stop1),
                 new HoldKeys { Keys = [Key.Up, Key.W], PadButtons = [GamepadButton.DPadUp] }),
-            ("Boom Down", "BOOM DOWN", new(2.95f, -2.2f), rightCorner, nameof(excavatorcontrol.handdown), nameof(excavatorcontrol.stop1),
+            ("Boom Down", "BOOM DOWN", new(2.95f, -2.4f), rightCorner, nameof(excavatorcontrol.handdown), nameof(excavatorcontrol.stop1),
                 new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] }),
-            ("Bucket Scoop", "SCOOP", new(4.35f, -1.05f), rightCorner, nameof(excavatorcontrol.hand1down), nameof(excavatorcontrol.stop2),
+            ("Bucket Scoop", "SCOOP", new(4.35f, -1.42f), rightCorner, nameof(excavatorcontrol.hand1down), nameof(excavatorcontrol.stop2),
                 new HoldKeys { Keys = [Key.Q], PadButtons = [GamepadButton.LeftShoulder] }),
-            ("Bucket Tip", "TIP", new(4.35f, -2.2f), rightCorner, nameof(excavatorcontrol.hand1up), nameof(excavatorcontrol.stop2),
+            ("Bucket Tip", "TIP", new(4.35f, -2.4f), rightCorner, nameof(excavatorcontrol.hand1up), nameof(excavatorcontrol.stop2),
                 new HoldKeys { Keys = [Key.E], PadButtons = [GamepadButton.RightShoulder] }),
         ];
         foreach (var (name, text, at, edge, press, release, keys) in buttons)
@@ -170,8 +170,8 @@ internal static class Hud
             button.OnPress.Add(Bind.To(excavator, press));
             button.OnRelease.Add(Bind.To(excavator, release));
             o.Add(keys);
-            Label(o, name + " Label", text, new Vector2(0f, 0.14f), 0.26f, Ink, size.X);
-            Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.3f), 0.2f, Ink, size.X);
+            Label(o, name + " Label", text, new Vector2(0f, 0.12f), 0.25f, Ink, size.X);
+            Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.25f), 0.19f, Ink, size.X);
         }
     }
 

@@ -65,7 +65,7 @@ internal static class SandPit
         heap.SetActive(false);
 
         var loadingMarker = Props.Arrow("Loading Arrow", pit, bed + new Vector3(0f, 6f, 0f));
-        var camera = StageCameras.Make("Sand Pit Camera", excavatorAt - ahead * 9f - right * 5f + new Vector3(0f, 8.5f, 0f), excavatorAt + ahead * 3f + right * 2.5f);
+        var camera = StageCameras.Make("Sand Pit Camera", excavatorAt - ahead * 8f - right * 8.5f + new Vector3(0f, 11f, 0f), excavatorAt + ahead * 3f + right * 3f + new Vector3(0f, 1.5f, 0f));
 
         var sandTruck = MachinesPrefabs.Truck("SandTruck", site.Vehicles, LevelTable.BuiltAt(Vehicle.SandTruck));
         Heap("Sand Load", sandTruck.Frame.Object, FullLoadScale);
