@@ -41,6 +41,9 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
         // From 60 the bucket opens the short way through 0: 37.5 degrees a second, at -15 (345) after 2 s.
         Assert.Equal(60f, Euler(Dump(run, "Excavator Bucket", 0), 1), 0.5f);
         Assert.Equal(345f, Euler(Dump(run, "Excavator Bucket", 1), 1), 1f);
+
+        // D on the keyboard holds RIGHT: the paused turn goes on at 36 degrees a second.
+        Assert.Equal(144f, Euler(Dump(run, "Excavator Body", 4), 2), 1f);
     }
 
     [Fact]

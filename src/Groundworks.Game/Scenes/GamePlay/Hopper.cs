@@ -65,11 +65,11 @@ internal static class Hopper
         stream.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         stream.Add(new ParticleSystem(420)
         {
-            PlayOnAwake = false, EmissionRate = 220f, Lifetime = 0.75f, Speed = 0.8f, SpreadAngle = 5f, EmitterRadius = 0.32f, Gravity = 9.81f,
-            StartSize = 0.2f, EndSize = 0.42f, StartColor = Color.FromHex(0xB48A4E), EndColor = Color.FromHex(0xD2AE74, 0.55f),
+            PlayOnAwake = false, EmissionRate = 320f, Lifetime = 0.75f, Speed = 0.8f, SpreadAngle = 5f, EmitterRadius = 0.3f, Gravity = 9.81f,
+            StartSize = 0.28f, EndSize = 0.5f, StartColor = Color.FromHex(0xB48A4E), EndColor = Color.FromHex(0xD2AE74, 0.55f),
         });
 
-        var camera = StageCameras.Make("Hopper Camera", Outlet + new Vector3(-13f, 8.5f, 5f), Outlet + new Vector3(0f, 3f, 0f));
+        var camera = StageCameras.Make("Hopper Camera", Outlet + new Vector3(-17f, 14f, 2f), Outlet + new Vector3(0f, 5f, 0f));
         return new HopperParts(door, stream, sand, camera);
     }
 

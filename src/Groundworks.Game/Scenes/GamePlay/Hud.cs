@@ -89,11 +89,13 @@ internal static class Hud
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);
         stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
-        parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
-        parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.35f), new Vector2(1.2f, 1.2f), Color.SafetyYellow).Object;
+        // Tall, with the lever low in it, so the crane panel the level 2 intro brings in (y -0.85 to 0.25) leaves it clear.
+        parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 4.4f), PlateColor);
+        parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -1.45f), new Vector2(1.3f, 1.05f), Color.SafetyYellow).Object;
         var leverKeys = parts.Lever.Add(new HoldKeys { Keys = [Key.Space, Key.Enter], PadButtons = [GamepadButton.South] });
-        Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 0.85f), 0.26f, Color.White, 1.5f);
-        Label(parts.LeverPanel, "Lever Keys", leverKeys.Hint, new Vector2(0f, -1.12f), 0.18f, Color.White, 1.5f);
+        Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 1.75f), 0.26f, Color.White, 1.5f);
+        Label(parts.LeverPanel, "Lever Hint", "Open it", new Vector2(0f, 1.35f), 0.2f, Color.White, 1.5f);
+        Label(parts.LeverPanel, "Lever Keys", leverKeys.Hint, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
         Button(parts.SlewPanel, "Slew Left", "<", new Vector2(0f, 0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
         Button(parts.SlewPanel, "Slew Right", ">", new Vector2(0f, -0.6f), new Vector2(1.2f, 1f), Color.SafetyYellow);
