@@ -15,6 +15,8 @@ public static class CommandTable
         .. KeyCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
+        .. AdsCommands.All,
+        .. AudioCommands.All,
         .. ReportCommands.All,
         .. ScreenshotCommands.All,
     ];
