@@ -12,7 +12,7 @@ namespace Groundworks.Engine.Ads;
 public static class AdNetwork
 {
     static readonly ConcurrentQueue<Action> Posted = new();
-    static readonly List<Task> Workers = new();
+    static readonly List<ManualResetEventSlim> Workers = new();
     static readonly List<(Ad Ad, AdRequest Request, float Left)> Loading = new();
     static readonly List<Action> InitCallbacks = new();
     // Offline until the program says how the network answers, as the device reads unreachable until then.
@@ -75,11 +75,18 @@ public static class AdNetwork
     internal static void Post(Action notification) => Posted.Enqueue(notification);
 
     /// <summary>Raises a notification from a worker thread, as real networks do.</summary>
-    static void PostFromWorker(Action notification) => Workers.Add(Task.Run(() =>
+    static void PostFromWorker(Action notification)
     {
-        LastWorkerThread = Environment.CurrentManagedThreadId;
-        Post(notification);
-    }));
+        var done = new ManualResetEventSlim();
+        // A pool thread, never the waiting main loop (a task could be run inline by its waiter).
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            LastWorkerThread = Environment.CurrentManagedThreadId;
+            Post(notification);
+            done.Set();
+        });
+        Workers.Add(done);
+    }
 
     /// <summary>The thread the last load result was raised on (never the main loop's).</summary>
     public static int LastWorkerThread { get; private set; }
@@ -91,11 +98,7 @@ public static class AdNetwork
         public void EarlyUpdate()
         {
             // What workers raised last frame is in the queue before anything is handed on.
-            if (Workers.Count > 0)
-            {
-                Task.WaitAll([.. Workers]);
-                Workers.Clear();
-            }
+            WaitForWorkers();
             while (Posted.TryDequeue(out var notification)) notification();
 
             float step = GameTime.UnscaledDeltaTime;
@@ -126,10 +129,19 @@ public static class AdNetwork
             }
         }
 
+        static void WaitForWorkers()
+        {
+            foreach (var done in Workers)
+            {
+                done.Wait();
+                done.Dispose();
+            }
+            Workers.Clear();
+        }
+
         public void Reset()
         {
-            if (Workers.Count > 0) Task.WaitAll([.. Workers]);
-            Workers.Clear();
+            WaitForWorkers();
             Posted.Clear();
             Loading.Clear();
             InitCallbacks.Clear();

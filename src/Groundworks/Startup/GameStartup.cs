@@ -4,8 +4,8 @@ using Groundworks.Engine.Ads;
 using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
-using Groundworks.Game.Services;
 using Groundworks.Game.Scenes;
+using Groundworks.Game.Services;
 
 namespace Groundworks.Startup;
 
