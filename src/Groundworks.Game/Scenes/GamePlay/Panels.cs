@@ -118,10 +118,10 @@ internal static class Panels
         return made;
     }
 
-    /// <summary>The offer's panels show and hide in place, at the centre.</summary>
+    /// <summary>The offer's panels show and hide in place, a little low, so the clock above them stays in sight.</summary>
     static SceneObject OnScreen(SceneObject o)
     {
-        o.Transform.LocalPosition = Vector3.Zero;
+        o.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         return o;
     }
 
