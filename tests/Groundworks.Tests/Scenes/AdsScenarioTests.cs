@@ -138,4 +138,19 @@ public sealed class AdsScenarioTests : ScenarioTest
         });
         Assert.Equal(!npa, Ads(run, 0).GetProperty("mediationConsent").GetBoolean());
     }
+
+    [Theory]
+    [InlineData("level1.gw")]
+    [InlineData("hazards.gw")]
+    public void A_won_or_lost_level_shows_an_interstitial_pauses_the_music_and_shakes(string script)
+    {
+        // The main menu starts the ads; the level is played as it stands.
+        var run = Run("ads fill\nscene 0_MainMenu\nwait 1.5\n" + Script(script) + "\nwait 1\nads\naudio\nlog", null).Succeeded();
+
+        Assert.True(Ads(run, 0).GetProperty("initialized").GetBoolean());
+        Assert.Contains("HandleInterstitialOpened event received", Log(run));
+        var audio = run.Reports("audio")[0].GetProperty("audio");
+        Assert.False(audio.GetProperty("trackPlaying").GetBoolean());
+        Assert.True(audio.GetProperty("vibrations").GetInt32() >= 1);
+    }
 }
