@@ -31,6 +31,8 @@ public sealed class AdCard : Behaviour
     Image? progress;
     SceneObject? closeButton;
     TextLabel? closeLabel;
+    // The countdown's text is made again only when its whole second changes.
+    int shownSecond = -1;
 
     /// <summary>Seconds of the "video" still to watch; 0 for other cards.</summary>
     public float SecondsLeft => kind == Kind.Rewarded ? MathF.Max(0f, AdNetwork.RewardedSeconds - shownFor) : 0f;
@@ -58,7 +60,7 @@ public sealed class AdCard : Behaviour
         {
             float wait = AdNetwork.InterstitialCloseAfter - shownFor;
             if (closeButton is not null && !closeButton.ActiveSelf && wait <= 0f) closeButton.SetActive(true);
-            if (countdown is not null) countdown.Text = wait > 0f ? "You can close this in " + Whole(wait) : "";
+            if (countdown is not null && Changed(wait)) countdown.Text = wait > 0f ? "You can close this in " + Whole(wait) : "";
             return;
         }
         float left = SecondsLeft;
@@ -73,8 +75,16 @@ public sealed class AdCard : Behaviour
             earned = true;
             ((RewardedAd)ad).Earned();
         }
-        if (countdown is not null) countdown.Text = earned ? "Reward earned!" : "Reward in " + Whole(left);
+        if (countdown is not null && Changed(left)) countdown.Text = earned ? "Reward earned!" : "Reward in " + Whole(left);
         if (closeLabel is not null) closeLabel.Text = earned ? "Close" : "Close (no reward)";
+    }
+
+    bool Changed(float seconds)
+    {
+        int second = seconds > 0f ? (int)MathF.Ceiling(seconds) : 0;
+        if (second == shownSecond) return false;
+        shownSecond = second;
+        return true;
     }
 
     static string Whole(float seconds) => MathF.Ceiling(seconds).ToString(CultureInfo.InvariantCulture) + " s";
