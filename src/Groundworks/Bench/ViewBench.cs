@@ -4,6 +4,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Startup;
 
@@ -36,6 +37,7 @@ internal static class ViewBench
                 views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
                 foreach (var row in LevelTable.All)
                     views.Add(Measure(window, $"level {row.Number} view", () => StartLevel(row.Number)));
+                views.Add(Measure(window, "level 2 hopper, sand falling", () => StartLevel(2), PullTheHoppersLever));
             }
         }
         finally
@@ -52,13 +54,14 @@ internal static class ViewBench
         SceneManager.LoadImmediately(SceneNames.GamePlay);
     }
 
-    static View Measure(DesktopWindow window, string name, Action open)
+    static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null)
     {
         open();
         for (int i = 0; i < WarmUpFrames; i++)
         {
             window.RunFrame();
             if (i == WarmUpFrames / 2) PressShownOk();
+            if (i == WarmUpFrames * 2 / 3) thenPlay?.Invoke();
         }
 
         var frameMs = new double[MeasuredFrames];
@@ -72,6 +75,14 @@ internal static class ViewBench
         double seconds = clock.Elapsed.TotalSeconds;
         Array.Sort(frameMs);
         return new View(name, MeasuredFrames / seconds, frameMs[(int)(MeasuredFrames * 0.99)]);
+    }
+
+    /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>
+    static void PullTheHoppersLever()
+    {
+        Scripting.SceneSearch.Components<sanddrop>().FirstOrDefault()?.wait();
+        if (SceneObject.Find("SandTruck") is { } truck) truck.Transform.Position = LevelTable.HopperSpot.Position with { Y = 0.4f };
+        Scripting.SceneSearch.Components<particelbtn>().FirstOrDefault()?.btnup();
     }
 
     /// <summary>Clicks the first shown "OK", as a player starting the level would.</summary>
