@@ -19,8 +19,8 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Hud
 {
-    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
-    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB)
+    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both tower cranes and the loader crane.</summary>
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB, LoaderCrane loader)
     {
         var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
@@ -52,7 +52,7 @@ internal static class Hud
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
-        StageGroups(parts, craneA, craneB);
+        StageGroups(parts, craneA, craneB, loader);
         return parts;
     }
 
@@ -73,7 +73,7 @@ internal static class Hud
         return o;
     }
 
-    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB)
+    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB, LoaderCrane loaderCrane)
     {
         var stages = Canvas("StageCanvas", 12);
 
@@ -108,11 +108,8 @@ internal static class Hud
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
-        // Stage 4 of the loader-crane levels, above the steering wheel: the level offers the drive as well.
-        var loader = new SceneObject("Loader Crane Canvas", stages);
-        loader.Add(new ScreenAnchor { Edge = ScreenEdge.Left | ScreenEdge.Bottom });
-        Button(loader, "Loader Up", "UP", new Vector2(-4.45f, 1f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
-        Button(loader, "Loader Down", "DOWN", new Vector2(-4.45f, -0.05f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+        // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
+        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;
