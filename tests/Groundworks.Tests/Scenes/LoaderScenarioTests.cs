@@ -93,6 +93,34 @@ public sealed class LoaderScenarioTests : ScenarioTest
         Assert.InRange(Angles(Dump(run, "Loader Body", 0)).Z, 0f, 179f);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(8, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(7, false)]
+    public void The_hook_takes_a_load_only_in_the_dumper_levels(int level, bool taken)
+    {
+        // The crane turned straight to load 1's spot: the hook hangs over it on the next frame.
+        var (slew, luff) = LoaderYard.LoadSpots[0];
+        var run = Run($"""
+            pref set Level int 8
+            pref set levelConditions int {level}
+            scene 2_GamePlay
+            frames 2
+            set "Loader Body" rotation 0 0 {slew} local
+            set "Loader Jib" rotation 0 {luff} 0 local
+            frames 5
+            dump "Hook Load"
+            dump "Load Place Arrow 1"
+            dump "Load 1"
+            """, null).Succeeded();
+
+        Assert.Equal(taken, Shown(run, "Hook Load"));
+        Assert.Equal(taken, Shown(run, "Load Place Arrow 1"));
+        Assert.Equal(!taken, Shown(run, "Load 1"));
+    }
+
     /// <summary>
     /// Which dump of the hook's load follows pick <paramref name="load"/>: the scripts dump it after
     /// each pick, and once more on the way back over load 1 and after drop 4; loads 7 and 8 hang as a bag.

@@ -38,8 +38,8 @@ internal static class LoaderPanel
         HoldButton(canvas, "Jib Down", "JIB DOWN", new Vector2(3.15f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handdown), nameof(loadercrane.stop1),
             new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] });
         // Below the timer plate, clear of it.
-        var tip = Plate("Loader Tip", canvas, new Vector2(0f, 1.15f), new Vector2(6.4f, 0.6f), PlateColor, ScreenEdge.Top);
-        Label(tip, "Loader Tip Text", "Swing and reach over the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.2f, Color.White, 6.2f);
+        var tip = Plate("Loader Tip", canvas, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
+        Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
         return panel;
     }
 

@@ -47,7 +47,8 @@ internal static class LoaderYard
             var at = Spot(LoadSpots[i]);
             loads[i] = i < FirstBag ? Loads.BrickPallet($"Load {i + 1}", yard, at) : Loads.SandBag($"Load {i + 1}", yard, at);
             zones[i] = HookZone("Load Hook Zone", loads[i], Tags.Loads[i]);
-            Shape("Next Load Mark", zones[i], MeshShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.6f, 0.03f, 1.6f), Color.SafetyYellow.WithAlpha(0.85f));
+            Shape("Next Load Mark", zones[i], MeshShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.7f, 0.03f, 1.7f), Color.SafetyYellow);
+            Props.Arrow("Next Load Arrow", zones[i], new Vector3(0f, 1.5f, 0f), shown: true).Transform.LocalScale = new Vector3(0.55f);
             zones[i].SetActive(i == 0);
         }
 
@@ -65,8 +66,9 @@ internal static class LoaderYard
         }
 
         Props.Shed(yard, new Vector3(16f, 0f, 236f), new Vector3(8f, 4f, 6f), Color.FromHex(0x3C6E9E));
-        // From the south, behind the crane and a little to the west, looking down over the loads and the dumper.
-        var camera = StageCameras.Make("Loader Camera", CraneAt + new Vector3(-2f, 15f, -9f), CraneAt + new Vector3(-0.5f, 0f, 5f));
+        // High over the crane from the south, looking steeply down, so the hook is seen lining up over each
+        // load and place in the middle of the screen, between the buttons at its sides.
+        var camera = StageCameras.Make("Loader Camera", CraneAt + new Vector3(-1f, 19f, -6.5f), CraneAt + new Vector3(-1f, 0f, 9.5f));
 
         var hookLoad = crane.HookLoad;
         var hookBag = crane.HookBag;

@@ -75,13 +75,12 @@ public static class LoaderCranePrefab
         var boom = new SceneObject("Loader Jib Boom", jibLook);
         boom.Transform.LocalEulerAngles = new Vector3(-JibRise, 0f, 0f);
         Shape("Jib Beam", boom, MeshShape.Box, new Vector3(0f, 0f, JibLength / 2f), new Vector3(0.45f, 0.55f, JibLength + 0.4f), Color.SafetyYellow);
-        Shape("Jib Stripe", boom, MeshShape.Box, new Vector3(0f, 0.29f, JibLength / 2f), new Vector3(0.47f, 0.05f, JibLength), Dark);
         Shape("Jib Sheave", boom, MeshShape.Cylinder, new Vector3(0f, 0f, JibLength), new Vector3(0.6f, 0.5f, 0.6f), Dark).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var tip = new SceneObject("Loader Jib Tip", boom, new Vector3(0f, 0f, JibLength));
 
         var line = Shape("Loader Line", crane, MeshShape.Cylinder, Vector3.Zero, new Vector3(0.07f, 1f, 0.07f), Dark);
         var hook = new SceneObject(HookName, crane);
-        Shape("Hook Block", hook, MeshShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.4f, 0.35f), Color.ConeOrange);
+        Shape("Hook Block", hook, MeshShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.7f, 0.5f, 0.5f), Color.ConeOrange);
         Shape("Hook Shank", hook, MeshShape.Cylinder, new Vector3(0f, -0.2f, 0f), new Vector3(0.12f, 0.3f, 0.12f), Dark);
         hook.Add(new BoxCollider { Size = new Vector3(0.6f, 0.8f, 0.6f), IsTrigger = true });
         hook.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
