@@ -91,6 +91,8 @@ public sealed class LoaderScenarioTests : ScenarioTest
         Assert.False(Shown(run, "Loader Motor"));
         Assert.Equal(Angles(Dump(run, "Loader Body", 0)), Angles(Dump(run, "Loader Body", 1)));
         Assert.InRange(Angles(Dump(run, "Loader Body", 0)).Z, 0f, 179f);
+        Assert.Equal(Angles(Dump(run, "Loader Body", 1)), Angles(Dump(run, "Loader Body", 2)));
+        Assert.False(Shown(run, "Loader Motor", 1));
     }
 
     [Theory]
