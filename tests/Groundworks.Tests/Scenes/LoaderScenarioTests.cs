@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.GamePlay;
 using Groundworks.Game.Scenes.Prefabs;
 using Groundworks.Tests.Scripting;
@@ -121,6 +123,22 @@ public sealed class LoaderScenarioTests : ScenarioTest
         Assert.Equal(taken, Shown(run, "Hook Load"));
         Assert.Equal(taken, Shown(run, "Load Place Arrow 1"));
         Assert.Equal(!taken, Shown(run, "Load 1"));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(8, true)]
+    public void A_resume_on_the_cranes_stage_brings_the_loader_buttons_back_only_in_the_dumper_levels(int level, bool shown)
+    {
+        Run($"pref set Level int 8\npref set levelConditions int {level}\nscene 2_GamePlay\nclick GamePlayScript.btnOk\nwait 1\nclick GamePlayScript.btnPause\nwait 0.5\n", null).Succeeded();
+        GameManager.Instance.arrow = HudStage.Cranes;
+        var run = Run("click GamePlayScript.btnResume\nwait 0.5\ndump \"Loader Crane Canvas\"\ndump \"Loader Left\"\ndump \"Jib Up\"\n", null).Succeeded();
+
+        Assert.True(Shown(run, "Loader Crane Canvas"));
+        Assert.Equal(shown, Shown(run, "Loader Left"));
+        Assert.Equal(shown, Shown(run, "Jib Up"));
     }
 
     /// <summary>

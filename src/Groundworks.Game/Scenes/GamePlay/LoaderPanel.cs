@@ -5,6 +5,7 @@ using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Machines;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
@@ -29,16 +30,19 @@ internal static class LoaderPanel
         var controls = panel.Add(new loadercrane { CraneMoveSound = motor, body = crane.Body, hand = crane.Jib });
 
         canvas = new SceneObject("Loader Crane Canvas", panel);
-        HoldButton(canvas, "Loader Left", "< LEFT", new Vector2(-4.55f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyleft), nameof(loadercrane.stop),
+        // Stage 4 is the tower cranes' too: in their levels this canvas comes back on a resume, empty.
+        var buttons = new SceneObject("Loader Controls", canvas);
+        panel.Add(new ShownInLevels { Content = buttons, Levels = [5, 8] });
+        HoldButton(buttons, "Loader Left", "< LEFT", new Vector2(-4.55f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyleft), nameof(loadercrane.stop),
             new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft] });
-        HoldButton(canvas, "Loader Right", "RIGHT >", new Vector2(-3.15f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyright), nameof(loadercrane.stop),
+        HoldButton(buttons, "Loader Right", "RIGHT >", new Vector2(-3.15f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyright), nameof(loadercrane.stop),
             new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight] });
-        HoldButton(canvas, "Jib Up", "JIB UP", new Vector2(4.55f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handup), nameof(loadercrane.stop1),
+        HoldButton(buttons, "Jib Up", "JIB UP", new Vector2(4.55f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handup), nameof(loadercrane.stop1),
             new HoldKeys { Keys = [Key.Up, Key.W], PadButtons = [GamepadButton.DPadUp] });
-        HoldButton(canvas, "Jib Down", "JIB DOWN", new Vector2(3.15f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handdown), nameof(loadercrane.stop1),
+        HoldButton(buttons, "Jib Down", "JIB DOWN", new Vector2(3.15f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handdown), nameof(loadercrane.stop1),
             new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] });
         // Below the timer plate, clear of it.
-        var tip = Plate("Loader Tip", canvas, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
+        var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
         Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
         return panel;
     }
