@@ -130,15 +130,17 @@ public sealed class LoaderScenarioTests : ScenarioTest
     [InlineData(4, false)]
     [InlineData(5, true)]
     [InlineData(8, true)]
-    public void A_resume_on_the_cranes_stage_brings_the_loader_buttons_back_only_in_the_dumper_levels(int level, bool shown)
+    public void A_resume_on_the_cranes_stage_brings_back_the_buttons_of_the_level_s_own_crane(int level, bool loader)
     {
         Run($"pref set Level int 8\npref set levelConditions int {level}\nscene 2_GamePlay\nclick GamePlayScript.btnOk\nwait 1\nclick GamePlayScript.btnPause\nwait 0.5\n", null).Succeeded();
         GameManager.Instance.arrow = HudStage.Cranes;
-        var run = Run("click GamePlayScript.btnResume\nwait 0.5\ndump \"Loader Crane Canvas\"\ndump \"Loader Left\"\ndump \"Jib Up\"\n", null).Succeeded();
+        var run = Run("click GamePlayScript.btnResume\nwait 0.5\ndump \"Loader Crane Canvas\"\ndump \"Loader Left\"\ndump \"Jib Up\"\ndump \"Crane Left\"\ndump \"Crane Tip\"\n", null).Succeeded();
 
         Assert.True(Shown(run, "Loader Crane Canvas"));
-        Assert.Equal(shown, Shown(run, "Loader Left"));
-        Assert.Equal(shown, Shown(run, "Jib Up"));
+        Assert.Equal(loader, Shown(run, "Loader Left"));
+        Assert.Equal(loader, Shown(run, "Jib Up"));
+        Assert.Equal(!loader, Shown(run, "Crane Left"));
+        Assert.Equal(!loader, Shown(run, "Crane Tip"));
     }
 
     /// <summary>

@@ -7,6 +7,7 @@ using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
@@ -96,14 +97,17 @@ internal static class Hud
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
+        // Stage 4 is the loader crane's too: in its levels this canvas comes back on a resume, empty.
+        var craneControls = new SceneObject("Tower Crane Controls", crane);
+        crane.Add(new ShownInLevels { Content = craneControls, Levels = [3, 4] });
+        HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
             new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] });
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
+        HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
             new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] });
         // Below the timer plate, clear of it.
-        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
-        var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
+        var tipHolder = new SceneObject("Crane Job Holder", craneControls, new Vector3(0f, 1.5f, 0f));
         tipHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
