@@ -26,11 +26,19 @@ public sealed class StandInMenu : Behaviour
             if (Preferences.GetInt(StoredKeys.Level) == 0) Preferences.SetInt(StoredKeys.Level, 1);
             if (Preferences.GetInt(StoredKeys.LevelConditions) == 0) Preferences.SetInt(StoredKeys.LevelConditions, 1);
         }
+        else
+        {
+            // The main menu starts the ads (until the real menu does) and shows the banner a second later.
+            if (Services.MobAdsNetwork.instance is { initialized: false } ads) ads.InitializeAds();
+            Invoke(nameof(ShowBanner), 1f);
+        }
         level = Math.Clamp(Preferences.GetInt(StoredKeys.LevelConditions, 1), 1, Unlocked);
         Show();
     }
 
     static int Unlocked => Math.Clamp(Preferences.GetInt(StoredKeys.Level, 1), 1, LevelTable.Count);
+
+    public void ShowBanner() => Services.MobAdsNetwork.instance?.showBanner();
 
     public void OpenLevels() => SceneManager.LoadScene(SceneNames.Levels);
 

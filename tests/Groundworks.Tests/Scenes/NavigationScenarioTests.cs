@@ -142,7 +142,8 @@ public sealed class NavigationScenarioTests : ScenarioTest
     {
         var run = Run(Script("levels.gw"), null).Succeeded();
 
-        Assert.Empty(run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject());
+        // Nothing of progress: only the sound manager's first settings.
+        Assert.Equal(["FirstTime", "Music", "Sound", "Vibration"], run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject().Select(p => p.Name));
         Assert.Equal("1_Levels", SceneOf(run, 0));
         Assert.Equal(1, Pref(run, "Level", 0));
         Assert.Equal(1, Pref(run, "levelConditions", 0));
