@@ -45,6 +45,7 @@ public abstract class LevelTest : EngineTest, IDisposable
         Sounds.Player = null;
         Ads.Interstitial = null;
         MachineStops.Excavator = MachineStops.StopExcavator;
+        MachineStops.LoaderCrane = MachineStops.StopLoaderCrane;
         GamePlayScript.Random = new Random();
         App.Reachability = NetworkReachability.NotReachable;
         Log.Capture = false;

@@ -38,7 +38,7 @@ public static class GamePlayScene
         var delivery = BuildDeliveryPoint(site);
         BuildTargetMarkers();
         var cameras = BuildCameras(depot);
-        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, sandPit.Excavator.Controls);
+        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, loaderYard.Crane, sandPit.Excavator.Controls);
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
@@ -118,7 +118,25 @@ public static class GamePlayScene
         }
 
         WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
+        WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
         WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
+    }
+
+    /// <summary>The loader crane's hook carries the dumper job's pick and drop; both share the places' arrows.</summary>
+    static void WireDumperJob(LoaderYardParts yard, HudParts hud, SceneObject levelNumber)
+    {
+        var hook = yard.Crane.Hook;
+        hook.Add(new dumpick { slable = [.. yard.PickSlots], arrow = [.. yard.PlaceArrows] });
+        hook.Add(new dumdrop
+        {
+            arrow = [.. yard.PlaceArrows],
+            slable = [.. yard.DropSlots],
+            complet = yard.Full,
+            com = yard.SkipMarks,
+            control = hud.LoaderPanel,
+            level = [levelNumber],
+            SecondCraneCanvas = hud.StageGroups[4],
+        });
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ internal sealed class HudParts
     /// <summary>The hopper's lever button, under "Lever Panel".</summary>
     public SceneObject Lever = null!;
     public SceneObject CraneTip = null!;
+
+    /// <summary>The loader crane's control panel, shown in every level: it carries the crane's controls.</summary>
+    public SceneObject LoaderPanel = null!;
     public SceneObject WallIntro = null!;
     public SceneObject CraneSound = null!;
     public SceneObject TimerSound = null!;
