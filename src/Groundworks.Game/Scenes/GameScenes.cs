@@ -8,8 +8,8 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new(SceneNames.MainMenu, Menus.MenuScenes.BuildMainMenu),
-        new(SceneNames.Levels, Menus.MenuScenes.BuildLevels),
+        new(SceneNames.MainMenu, Menus.MainMenuScene.Build),
+        new(SceneNames.Levels, Menus.LevelsScene.Build),
         new(SceneNames.GamePlay, GamePlay.GamePlayScene.Build),
         new(SceneNames.Showroom, Showroom.ShowroomScene.Build),
         new(SceneNames.TestTrack, TestTrack.TestTrackScene.Build),

@@ -41,7 +41,11 @@ public static class GamePlayScene
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
-        hud.TimerBg.Add(new IntroPanelStandIn());
+        var tutorial = new TutorialScript();
+        var stories = Stories.Build(level, tutorial);
+        stories.Canvas.Add(tutorial);
+        (tutorial.TutorialPanel, tutorial.SkipButton, tutorial.Stories) = (stories.TutorialPanel, stories.SkipButton, stories.Stories);
+        (tutorial.Gameplay, tutorial.GameplayAllData, tutorial.Player) = (hud.DriveCanvas, hud.StageGroups[0].Parent!, hud.Pause);
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
 

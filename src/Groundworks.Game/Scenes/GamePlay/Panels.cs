@@ -23,11 +23,8 @@ internal static class Panels
     {
         var parts = new PanelParts();
         var canvas = Canvas("PanelCanvas", 20);
-        foreach (var row in LevelTable.All)
-        {
-            var intro = Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
-            Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
-        }
+        // The intros stay parked: the story panel's START (Stories.cs) is their OK, and their slide times the HUD's entrance.
+        foreach (var row in LevelTable.All) Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
 
         parts.LevelComplete = Panel(ObjectNames.LevelComplete, canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
