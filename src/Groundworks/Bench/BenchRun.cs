@@ -1,7 +1,8 @@
 namespace Groundworks.Bench;
 
 /// <summary>
-/// The speed and memory targets of the engine, measured in-process without a window.
+/// The speed and memory targets of the engine, measured in-process; with <c>views</c>, also every
+/// view a player meets, drawn in a window.
 /// Exit code 0 when every target is met, 1 otherwise.
 /// </summary>
 public static class BenchRun
@@ -12,7 +13,11 @@ public static class BenchRun
     // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle.
     const double PhysicsStepBudgetMs = 2.0;
 
-    public static int Run(TextWriter output, string? reportFile)
+    // Each view a player meets must hold the display's 60 frames a second, its slowest frames included.
+    const double ViewFramesPerSecond = 60.0;
+    const double SlowFrameBudgetMs = 1000.0 / 60.0;
+
+    public static int Run(TextWriter output, string? reportFile, bool views)
     {
         var report = new BenchReport();
         foreach (int motions in new[] { 1_000, 5_000 })
@@ -21,6 +26,17 @@ public static class BenchRun
         // The first run warms the runtime up; the second is the figure.
         PhysicsBench.MillisecondsPerStep(120);
         report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), "ms", PhysicsStepBudgetMs);
+
+        if (views)
+        {
+            var measured = ViewBench.Run(out string? skipped);
+            if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
+            foreach (var view in measured)
+            {
+                report.AddAtLeast($"{view.Name}, frames a second", view.FramesPerSecond, "fps", ViewFramesPerSecond);
+                report.Add($"{view.Name}, slowest 1 % of frames", view.SlowestPercentMs, "ms", SlowFrameBudgetMs);
+            }
+        }
 
         string text = report.ToString();
         output.Write(text);

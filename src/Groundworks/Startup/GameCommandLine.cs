@@ -174,8 +174,9 @@ public static class GameCommandLine
     static Command BenchCommand(TextWriter output)
     {
         var report = new Option<string?>("--report") { Description = "Also write the table to this file.", HelpName = "FILE" };
-        var bench = new Command("bench", "Measure the engine's speed and memory targets and print a report; exit 1 if one is missed.") { report };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report)));
+        var views = new Option<bool>("--views") { Description = "Also draw every menu and level view in a 1280x720 window (needs a display) and time its frames." };
+        var bench = new Command("bench", "Measure the engine's speed and memory targets and print a report; exit 1 if one is missed.") { report, views };
+        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), parsed.GetValue(views)));
         return bench;
     }
 
