@@ -55,7 +55,8 @@ internal static class Stories
             Label<TextLabel>(story, "Story Line", Lines[row.Number - 1], new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
             Label<TextLabel>(story, "Story Keys", Keys(row.HudStage), new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
-            var start = Button(story, "Start", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
+            // Named OK as the intro's was: it is the level's OK.
+            var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));
             start.Object.Add(new HoldKeys { Keys = [Key.Enter], PadButtons = [GamepadButton.Start] });
             story.SetActive(false);
