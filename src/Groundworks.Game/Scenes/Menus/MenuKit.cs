@@ -25,11 +25,12 @@ internal static class MenuKit
         return camera;
     }
 
-    /// <summary>A button that keys and pad buttons press too; the label names the key.</summary>
+    /// <summary>A button that keys and pad buttons click too while it is the topmost one with them on screen; the label names the key.</summary>
     public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, GamepadButton[]? pad = null, int order = 3, ScreenEdge? edge = null)
     {
         var button = Button(parent, name, text, at, size, color, click, order, edge);
-        button.Object.Add(new HoldKeys { Keys = keys, PadButtons = pad ?? [] });
+        foreach (var key in keys) button.Object.Add(new ScreenKey { Key = key });
+        foreach (var padButton in pad ?? []) button.Object.Add(new ScreenKey { PadButton = padButton });
         return button;
     }
 
