@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Frontend.Effects;
 
@@ -74,6 +75,24 @@ public sealed class MenuEffectsTests : EngineTest
             GameLoop.Step(Frame);
             return sprite.Color.A;
         }));
+    }
+
+    [Fact]
+    public void The_background_scrolls_a_quarter_cycle_a_second_starts_its_particles_and_puts_its_offset_back()
+    {
+        var material = new Material { TextureOffset = new Vector2(0.1f, 0.3f) };
+        var dust = new SceneObject("collision").Add(new ParticleSystem { PlayOnAwake = false });
+        var background = new SceneObject("Background");
+        background.Add(new MeshRenderer { Material = material });
+        var scroller = background.Add(new bgScrollling { speed = 0.25f });
+
+        Run(2f);
+
+        Assert.Equal(0.5f, material.TextureOffset.X, 0.01f);
+        Assert.True(dust.IsPlaying);
+        Assert.Equal(50, dust.SortingOrder);
+        scroller.Enabled = false;
+        Assert.Equal(new Vector2(0.1f, 0.3f), material.TextureOffset);
     }
 
     [Fact]

@@ -83,6 +83,22 @@ public static class MainMenuScene
     static void KeyHint(SceneObject button, string key, float y) =>
         Label<TextLabel>(button, button.Name + " Key", "key " + key, new Vector2(0f, y), 0.17f, Color.White, 1.3f, order: 6);
 
+    /// <summary>A slow plume of sand-coloured dust, left for the scroller to start.</summary>
+    static void Dust(string name, SceneObject parent, Vector3 at) =>
+        new SceneObject(name, parent, at).Add(new ParticleSystem(120)
+        {
+            PlayOnAwake = false,
+            EmissionRate = 14f,
+            Lifetime = 3f,
+            Speed = 1.2f,
+            SpreadAngle = 35f,
+            EmitterRadius = 2f,
+            StartSize = 1.2f,
+            EndSize = 3.5f,
+            StartColor = Color.SandBrown.WithAlpha(0.6f),
+            EndColor = Color.SandBrown.WithAlpha(0f),
+        });
+
     /// <summary>A cog drawn from plates: the settings button's face, turning all the time.</summary>
     static void Gear(SceneObject button)
     {
@@ -109,6 +125,14 @@ public static class MainMenuScene
         Props.Shed(site, new Vector3(-24f, 0f, 34f), new Vector3(10f, 6f, 6f), Color.FromHex(0xB85C38), 15f);
         for (int i = 0; i < 6; i++) Props.Cone(site, new Vector3(-8f + i * 3f, 0f, 1.5f));
         Props.Fence(site, new Vector3(-35f, 0f, 40f), new Vector3(35f, 0f, 40f));
+
+        // A hazard-striped hoarding along the road whose stripes run, and the dust it stirs up.
+        var hoarding = Scenery.Shape("Hoarding", site, MeshShape.Plane, new Vector3(-16f, 1.4f, 3.5f), new Vector3(14f, 1f, 1.2f), Color.SafetyYellow);
+        hoarding.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        hoarding.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Stripes, PatternColor = ScreenKit.Ink, TextureScale = new Vector2(14f, 1f) };
+        hoarding.Add(new bgScrollling { speed = 0.25f });
+        Dust(bgScrollling.FirstParticles, site, new Vector3(-9f, 1f, 24f));
+        Dust(bgScrollling.SecondParticles, site, new Vector3(-14f, 0.5f, 18f));
         for (int i = 0; i < 4; i++)
         {
             var cloud = Scenery.Shape("Cloud", null, MeshShape.Sphere, new Vector3(-40f + i * 28f, 26f + (i % 2) * 4f, 70f), new Vector3(16f, 5f, 9f), Color.White);
