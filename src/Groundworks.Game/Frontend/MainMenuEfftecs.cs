@@ -38,6 +38,8 @@ public sealed class MainMenuEfftecs : Behaviour
     /// <summary>The exit dialog is open: play stays in the menu.</summary>
     public bool btnPress;
 
+    bool backTaken;
+
     // Where each entrance motion takes its object, and when (all easeOutBack, world coordinates).
     static readonly (string Name, TweenKind Kind, float? X, float? Y, float? Z, float Time, float Delay)[] Entrance =
     [
@@ -83,8 +85,10 @@ public sealed class MainMenuEfftecs : Behaviour
 
     protected override void Update()
     {
-        if (PolicyPanel.ActiveSelf || SettingsPanel.ActiveSelf) return;
-        if (!Keyboard.IsHeld(Key.Escape) && !Gamepad.IsHeld(GamepadButton.East)) return;
+        bool back = Keyboard.IsHeld(Key.Escape) || Gamepad.IsHeld(GamepadButton.East);
+        // The press that closed the settings panel (its back choice) is not also a press on the menu.
+        if (!back) backTaken = false;
+        if (PolicyPanel.ActiveSelf || SettingsPanel.ActiveSelf || !back || backTaken) return;
         btnPress = true;
         Issue(Leaving);
         // Held keys repeat these requests every frame; identical ones are dropped, so they run once.
@@ -114,6 +118,7 @@ public sealed class MainMenuEfftecs : Behaviour
     {
         buttonClick();
         SettingsPanel.SetActive(false);
+        backTaken = true;
         SetMenu(true);
     }
 
