@@ -20,7 +20,7 @@ public sealed class ConcentAndPolicy : Behaviour
         if (Preferences.HasKey(StoredKeys.ConsentSet))
         {
             consentPanel.SetActive(false);
-            Ads.InitializeAds();
+            MobAdsNetwork.instance?.InitializeAds();
         }
         else consentPanel.SetActive(true);
     }
@@ -38,6 +38,6 @@ public sealed class ConcentAndPolicy : Behaviour
         // Stored before the ads start, so the start already sees the answer.
         Preferences.SetInt(StoredKeys.ConsentSet, consent);
         consentPanel.SetActive(false);
-        Ads.InitializeAds();
+        MobAdsNetwork.instance?.InitializeAds();
     }
 }

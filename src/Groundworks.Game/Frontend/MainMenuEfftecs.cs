@@ -32,9 +32,6 @@ public sealed class MainMenuEfftecs : Behaviour
 
     public SceneObject PolicyPanel = null!;
 
-    /// <summary>Stands in for the sound manager's settings panel while there is none.</summary>
-    public SceneObject SettingsPanel = null!;
-
     /// <summary>The exit dialog is open: play stays in the menu.</summary>
     public bool btnPress;
 
@@ -65,6 +62,8 @@ public sealed class MainMenuEfftecs : Behaviour
     {
         instance = this;
         App.KeepScreenAwake = true;
+        // The sound manager outlives the menu: its settings panel's OK brings back the menu of the day.
+        SoundsManager.SettingsClosed = () => instance?.SettingsClosed();
         if (Preferences.GetInt(StoredKeys.FirstTimeOpening, 1) == 1)
         {
             Log.Debug("First Time Opening");
@@ -79,16 +78,15 @@ public sealed class MainMenuEfftecs : Behaviour
             PolicyPanel.SetActive(false);
         }
         Issue(Entrance);
-        if (!Ads.IsInitialized) Ads.InitializeAds();
+        if (MobAdsNetwork.instance is { initialized: false } ads) ads.InitializeAds();
         Invoke(nameof(CustumDisplayBanner), 1f);
     }
 
     protected override void Update()
     {
         bool back = Keyboard.IsHeld(Key.Escape) || Gamepad.IsHeld(GamepadButton.East);
-        // The press that closed the settings panel (its back choice) is not also a press on the menu.
         if (!back) backTaken = false;
-        if (PolicyPanel.ActiveSelf || SettingsPanel.ActiveSelf || !back || backTaken) return;
+        if (PolicyPanel.ActiveSelf || SettingsOpen || !back || backTaken) return;
         btnPress = true;
         Issue(Leaving);
         // Held keys repeat these requests every frame; identical ones are dropped, so they run once.
@@ -108,18 +106,11 @@ public sealed class MainMenuEfftecs : Behaviour
 
     public void setting()
     {
+        // Without a sound manager there is no panel, and hiding the menu would leave no way back.
+        if (SoundsManager.instance is not { } sounds) return;
+        sounds.SettingsPanel();
         buttonClick();
-        SettingsPanel.SetActive(true);
         SetMenu(false);
-    }
-
-    /// <summary>The settings panel's OK: the menu comes back.</summary>
-    public void closeSetting()
-    {
-        buttonClick();
-        SettingsPanel.SetActive(false);
-        backTaken = true;
-        SetMenu(true);
     }
 
     public void policy()
@@ -158,12 +149,21 @@ public sealed class MainMenuEfftecs : Behaviour
 
     public void buttonClick() => Sounds.Play(SoundsLocation.ButtonSound);
 
-    public void CustumDisplayBanner() => Ads.ShowBanner();
+    public void CustumDisplayBanner() => MobAdsNetwork.instance?.showBanner();
 
     /// <summary>Shows or hides every entry of <see cref="MenuPanel"/>.</summary>
     public void SetMenu(bool shown)
     {
         foreach (var entry in MenuPanel) entry.SetActive(shown);
+    }
+
+    static bool SettingsOpen => SoundsManager.instance is { Settings.ActiveInHierarchy: true };
+
+    void SettingsClosed()
+    {
+        // The Escape that closed the panel (its back choice) is not also a press on the menu.
+        backTaken = true;
+        SetMenu(true);
     }
 
     void ClosePolicy()

@@ -26,14 +26,14 @@ public sealed class TutorialScript : Behaviour
 
     protected override void Start()
     {
-        if (Preferences.GetInt(StoredKeys.FirstTime, 1) == 1)
+        if (Preferences.GetInt(StoredKeys.FirstGamePlay, 1) == 1)
         {
             GameTime.TimeScale = 0f;
             Preferences.SetInt(StoredKeys.Controls, 0);
             SkipButton.SetActive(false);
             TutorialBegins();
             // Cleared at once, so the tutorial shows once even if the player leaves before skipping.
-            Preferences.SetInt(StoredKeys.FirstTime, 0);
+            Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
             return;
         }
         int slot = Preferences.GetInt(StoredKeys.LevelConditions) - 1;

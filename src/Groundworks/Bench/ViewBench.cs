@@ -35,7 +35,7 @@ internal static class ViewBench
                 // A returning player's views: no first-opening privacy panel (it stops time), consent answered, no tutorial.
                 Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
                 Preferences.SetInt(StoredKeys.ConsentSet, 1);
-                Preferences.SetInt(StoredKeys.FirstTime, 0);
+                Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
                 views.Add(Measure(window, "main menu", () => SceneManager.LoadImmediately(SceneNames.MainMenu)));
                 views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
                 foreach (var row in LevelTable.All)

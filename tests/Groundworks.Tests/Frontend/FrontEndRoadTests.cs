@@ -76,6 +76,7 @@ public sealed class FrontEndRoadTests : EngineTest, IDisposable
         Assert.Equal(0, Pref(first, 4, "FIRSTTIME"));
         Assert.True(Shown(first, "TutorialPanel", 0));
         Assert.False(Shown(first, "DriveCanvas", 0));
+        Assert.True(Shown(first, "Ad Interstitial"));
         Assert.False(Shown(first, "SkipButton", 0));
         Assert.True(Shown(first, "SkipButton", 1));
         Assert.False(Shown(first, "TutorialPanel", 1));
@@ -97,6 +98,8 @@ public sealed class FrontEndRoadTests : EngineTest, IDisposable
         Assert.False(Shown(first, "TutorialPanel", 2));
         Assert.True(Shown(first, "Story2"));
 
+        // A new process: nothing of the first run's engine (its ads on screen, its clock) is left but the data directory.
+        Groundworks.Engine.GameLoop.Reset();
         var again = Play("road-restart.gw").Succeeded();
 
         Assert.Equal(1, State(again, 0).GetProperty("timeScale").GetSingle());

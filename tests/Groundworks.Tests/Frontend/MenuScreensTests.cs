@@ -1,22 +1,12 @@
+using Groundworks.Engine.Ads;
 using Groundworks.Game.Services;
 using Groundworks.Tests.Scenes;
 
 namespace Groundworks.Tests.Frontend;
 
-/// <summary>The main menu and the level list played on their real scenes, with the ads manager's seam recorded.</summary>
+/// <summary>The main menu and the level list played on their real scenes, with the services every scene brings.</summary>
 public sealed class MenuScreensTests : ScenarioTest
 {
-    readonly List<string> ads = new();
-    bool initialized;
-
-    // Every test of the class puts its own recorders in the seam; other tests never read these three.
-    public MenuScreensTests()
-    {
-        Ads.Initialize = () => ads.Add("initialize");
-        Ads.Initialized = () => initialized;
-        Ads.Banner = () => ads.Add("banner");
-    }
-
     [Theory]
     [InlineData(1, false, true)]
     [InlineData(4, true, true)]
@@ -31,40 +21,45 @@ public sealed class MenuScreensTests : ScenarioTest
     }
 
     [Fact]
-    public void Consent_is_stored_before_the_ads_start_and_asked_no_more()
+    public void Consent_is_asked_without_starting_the_ads_and_stored_before_the_answer_starts_them()
     {
-        Ads.Initialize = () => ads.Add("initialize with consent " + Groundworks.Engine.Storage.Preferences.GetInt("ConsentSet", -1));
+        AdNetwork.MediationConsent = false;
+        var run = Run("pref del ConsentSet\nscene 1_Levels\nwait 1\ndump ConsentPanel\n", null).Succeeded();
+        bool startedBeforeAnswer = MobAdsNetwork.instance!.initialized;
 
-        var run = Run("pref del ConsentSet\nscene 1_Levels\ndump ConsentPanel\nclick ConcentAndPolicy.Accept\nscene 1_Levels\ndump ConsentPanel\n", null).Succeeded();
+        Run("click ConcentAndPolicy.Accept\nwait 1\n", null).Succeeded();
 
-        Assert.True(Shown(run, "ConsentPanel", 0));
-        Assert.False(Shown(run, "ConsentPanel", 1));
-        // Asked: the answer starts the ads; answered: the next opening starts them at once.
-        Assert.Equal(["initialize with consent 1", "initialize with consent 1"], ads);
+        Assert.True(Shown(run, "ConsentPanel"));
+        Assert.False(startedBeforeAnswer);
+        Assert.True(MobAdsNetwork.instance!.initialized);
+        Assert.True(AdNetwork.MediationConsent);
     }
 
-    [Theory]
-    [InlineData(false, new[] { "initialize", "banner" })]
-    [InlineData(true, new[] { "banner" })]
-    public void The_menu_starts_the_ads_unless_they_run_and_shows_the_banner_a_second_later(bool running, string[] calls)
+    [Fact]
+    public void The_menu_starts_the_ads_and_shows_the_banner_a_second_after_opening()
     {
-        initialized = running;
+        var run = Run("scene 0_MainMenu\nads fill\nwait 0.9\nlog\n", null).Succeeded();
+        bool bannerEarly = MobAdsNetwork.bannerView?.IsShowing ?? false;
 
-        var run = Run("scene 0_MainMenu\nwait 0.9\nlog\nwait 0.2\n", null).Succeeded();
+        // Asked for at one second, it shows as soon as it has loaded.
+        Run("wait 1\n", null).Succeeded();
 
-        Assert.Equal(calls, ads);
+        Assert.True(MobAdsNetwork.instance!.initialized);
+        Assert.False(bannerEarly);
+        Assert.True(MobAdsNetwork.bannerView?.IsShowing);
         Assert.Contains("NOT First Time Opening", run.Reports("log")[0].GetProperty("log").EnumerateArray().Select(l => l.GetString()));
     }
 
     [Fact]
-    public void Settings_hides_the_menu_and_its_ok_brings_it_back_while_escape_leaves_the_dialog_parked()
+    public void Settings_opens_the_sound_manager_s_panel_over_a_hidden_menu_and_escape_there_closes_it_without_the_exit_dialog()
     {
-        var run = Run("scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting\ndump Play\nkey down Escape\nwait 1.2\nkey up Escape\ndump Dialog\nkey tap Escape\nframes 1\ndump SettingsPanel\ndump Play\n", null).Succeeded();
+        var run = Run("scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting\ndump Settings\ndump Play\nkey down Escape\nwait 1.2\nkey up Escape\ndump Dialog\ndump Settings\ndump Play\n", null).Succeeded();
 
+        Assert.True(Shown(run, "Settings", 0));
         Assert.False(Shown(run, "Play", 0));
+        // Escape is the panel's OK, its back choice; the same press does not open the exit dialog.
         Assert.Equal(10f, Y(Dump(run, "Dialog")));
-        // Escape is the settings panel's OK, its back choice.
-        Assert.False(Shown(run, "SettingsPanel"));
+        Assert.False(Shown(run, "Settings", 1));
         Assert.True(Shown(run, "Play", 1));
     }
 

@@ -28,7 +28,7 @@ public abstract class LevelTest : EngineTest, IDisposable
         GameManager.ResetForNewRun();
         Preferences.Use(PreferenceStore.InMemory());
         // A returning player: the game-play scene opens on the level's story, not the first-start tutorial.
-        Preferences.SetInt(StoredKeys.FirstTime, 0);
+        Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
         AnalyticsService.Current = Analytics;
         Sounds.Player = Cues.Add;
         Ads.Interstitial = () => Interstitials.Add(GameTime.Time);

@@ -143,6 +143,7 @@ public sealed class NavigationScenarioTests : ScenarioTest
     {
         var run = Run(Script("levels.gw"), null).Succeeded();
 
+        // Nothing of progress yet: the menu's first opening and the sound manager's first settings only.
         Assert.DoesNotContain(run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject(), p => p.Name is "Level" or "levelConditions");
         Assert.Equal("1_Levels", SceneOf(run, 0));
         Assert.Equal(1, Pref(run, "Level", 0));

@@ -29,7 +29,7 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
         // A returning player: the menu opens without its first-opening privacy panel (which stops time),
         // and the game-play scene on the level's story, not the first-start tutorial.
         Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
-        Preferences.SetInt(StoredKeys.FirstTime, 0);
+        Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
         analytics = new EventFileAnalytics(events);
         AnalyticsService.Current = analytics;
     }

@@ -75,6 +75,9 @@ public sealed class WindowShapeTests : ScenarioTest
         Start(3);
         Then("click GamePlayScript.btnOk\nwait 1.5\nclick GamePlayScript.btnPause\nwait 0.5");
         Check("the pause menu");
+        Then("click SettingsBtn\nwait 0.2");
+        Check("the sound settings over the pause menu");
+        Then("click SettingsOk\nwait 0.2");
         Then("click GamePlayScript.btnResume\nwait 1");
 
         foreach (var name in Panels)

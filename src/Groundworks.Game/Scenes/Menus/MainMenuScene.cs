@@ -65,11 +65,6 @@ public static class MainMenuScene
         Keyed(policyPlate, "VisitWeb", "READ IT (W)", new Vector2(1.4f, -1.55f), new Vector2(2.6f, 0.75f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.visitweb)), [Key.W], order: 24);
         menu.PolicyPanel.SetActive(false);
 
-        // Until the sound manager brings its own settings panel, a plain one says so and leads back.
-        (menu.SettingsPanel, var settingsPlate) = Modal("SettingsPanel", panels, "Settings", ["Music, sound and vibration settings", "arrive with the sound manager."], Color.SafetyYellow, new Vector2(6.2f, 3.4f));
-        var ok = Keyed(settingsPlate, "SettingsOk", "OK (Enter)", new Vector2(0f, -1.1f), new Vector2(2.4f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.closeSetting)), [Key.Enter], [GamepadButton.South], order: 24);
-        ok.Object.Add(new BackChoice());
-        menu.SettingsPanel.SetActive(false);
     }
 
     /// <summary>One of the row of small buttons under PLAY, its key named under it.</summary>
