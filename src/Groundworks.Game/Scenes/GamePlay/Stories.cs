@@ -73,8 +73,9 @@ internal static class Stories
     /// <summary>A full-screen sheet on how to work the machines with the mouse, the keys or a pad.</summary>
     static SceneObject Tutorial(SceneObject canvas, TutorialScript tutorial, out SceneObject skip)
     {
+        // Its title sits below the banner the ads manager keeps along the top.
         var sheet = Plate("TutorialPanel", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.07f, 0.09f, 0.13f, 1f), corner: 0f, order: 30);
-        Label<TextLabel>(sheet, "Tutorial Title", "HOW TO WORK THE SITE", new Vector2(0f, 2.35f), 0.46f, Color.SafetyYellow, 6.2f, order: 31);
+        Label<TextLabel>(sheet, "Tutorial Title", "HOW TO WORK THE SITE", new Vector2(0f, 1.95f), 0.46f, Color.SafetyYellow, 6.2f, order: 31);
         (string Head, string[] Lines)[] columns =
         [
             ("MOUSE", ["Click and hold the", "buttons on screen.", "Drag the wheel", "to steer."]),
@@ -83,14 +84,14 @@ internal static class Stories
         ];
         for (int c = 0; c < columns.Length; c++)
         {
-            var at = new Vector2((c - 1) * 2.1f, 0.15f);
+            var at = new Vector2((c - 1) * 2.1f, -0.05f);
             var card = Plate("Tutorial " + columns[c].Head, sheet, at, new Vector2(2f, 3.1f), new Color(1f, 1f, 1f, 0.07f), corner: 0.25f, order: 31);
             Plate("Tutorial Strip", card, new Vector2(0f, 1.25f), new Vector2(2f, 0.6f), c == 1 ? Color.SafetyYellow : Blue, corner: 0.25f, order: 32);
             Label<TextLabel>(card, "Tutorial Head", columns[c].Head, new Vector2(0f, 1.25f), 0.28f, c == 1 ? Ink : Color.White, 2f, order: 33);
             for (int l = 0; l < columns[c].Lines.Length; l++)
                 Label<TextLabel>(card, "Tutorial Line", columns[c].Lines[l], new Vector2(0f, 0.5f - l * 0.45f), 0.17f, Color.White, 1.95f, order: 33);
         }
-        Label<TextLabel>(sheet, "Tutorial Goal", "Beat the clock: every job has its own countdown.", new Vector2(0f, -1.75f), 0.22f, Muted, 6.2f, order: 31);
+        Label<TextLabel>(sheet, "Tutorial Goal", "Beat the clock: every job has its own countdown.", new Vector2(0f, -1.85f), 0.22f, Muted, 6.2f, order: 31);
         var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33);
         button.Object.Add(new ScreenKey { Key = Key.Enter });
         button.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });

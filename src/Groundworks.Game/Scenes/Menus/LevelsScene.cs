@@ -42,7 +42,8 @@ public static class LevelsScene
         var canvas = Canvas("LevelsCanvas", 10);
         var levels = canvas.Add(new LevelsScript());
 
-        var header = Plate("Header", canvas, new Vector2(0f, 2.45f), new Vector2(4.2f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
+        // Below the banner the ads manager keeps along the top.
+        var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(4.2f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
         Label<TextLabel>(header, "Header Text", "CHOOSE A JOB", Vector2.Zero, 0.4f, Color.SafetyYellow, 4f, order: 2);
 
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
@@ -54,7 +55,7 @@ public static class LevelsScene
         levels.right.Add(new LeftArrowEffect());
         levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Enter, Key.Space], [GamepadButton.South], order: 8).Object;
         levels.play.Add(new ArrowEffect());
-        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 2.45f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], [GamepadButton.East], edge: ScreenEdge.Left | ScreenEdge.Top);
+        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], [GamepadButton.East], edge: ScreenEdge.Left | ScreenEdge.Top);
         back.Object.Add(new BackChoice());
         levels.backle = back.Object;
 
