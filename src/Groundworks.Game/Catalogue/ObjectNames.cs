@@ -21,6 +21,9 @@ public static class ObjectNames
     public const string Ball = "Ball";
     public const string DemolitionCrane = "Broker_Crane";
     public const string LevelComplete = "LevelComplete";
+
+    /// <summary>The end panel of the last level's loading job.</summary>
+    public const string GameComplete = "GameComplete";
     public const string GameOver = "GameOver";
     public const string TimeOver = "TimeOver";
 

@@ -1,3 +1,5 @@
+using Groundworks.Game.Machines;
+
 namespace Groundworks.Game.Play;
 
 /// <summary>
@@ -10,12 +12,20 @@ public static class MachineStops
     /// <summary>The excavator controls' stop, stop1 and stop2: motor sound off, body, boom and bucket paused.</summary>
     public static Action? Excavator { get; set; }
 
-    /// <summary>The loader-crane controls' stop and stop1: motor sound off, body and arm paused.</summary>
-    public static Action? LoaderCrane { get; set; }
+    /// <summary>The loader-crane controls' stop and stop1 on the instance that started last: motor sound off, body and jib paused.</summary>
+    public static Action? LoaderCrane { get; set; } = StopLoaderCrane;
 
     public static void StopAll()
     {
         Excavator?.Invoke();
         LoaderCrane?.Invoke();
+    }
+
+    /// <summary>Every game-play scene starts one loader crane's controls; before any has started there is nothing to stop.</summary>
+    public static void StopLoaderCrane()
+    {
+        if (loadercrane.instance is not { } crane) return;
+        crane.stop();
+        crane.stop1();
     }
 }

@@ -48,6 +48,7 @@ public abstract class LevelTest : EngineTest, IDisposable
         Sounds.Player = null;
         Ads.Interstitial = null;
         MachineStops.Excavator = null;
+        MachineStops.LoaderCrane = MachineStops.StopLoaderCrane;
         GamePlayScript.Random = new Random();
         App.Reachability = NetworkReachability.NotReachable;
         Log.Capture = false;

@@ -37,7 +37,7 @@ public static class GamePlayScene
         var delivery = BuildDeliveryPoint(site);
         BuildTargetMarkers();
         var cameras = BuildCameras(depot);
-        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane);
+        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, loaderYard.Crane);
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
@@ -122,6 +122,24 @@ public static class GamePlayScene
         }
 
         WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
+        WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
+    }
+
+    /// <summary>The loader crane's hook carries the dumper job's pick and drop; both share the places' arrows.</summary>
+    static void WireDumperJob(LoaderYardParts yard, HudParts hud, SceneObject levelNumber)
+    {
+        var hook = yard.Crane.Hook;
+        hook.Add(new dumpick { slable = [.. yard.PickSlots], arrow = [.. yard.PlaceArrows] });
+        hook.Add(new dumdrop
+        {
+            arrow = [.. yard.PlaceArrows],
+            slable = [.. yard.DropSlots],
+            complet = yard.Full,
+            com = yard.SkipMarks,
+            control = hud.LoaderPanel,
+            level = [levelNumber],
+            SecondCraneCanvas = hud.StageGroups[4],
+        });
     }
 
     /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground), waiting at the parking place.</summary>

@@ -7,6 +7,7 @@ using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
@@ -19,8 +20,8 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Hud
 {
-    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
-    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB)
+    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both tower cranes and the loader crane.</summary>
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB, LoaderCrane loader)
     {
         var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
@@ -52,7 +53,7 @@ internal static class Hud
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
-        StageGroups(parts, craneA, craneB);
+        StageGroups(parts, craneA, craneB, loader);
         return parts;
     }
 
@@ -73,7 +74,7 @@ internal static class Hud
         return o;
     }
 
-    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB)
+    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB, LoaderCrane loaderCrane)
     {
         var stages = Canvas("StageCanvas", 12);
 
@@ -96,23 +97,23 @@ internal static class Hud
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        HoldButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
+        // Stage 4 is the loader crane's too: in its levels this canvas comes back on a resume, empty.
+        var craneControls = new SceneObject("Tower Crane Controls", crane);
+        crane.Add(new ShownInLevels { Content = craneControls, Levels = [3, 4] });
+        HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
             new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] });
-        HoldButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
+        HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
             new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] });
         // Below the timer plate, clear of it.
-        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
-        var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
+        var tipHolder = new SceneObject("Crane Job Holder", craneControls, new Vector3(0f, 1.5f, 0f));
         tipHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
-        // Stage 4 of the loader-crane levels, above the steering wheel: the level offers the drive as well.
-        var loader = new SceneObject("Loader Crane Canvas", stages);
-        loader.Add(new ScreenAnchor { Edge = ScreenEdge.Left | ScreenEdge.Bottom });
-        Button(loader, "Loader Up", "UP", new Vector2(-4.45f, 1f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
-        Button(loader, "Loader Down", "DOWN", new Vector2(-4.45f, -0.05f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+        // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
+        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;

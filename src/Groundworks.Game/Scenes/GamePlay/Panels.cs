@@ -36,8 +36,9 @@ internal static class Panels
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
         Buttons(parts.LevelComplete, level, ("Next", nameof(GamePlayScript.btnNextLevel)), ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
-        parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job is finished.", Go);
-        Number(parts.GameComplete);
+        parts.GameComplete = Panel(ObjectNames.GameComplete, canvas, "All jobs done!", "Every job is finished.", Go);
+        // Only the last level ends on it.
+        Number(parts.GameComplete).GetComponent<Sprite>()!.Index = LevelTable.Count - 1;
         Buttons(parts.GameComplete, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);

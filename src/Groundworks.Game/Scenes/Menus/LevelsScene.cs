@@ -112,13 +112,13 @@ public static class LevelsScene
         Scenery.Shape("Card Sand", row, MeshShape.Sphere, At(2, 5f, 6f), new Vector3(7f, 3f, 6f), Color.SandBrown, isStatic: true);
         MachinesPrefabs.TowerCrane("Card Crane A", row, At(3, 2f, 12f), 14f, 210f);
         MachinesPrefabs.TowerCrane("Card Crane B", row, At(4, 2f, 12f), 14f, 160f).Slew.Add(new spinloop());
-        MachinesPrefabs.LoaderCrane("Card Loader", row, At(5));
-        MachinesPrefabs.Dumper("Card Dumper 5", row, At(5, 5f, 3f), -30f);
+        LoaderCranePrefab.Build("Card Loader", row, At(5));
+        MachinesPrefabs.ParkedTruck("Card Dumper 5", row, At(5, 7f, 4f), -30f, Color.ConeOrange);
         MachinesPrefabs.ParkedTruck("Card Truck 6", row, At(6), 100f, Color.FromHex(0xC0392B));
         MachinesPrefabs.DemolitionCrane(row, new Pose(At(7), new Vector3(0f, 140f, 0f)), out _);
         MachinesPrefabs.WaterTower(row, At(7, 6f, 10f));
-        MachinesPrefabs.LoaderCrane("Card Loader 8", row, At(8));
-        MachinesPrefabs.Dumper("Card Dumper 8", row, At(8, 5f, 3f), 20f);
+        LoaderCranePrefab.Build("Card Loader 8", row, At(8));
+        MachinesPrefabs.ParkedTruck("Card Dumper 8", row, At(8, 7f, 4f), 20f, Color.ConeOrange);
     }
 
     /// <summary>The question on personalised ads, asked once over the list, and the privacy text it links to.</summary>

@@ -114,7 +114,7 @@ public static class MainMenuScene
         var crane = MachinesPrefabs.TowerCrane("Menu Crane", site, new Vector3(10f, 0f, 30f), 16f, 200f);
         crane.Slew.Add(new spinloop());
         MachinesPrefabs.ParkedTruck("Menu Truck", site, new Vector3(-3f, 0f, 6f), 60f, Color.SafetyYellow);
-        MachinesPrefabs.Dumper("Menu Dumper", site, new Vector3(-14f, 0f, 18f), -30f);
+        MachinesPrefabs.ParkedTruck("Menu Dumper", site, new Vector3(-14f, 0f, 18f), -30f, Color.ConeOrange);
         Scenery.Shape("Sand Pile", site, MeshShape.Sphere, new Vector3(-9f, 0f, 26f), new Vector3(10f, 5f, 9f), Color.SandBrown, isStatic: true);
         Props.Shed(site, new Vector3(20f, 0f, 12f), new Vector3(8f, 4f, 5f), Color.FromHex(0x2F6FA3), -20f);
         Props.Shed(site, new Vector3(-24f, 0f, 34f), new Vector3(10f, 6f, 6f), Color.FromHex(0xB85C38), 15f);

@@ -17,6 +17,9 @@ internal sealed class HudParts
     public SceneObject SlewPanel = null!;
     public SceneObject LeverPanel = null!;
     public SceneObject CraneTip = null!;
+
+    /// <summary>The loader crane's control panel, shown in every level: it carries the crane's controls.</summary>
+    public SceneObject LoaderPanel = null!;
     public SceneObject WallIntro = null!;
     public SceneObject CraneSound = null!;
     public SceneObject TimerSound = null!;
