@@ -7,4 +7,6 @@ public static class EasingNames
     public const string EaseInCirc = "easeInCirc";
     public const string EaseOutElastic = "easeOutElastic";
     public const string EaseOutBack = "easeOutBack";
+    public const string EaseOutCirc = "easeOutCirc";
+    public const string EaseOutSine = "easeOutSine";
 }

@@ -32,4 +32,13 @@ public static class StoredKeys
 
     /// <summary>The music-volume slider's last value (written only).</summary>
     public const string G_Music = "G_Music";
+
+    /// <summary>1 until the main menu has opened once (its privacy panel shows on that first opening).</summary>
+    public const string FirstTimeOpening = "FIRSTTIMEOPENING";
+
+    /// <summary>1 until the game-play scene has started once (the tutorial shows on that first start).</summary>
+    public const string FirstGamePlay = "FIRSTTIME";
+
+    /// <summary>The control scheme, written 0 by the tutorial.</summary>
+    public const string Controls = "Controls";
 }

@@ -33,6 +33,10 @@ internal static class ViewBench
             {
                 using var window = DesktopWindow.TryOpen(null, out skipped);
                 if (window is null) return views;
+                // A returning player's views: no first-opening privacy panel (it stops time), consent answered, no tutorial.
+                Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
+                Preferences.SetInt(StoredKeys.ConsentSet, 1);
+                Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
                 views.Add(Measure(window, "main menu", () => SceneManager.LoadImmediately(SceneNames.MainMenu)));
                 views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
                 foreach (var row in LevelTable.All)

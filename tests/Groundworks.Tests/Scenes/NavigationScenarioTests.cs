@@ -85,7 +85,7 @@ public sealed class NavigationScenarioTests : ScenarioTest
         AssertFlagsReset(Manager(run, 1));
         Assert.Equal(1, State(run, 1).GetProperty("timeScale").GetSingle());
         Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
-        Assert.Equal(0f, Y(Dump(run, "Level1")));
+        Assert.True(Shown(run, "Story1"));
         Assert.True(Dump(run, "SlabTruck").GetProperty("kinematic").GetBoolean());
         Assert.Contains("Restart Level 1", run.Reports("log")[0].GetProperty("log").EnumerateArray().Select(l => l.GetString()));
 
@@ -110,7 +110,8 @@ public sealed class NavigationScenarioTests : ScenarioTest
         Assert.Equal("1_Levels", SceneOf(run, 1));
         Assert.Equal(2, Pref(run, "levelConditions", 1));
         AssertFlagsReset(Manager(run, 1));
-        Assert.Equal("Level 2 of 2 open", Text(Dump(run, "Chosen Level")));
+        Assert.True(Shown(run, "Card2"));
+        Assert.False(Dump(run, "Lock2").GetProperty("active").GetBoolean());
         Assert.Equal("2_GamePlay", SceneOf(run, 2));
         Assert.Equal(2, Manager(run, 2).GetProperty("arrow").GetInt32());
     }
@@ -144,15 +145,23 @@ public sealed class NavigationScenarioTests : ScenarioTest
     {
         var run = Run(Script("levels.gw"), null).Succeeded();
 
-        // Nothing of progress: only the sound manager's first settings.
-        Assert.Equal(["FirstTime", "Music", "Sound", "Vibration"], run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject().Select(p => p.Name));
+        // Nothing of progress yet: the menu's first opening and the sound manager's first settings only.
+        Assert.DoesNotContain(run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject(), p => p.Name is "Level" or "levelConditions");
         Assert.Equal("1_Levels", SceneOf(run, 0));
         Assert.Equal(1, Pref(run, "Level", 0));
         Assert.Equal(1, Pref(run, "levelConditions", 0));
-        // Browsing stops at the highest open level.
-        Assert.Equal("Level 3 of 3 open", Text(Dump(run, "Chosen Level")));
-        Assert.Equal("2_GamePlay", SceneOf(run, 1));
-        Assert.Equal(3, Pref(run, "levelConditions", 1));
+        // The fourth card is locked: its lock shows and play hides; back on the third, play shows.
+        Assert.True(Shown(run, "Card4"));
+        Assert.True(Shown(run, "Lock4"));
+        Assert.False(Dump(run, "Lock3").GetProperty("active").GetBoolean());
+        Assert.False(Shown(run, "Play", 0));
+        Assert.True(Shown(run, "Card3"));
+        Assert.True(Shown(run, "Play", 1));
+        // Play: the loading screen, and the level stored as the game-play scene loads, four seconds later.
+        Assert.Equal("1_Levels", SceneOf(run, 1));
+        Assert.True(Shown(run, "loadingbg"));
+        Assert.Equal("2_GamePlay", SceneOf(run, 2));
+        Assert.Equal(3, Pref(run, "levelConditions", 2));
     }
 
 }

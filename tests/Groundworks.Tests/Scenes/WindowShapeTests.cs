@@ -105,14 +105,27 @@ public sealed class WindowShapeTests : ScenarioTest
         AssertNoProblems();
     }
 
-    [Theory]
-    [InlineData("0_MainMenu")]
-    [InlineData("1_Levels")]
-    public void The_menus_buttons_are_on_screen_at_every_window_shape(string scene)
+    /// <summary>Each menu state, reached from a returning player's start; the entrance motions are over after 4 s.</summary>
+    public static TheoryData<string, string> MenuStates => new()
     {
-        Run($"scene {scene}\nwait 0.5\n", null).Succeeded();
+        { "the main menu", "scene 0_MainMenu\nwait 4.5" },
+        { "the first-opening privacy panel", "pref del FIRSTTIMEOPENING\nscene 0_MainMenu\nwait 0.5" },
+        { "the exit dialog", "scene 0_MainMenu\nwait 4.5\nkey down Escape\nwait 1.5\nkey up Escape" },
+        { "the settings panel", "scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting" },
+        { "the level list", "pref set ConsentSet int 1\nscene 1_Levels\nwait 1" },
+        { "a locked card", "pref set ConsentSet int 1\nscene 1_Levels\nclick LevelsScript.rightBtnFunc\nwait 1" },
+        { "the consent question", "pref del ConsentSet\nscene 1_Levels\nwait 1" },
+        { "the privacy text", "pref del ConsentSet\nscene 1_Levels\nclick ConcentAndPolicy.ShowPrivacy\nwait 1" },
+        { "the tutorial's skip", "pref set levelConditions int 1\npref del FIRSTTIME\nscene 2_GamePlay\nwait 4.2" },
+    };
 
-        Check(scene);
+    [Theory]
+    [MemberData(nameof(MenuStates))]
+    public void The_menus_buttons_are_on_screen_at_every_window_shape(string state, string script)
+    {
+        Run(script + "\n", null).Succeeded();
+
+        Check(state);
 
         AssertNoProblems();
     }
@@ -172,7 +185,7 @@ public sealed class WindowShapeTests : ScenarioTest
     }
 
     /// <summary>Panels are meant to cover the game beneath them; in a narrow window they cover more of it.</summary>
-    static bool IsPanel(SceneObject o) => SceneObject.Find("PanelCanvas") is { } panels && o != panels && IsUnder(o, panels);
+    static bool IsPanel(SceneObject o) => new[] { "PanelCanvas", "StoryCanvas" }.Any(name => SceneObject.Find(name) is { } panels && o != panels && IsUnder(o, panels));
 
     static bool IsUnder(SceneObject o, SceneObject root)
     {

@@ -66,6 +66,7 @@ public sealed class ServiceRunTests : IDisposable
         Headless("""
             pref set Level int 1
             pref set levelConditions int 1
+            pref set FIRSTTIME int 0
             scene 2_GamePlay
             click GamePlayScript.btnOk
             click GamePlayScript.btnPause

@@ -42,7 +42,13 @@ public static class GamePlayScene
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
-        hud.TimerBg.Add(new IntroPanelStandIn());
+        // Ahead of the driving camera, above the truck it follows: an arrow that keeps pointing the way to the delivery point.
+        Props.PointingArrow("DeliveryArrow", cameras.Drive, new Vector3(0f, 1.1f, 7f)).Add(new Frontend.Effects.ArrowLookAt());
+        var tutorial = new TutorialScript();
+        var stories = Stories.Build(level, tutorial);
+        stories.Canvas.Add(tutorial);
+        (tutorial.TutorialPanel, tutorial.SkipButton, tutorial.Stories) = (stories.TutorialPanel, stories.SkipButton, stories.Stories);
+        (tutorial.Gameplay, tutorial.GameplayAllData, tutorial.Player) = (hud.DriveCanvas, hud.StageCanvas, hud.Pause);
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
 

@@ -77,6 +77,7 @@ internal static class Hud
     static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB, LoaderCrane loaderCrane, excavatorcontrol excavator)
     {
         var stages = Canvas("StageCanvas", 12);
+        parts.StageCanvas = stages;
 
         // Stage 2: the excavator's panel, shown by level 2's setup, holds its tip and its six hold buttons (a group of their own,
         // which the sand loading's hand-over jumps off screen).

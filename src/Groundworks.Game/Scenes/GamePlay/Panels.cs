@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
@@ -28,11 +29,8 @@ internal static class Panels
         offer.OnClick.Add(Bind.To(level, nameof(GamePlayScript.ButtonClick)));
         parts.WatchVideo = offer.Object;
         parts.WatchVideo.SetActive(false);
-        foreach (var row in LevelTable.All)
-        {
-            var intro = Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
-            Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
-        }
+        // The intros stay parked: the story panel's START (Stories.cs) is their OK, and their slide times the HUD's entrance.
+        foreach (var row in LevelTable.All) Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
 
         parts.LevelComplete = Panel(ObjectNames.LevelComplete, canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
@@ -104,7 +102,10 @@ internal static class Panels
         return badge;
     }
 
-    /// <summary>A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.</summary>
+    /// <summary>
+    /// A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.
+    /// Enter (pad South) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
+    /// </summary>
     static Button[] Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
     {
         var made = new Button[buttons.Length];
@@ -115,6 +116,10 @@ internal static class Panels
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
             made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind.To(level, operation), order: 13);
+            var key = i == 0 ? Key.Enter : Enum.Parse<Key>(name[..1]);
+            made[i].Object.Add(new ScreenKey { Key = key });
+            if (i == 0) made[i].Object.Add(new ScreenKey { PadButton = GamepadButton.South });
+            Label(made[i].Object, name + " Key", "key " + (i == 0 ? "Enter" : name[..1]), new Vector2(0f, -0.55f), 0.17f, Muted, width);
         }
         return made;
     }

@@ -12,6 +12,9 @@ internal sealed class HudParts
     public TextMesh Timer = null!;
     public SceneObject Pause = null!;
 
+    /// <summary>The canvas that holds every machine stage's controls.</summary>
+    public SceneObject StageCanvas = null!;
+
     /// <summary>The control groups of stages 2 to 4, in the slots of the controller's <c>hidecontrol</c>.</summary>
     public readonly SceneObject[] StageGroups = new SceneObject[5];
     public SceneObject SlewPanel = null!;
