@@ -23,6 +23,9 @@ public sealed record GameOptions
     /// <summary>Seconds of play before the screenshot; the command line sets it (default 1) whenever it sets <see cref="ScreenshotFile"/>.</summary>
     public float? ScreenshotAfter { get; init; }
 
+    /// <summary>How the stand-in ad network answers; null: as the services' settings file says.</summary>
+    public Groundworks.Engine.Ads.AdFill? Ads { get; init; }
+
     /// <summary>Window runs only: open the window this many pixels wide and tall instead of 1280 × 720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 }

@@ -21,8 +21,8 @@ public static class App
 
     /// <summary>
     /// The desktop build never probes the network: the game works offline, and a probe would mean
-    /// traffic the player did not ask for. So this reports not reachable unless the program (or a
-    /// test) says otherwise.
+    /// traffic the player did not ask for. The stand-in ad network's setting decides it (offline:
+    /// not reachable); until the program sets that, and after an engine reset, it reads not reachable.
     /// </summary>
     public static NetworkReachability Reachability { get; set; } = NetworkReachability.NotReachable;
 
@@ -51,6 +51,7 @@ public static class App
         {
             QuitRequested = false;
             KeepScreenAwake = false;
+            Reachability = NetworkReachability.NotReachable;
         }
     }
 }

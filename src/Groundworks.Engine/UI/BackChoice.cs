@@ -29,20 +29,20 @@ public sealed class BackChoice : Behaviour
     public BackChoice() => GameLoop.AddSystem(System);
 
     /// <summary>The button the back key would click now, or null.</summary>
-    public static Button? Current
+    public static Button? Current => Topmost(o => o.GetComponent<BackChoice>() is { IsActiveAndEnabled: true });
+
+    /// <summary>Of the buttons on objects that <paramref name="marked"/> picks, the topmost a finger could press now, or null.</summary>
+    internal static Button? Topmost(Func<SceneObject, bool> marked)
     {
-        get
+        var shown = ScreenLayer.CollectShown();
+        for (int i = shown.Count - 1; i >= 0; i--)
         {
-            var shown = ScreenLayer.CollectShown();
-            for (int i = shown.Count - 1; i >= 0; i--)
-            {
-                var o = shown[i].Object;
-                if (o.GetComponent<BackChoice>() is not { IsActiveAndEnabled: true }) continue;
-                if (o.GetComponent<Button>() is not { IsShown: true } button) continue;
-                if (TryVisibleCentre(shown[i].Bounds, out var point) && ScreenLayer.TargetAt(point) == o) return button;
-            }
-            return null;
+            var o = shown[i].Object;
+            if (!marked(o)) continue;
+            if (o.GetComponent<Button>() is not { IsShown: true } button) continue;
+            if (TryVisibleCentre(shown[i].Bounds, out var point) && ScreenLayer.TargetAt(point) == o) return button;
         }
+        return null;
     }
 
     static void TakeBack()

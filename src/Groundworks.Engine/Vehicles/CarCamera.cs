@@ -11,6 +11,9 @@ public sealed class CarCamera : Behaviour
 {
     static readonly List<CarCamera> Live = new();
 
+    /// <summary>Every chase camera that has woken and not been destroyed, on or off.</summary>
+    static readonly List<CarCamera> Known = new();
+
     Transform? target;
     bool placed;
     Vector3 heading = Vector3.UnitZ;
@@ -50,7 +53,9 @@ public sealed class CarCamera : Behaviour
 
     /// <summary>
     /// The controls drive the vehicle the chase camera follows, so a parked vehicle the game releases
-    /// elsewhere does not drive off with the player's pedals. With no chase camera on, every vehicle answers.
+    /// elsewhere does not drive off with the player's pedals. While a scene's chase cameras are all
+    /// off (a machine stage has its own camera) no vehicle answers, so the machine's keys drive
+    /// nothing; a scene without any chase camera lets every vehicle answer.
     /// </summary>
     public static bool IsDriven(Transform vehicle)
     {
@@ -61,8 +66,15 @@ public sealed class CarCamera : Behaviour
             if (camera.target == vehicle) return true;
             anyTarget = true;
         }
-        return !anyTarget;
+        if (anyTarget) return false;
+        foreach (var camera in Known)
+            if (!camera.IsDestroyed && !camera.Object.IsDestroyed) return false;
+        return true;
     }
+
+    protected override void Awake() => Known.Add(this);
+
+    protected override void OnDestroy() => Known.Remove(this);
 
     protected override void OnEnable() => Live.Add(this);
 

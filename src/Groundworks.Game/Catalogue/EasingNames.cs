@@ -8,4 +8,6 @@ public static class EasingNames
     public const string EaseOutElastic = "easeOutElastic";
     public const string EaseOutBack = "easeOutBack";
     public const string EaseInOutQuad = "easeInOutQuad";
+    public const string EaseOutCirc = "easeOutCirc";
+    public const string EaseOutSine = "easeOutSine";
 }

@@ -37,8 +37,19 @@ public static class ObjectNames
     /// <summary>The guidance arrow of wall <paramref name="wall"/> in level <paramref name="level"/>: "Arrow5.1" …; level 7's tower has "Arrow7.1".</summary>
     public static string WallArrow(int level, int wall) =>
         "Arrow" + level.ToString(CultureInfo.InvariantCulture) + "." + wall.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The end panel of the last level's loading job.</summary>
+    public const string GameComplete = "GameComplete";
     public const string GameOver = "GameOver";
     public const string TimeOver = "TimeOver";
+
+    /// <summary>The player's excavator's turned parts: the upper structure, the boom and the bucket.</summary>
+    public const string ExcavatorBody = "Excavator Body";
+    public const string ExcavatorBoom = "Excavator Boom";
+    public const string ExcavatorBucket = "Excavator Bucket";
+
+    /// <summary>The sand in the hopper.</summary>
+    public const string HopperSand = "Hopper Sand";
 
     public const string Gas = "Gas";
     public const string Brake = "Brake";

@@ -11,4 +11,34 @@ public static class StoredKeys
 
     /// <summary>1 once the player has gone to the store from the rate-us prompt.</summary>
     public const string RateUsDone = "RateUsDone";
+
+    /// <summary>1 when the player accepted personalised ads, 0 when declined, absent when never asked.</summary>
+    public const string ConsentSet = "ConsentSet";
+
+    /// <summary>1 music on, 0 off.</summary>
+    public const string Music = "Music";
+
+    /// <summary>1 effect sounds on, 0 off.</summary>
+    public const string Sound = "Sound";
+
+    /// <summary>1 vibration on, 0 off.</summary>
+    public const string Vibration = "Vibration";
+
+    /// <summary>1 once the sound manager has stored its first settings.</summary>
+    public const string FirstTime = "FirstTime";
+
+    /// <summary>The effect-volume slider's last value (written only).</summary>
+    public const string G_Sound = "G_Sound";
+
+    /// <summary>The music-volume slider's last value (written only).</summary>
+    public const string G_Music = "G_Music";
+
+    /// <summary>1 until the main menu has opened once (its privacy panel shows on that first opening).</summary>
+    public const string FirstTimeOpening = "FIRSTTIMEOPENING";
+
+    /// <summary>1 until the game-play scene has started once (the tutorial shows on that first start).</summary>
+    public const string FirstGamePlay = "FIRSTTIME";
+
+    /// <summary>The control scheme, written 0 by the tutorial.</summary>
+    public const string Controls = "Controls";
 }

@@ -16,13 +16,18 @@ public static class LevelEnd
     /// level-complete panel shows the level's number and slides in, and the next level unlocks.
     /// <paramref name="callbackOn"/> hears <paramref name="callback"/> when the panel has arrived.
     /// </summary>
-    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback)
+    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback) =>
+        Win(levelNumber, callbackOn, callback, ObjectNames.LevelComplete);
+
+    /// <inheritdoc cref="Win(SceneObject, SceneObject, string)"/>
+    /// <param name="panel">The end panel to slide in, by name: the last level's job ends on the game-complete one.</param>
+    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback, string panel)
     {
         var controller = LevelPlay.Controller;
         controller.onetime = true;
         controller.hidecontrols();
         LevelPlay.ShowLevelNumber(levelNumber, LevelPlay.ChosenLevel);
-        LevelPlay.SlideIn(ObjectNames.LevelComplete, 1f, callbackOn, callback);
+        LevelPlay.SlideIn(panel, 1f, callbackOn, callback);
         LevelProgress.NextLevel();
     }
 

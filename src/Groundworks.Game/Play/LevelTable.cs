@@ -30,6 +30,21 @@ public static class LevelTable
 
     static readonly Pose LongRowCrane = new(new Vector3(381.2f, DemolitionCraneHeight, 434.2f), new Vector3(0f, 90f, 0f));
 
+    /// <summary>The slab truck at the depot's open east side, facing out.</summary>
+    public static readonly Pose DepotEastSide = new(new Vector3(21.4f, 11.3f, -16.3f), new Vector3(0f, 120f, 180f));
+
+    /// <summary>Crane site B's delivery spot as the hopper's hand-over sets it, locally.</summary>
+    public static readonly Pose SiteBMarker = new(SiteBSpot.Position, new Vector3(0f, SiteBSpot.Yaw, 0f));
+
+    /// <summary>Where the sand loading hands over: the loaded sand truck leaving the pit, where the loading truck stood.</summary>
+    public static readonly Pose SandTruckLeaving = new(new Vector3(26f, 11.32f, 40.2f), new Vector3(0f, -135f, -180f));
+
+    /// <summary>The delivery point under the hopper, where the sand truck is driven after loading.</summary>
+    public static readonly Pose HopperSpot = new(new Vector3(244.9f, 200.02f, 235.15f), new Vector3(0f, -90f, 0f));
+
+    /// <summary>The truck the hopper's hand-over gives the player outside level 2: at the depot's east side.</summary>
+    public static Pose HopperTruckLeaving => DepotEastSide;
+
     /// <summary>The loaded truck beside the dumper in the loader yard; its set rotation lies it on its side, its frame stands it up.</summary>
     static readonly Pose LoadedTruckAtDumper = new(new Vector3(25.83f, 13.1f, 224.6f), new Vector3(90f, -180f, 27.3f));
 
@@ -44,6 +59,8 @@ public static class LevelTable
         Vehicle.SiteTruck => new(new Vector3(-4f, 11.3f, 4f), new Vector3(0f, 47.9f, 180f)),
         // Beside the base of its boom, at the water tower.
         Vehicle.CraneTruck => new(new Vector3(-7.5f, 11.3f, -376f), new Vector3(0f, 180f, 180f)),
+        // Hidden until the sand loading hands it over, where it leaves the pit.
+        Vehicle.SandTruck => SandTruckLeaving,
         _ => throw new ArgumentOutOfRangeException(nameof(vehicle)),
     };
 
@@ -53,7 +70,7 @@ public static class LevelTable
         new()
         {
             Number = 2, TimeLimit = 240f, HudStage = HudStage.Excavator, Job = "Dig sand into the truck, then empty the hopper.",
-            HandOverCamera = StageCamera.SandPit,
+            HandOverCamera = StageCamera.Hopper,
         },
         new()
         {
@@ -68,7 +85,7 @@ public static class LevelTable
             Vehicles =
             [
                 (Vehicle.LoadedTruck, new Pose(new Vector3(28.02f, 13.1f, 210.5f), new Vector3(90f, 0f, 27.3f))),
-                (Vehicle.SlabTruck, new Pose(new Vector3(21.4f, 11.3f, -16.3f), new Vector3(0f, 120f, 180f))),
+                (Vehicle.SlabTruck, DepotEastSide),
             ],
         },
         new()

@@ -1,21 +1,40 @@
+using Groundworks.Game.Machines;
+
 namespace Groundworks.Game.Play;
 
 /// <summary>
-/// How level play freezes the player's machines (pause, the end panels, the rewarded offer).
-/// The excavator and loader-crane controls put their stop calls here while they live; a level
-/// without them has nothing to stop.
+/// How level play freezes the player's machines (pause, the end panels, the rewarded offer): each
+/// stop reaches the controls that started last. Tests may put recorders in either place.
 /// </summary>
 public static class MachineStops
 {
-    /// <summary>The excavator controls' stop, stop1 and stop2: motor sound off, body, boom and bucket paused.</summary>
-    public static Action? Excavator { get; set; }
+    /// <summary>The excavator controls' stop, stop1 and stop2 on the instance that started last: motor sound off, body, boom and bucket paused.</summary>
+    public static Action? Excavator { get; set; } = StopExcavator;
 
-    /// <summary>The loader-crane controls' stop and stop1: motor sound off, body and arm paused.</summary>
-    public static Action? LoaderCrane { get; set; }
+    /// <summary>The loader-crane controls' stop and stop1 on the instance that started last: motor sound off, body and jib paused.</summary>
+    public static Action? LoaderCrane { get; set; } = StopLoaderCrane;
 
     public static void StopAll()
     {
         Excavator?.Invoke();
         LoaderCrane?.Invoke();
+    }
+
+    /// <summary>Stops the excavator whose controls started last; none started, or one gone with its scene, has nothing to stop.</summary>
+    public static void StopExcavator()
+    {
+        var controls = excavatorcontrol.instance;
+        if (controls is null || controls.IsDestroyed || controls.Object.IsDestroyed) return;
+        controls.stop();
+        controls.stop1();
+        controls.stop2();
+    }
+
+    /// <summary>Every game-play scene starts one loader crane's controls; before any has started there is nothing to stop.</summary>
+    public static void StopLoaderCrane()
+    {
+        if (loadercrane.instance is not { } crane) return;
+        crane.stop();
+        crane.stop1();
     }
 }

@@ -4,7 +4,7 @@ namespace Groundworks.Game.Play;
 public enum StageCamera
 {
     Drive = 0,
-    SandPit = 1,
+    Hopper = 1,
     CraneA = 2,
     CraneB = 3,
     Loader = 4,

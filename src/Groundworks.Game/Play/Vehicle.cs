@@ -14,4 +14,7 @@ public enum Vehicle
 
     /// <summary>Level 7's crane truck at the water tower.</summary>
     CraneTruck = 3,
+
+    /// <summary>Level 2's sand truck, driven from the sand pit to the hopper once loaded.</summary>
+    SandTruck = 4,
 }

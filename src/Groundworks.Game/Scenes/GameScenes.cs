@@ -8,10 +8,10 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new(SceneNames.MainMenu, Menus.MenuScenes.BuildMainMenu),
-        new(SceneNames.Levels, Menus.MenuScenes.BuildLevels),
-        new(SceneNames.GamePlay, GamePlay.GamePlayScene.Build),
-        new(SceneNames.Showroom, Showroom.ShowroomScene.Build),
+        new(SceneNames.MainMenu, Services.ServiceObjects.With(Menus.MainMenuScene.Build)),
+        new(SceneNames.Levels, Services.ServiceObjects.With(Menus.LevelsScene.Build)),
+        new(SceneNames.GamePlay, Services.ServiceObjects.With(GamePlay.GamePlayScene.Build)),
+        new(SceneNames.Showroom, Services.ServiceObjects.With(Showroom.ShowroomScene.Build)),
         new(SceneNames.TestTrack, TestTrack.TestTrackScene.Build),
     ];
 

@@ -1,7 +1,8 @@
 namespace Groundworks.Bench;
 
 /// <summary>
-/// The speed and memory targets of the engine, measured in-process without a window.
+/// The speed and memory targets of the engine, measured in-process; with <c>views</c>, also every
+/// view a player meets, drawn in a window.
 /// Exit code 0 when every target is met, 1 otherwise.
 /// </summary>
 public static class BenchRun
@@ -15,7 +16,11 @@ public static class BenchRun
     // The worst frames of a wall coming down must leave the rest of a 60 Hz frame to drawing.
     const double CollapseStepBudgetMs = 4.0;
 
-    public static int Run(TextWriter output, string? reportFile)
+    // Each view a player meets must hold the display's 60 frames a second, its slowest frames included.
+    const double ViewFramesPerSecond = 60.0;
+    const double SlowFrameBudgetMs = 1000.0 / 60.0;
+
+    public static int Run(TextWriter output, string? reportFile, bool views)
     {
         var report = new BenchReport();
         foreach (int motions in new[] { 1_000, 5_000 })
@@ -26,6 +31,17 @@ public static class BenchRun
         report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), "ms", PhysicsStepBudgetMs);
         PhysicsBench.CollapseP99Milliseconds(120);
         report.Add("game-play frame p99, level 8's biggest wall collapsing", PhysicsBench.CollapseP99Milliseconds(300), "ms", CollapseStepBudgetMs);
+
+        if (views)
+        {
+            var measured = ViewBench.Run(out string? skipped);
+            if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
+            foreach (var view in measured)
+            {
+                report.AddAtLeast($"{view.Name}, frames a second", view.FramesPerSecond, "fps", ViewFramesPerSecond);
+                report.Add($"{view.Name}, slowest 1 % of frames", view.SlowestPercentMs, "ms", SlowFrameBudgetMs);
+            }
+        }
 
         string text = report.ToString();
         output.Write(text);

@@ -15,6 +15,9 @@ public static class CommandTable
         .. KeyCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
+        .. ControlCommands.All,
+        .. AdsCommands.All,
+        .. AudioCommands.All,
         .. ReportCommands.All,
         .. ScreenshotCommands.All,
     ];

@@ -69,6 +69,12 @@ public static class GameCommandLine
         HelpName = "WxH",
     };
 
+    static readonly Option<string?> Ads = new("--ads")
+    {
+        Description = "How the stand-in ad network answers: fill, nofill or offline (default: the data directory's services.json, else fill).",
+        HelpName = "fill|nofill|offline",
+    };
+
     /// <summary>The window sizes --window-size accepts, each side in pixels.</summary>
     public const int SmallestSide = 200, LargestSide = 16384;
 
@@ -79,7 +85,7 @@ public static class GameCommandLine
     {
         var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
         {
-            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize,
+            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize, Ads,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.Subcommands.Add(BenchCommand(output));
@@ -129,6 +135,8 @@ public static class GameCommandLine
         string? after = parsed.GetValue(ScreenshotAfter);
         string? levelText = parsed.GetValue(Level);
         string? sizeText = parsed.GetValue(WindowSize);
+        string? adsText = parsed.GetValue(Ads);
+        var fill = Engine.Ads.AdFill.Fill;
         var size = (Width: 0, Height: 0);
         int level = 0;
         float seconds = 1f;
@@ -141,6 +149,8 @@ public static class GameCommandLine
                 => $"--level needs a level from 1 to {Game.Play.LevelTable.Count}, not '{levelText}'.",
             _ when sizeText is not null && !TryReadSize(sizeText, out size)
                 => $"--window-size needs a width and a height from {SmallestSide} to {LargestSide} pixels, like 1024x768, not '{sizeText}'.",
+            _ when adsText is not null && !Game.Services.ServiceSettings.TryReadWord(adsText, out fill)
+                => $"--ads needs fill, nofill or offline, not '{adsText}'.",
             { Headless: true } when sizeText is not null => "--window-size needs the window: run without --headless.",
             { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",
@@ -156,6 +166,7 @@ public static class GameCommandLine
         if (problem is not null) return null;
         if (levelText is not null) options = options with { Level = level, Scene = Game.Catalogue.SceneNames.GamePlay };
         if (sizeText is not null) options = options with { WindowSize = size };
+        if (adsText is not null) options = options with { Ads = fill };
         return options.ScreenshotFile is null ? options : options with { ScreenshotAfter = seconds };
     }
 
@@ -174,8 +185,9 @@ public static class GameCommandLine
     static Command BenchCommand(TextWriter output)
     {
         var report = new Option<string?>("--report") { Description = "Also write the table to this file.", HelpName = "FILE" };
-        var bench = new Command("bench", "Measure the engine's speed and memory targets and print a report; exit 1 if one is missed.") { report };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report)));
+        var views = new Option<bool>("--views") { Description = "Also draw every menu and level view in a 1280x720 window (needs a display) and time its frames." };
+        var bench = new Command("bench", "Measure the engine's speed and memory targets and print a report; exit 1 if one is missed.") { report, views };
+        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), parsed.GetValue(views)));
         return bench;
     }
 

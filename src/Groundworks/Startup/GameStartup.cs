@@ -1,9 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using Groundworks.Engine;
+using Groundworks.Engine.Ads;
 using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
+using Groundworks.Game.Services;
 
 namespace Groundworks.Startup;
 
@@ -62,6 +64,10 @@ public sealed class GameStartup : IDisposable
         Preferences.Use(store);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
+        var services = ServiceSettings.Load(options.DataDirectory);
+        ServiceSettings.Current = services;
+        AdNetwork.Fill = options.Ads ?? services.Ads;
+        Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}'");
         var analytics = new EventFileAnalytics(Path.Combine(options.DataDirectory, EventsFileName));
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();

@@ -169,4 +169,27 @@ public sealed class HoldButtonMachineTests : EngineTest
         Assert.NotSame(first.Controls, excavatorcontrol.instance);
         Assert.Same(loader.Controls, loadercrane.instance);
     }
+
+    [Fact]
+    public void Level_play_s_machine_stop_reaches_the_excavator_that_started_last_and_skips_one_that_is_gone()
+    {
+        var rig = Excavator(180);
+        GameLoop.Step(1f / 60f);
+        Operations.Call(rig.Controls, nameof(excavatorcontrol.bodyleft));
+        Operations.Call(rig.Controls, nameof(excavatorcontrol.handdown));
+        for (int i = 0; i < 30; i++) GameLoop.Step(1f / 60f);
+
+        MachineStops.StopAll();
+        float body = rig.Parts["body"].Transform.LocalEulerAngles.Z, boom = rig.Parts["hand"].Transform.LocalEulerAngles.Y;
+        for (int i = 0; i < 30; i++) GameLoop.Step(1f / 60f);
+
+        Assert.False(rig.Motor.ActiveSelf);
+        Assert.Equal(body, rig.Parts["body"].Transform.LocalEulerAngles.Z, 0.01f);
+        Assert.Equal(boom, rig.Parts["hand"].Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.True(body > 185f, "the body had slewed before the stop");
+
+        SceneObject.Destroy(rig.Controls.Object);
+        GameLoop.Step(1f / 60f);
+        MachineStops.StopAll();
+    }
 }

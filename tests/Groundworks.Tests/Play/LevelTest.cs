@@ -2,6 +2,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Frontend;
 using Groundworks.Game.Play;
 using Groundworks.Game.Services;
@@ -26,6 +27,8 @@ public abstract class LevelTest : EngineTest, IDisposable
     {
         GameManager.ResetForNewRun();
         Preferences.Use(PreferenceStore.InMemory());
+        // A returning player: the game-play scene opens on the level's story, not the first-start tutorial.
+        Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
         AnalyticsService.Current = Analytics;
         Sounds.Player = Cues.Add;
         Ads.Interstitial = () => Interstitials.Add(GameTime.Time);
@@ -44,7 +47,8 @@ public abstract class LevelTest : EngineTest, IDisposable
         AnalyticsService.Current = AnalyticsService.Discarding;
         Sounds.Player = null;
         Ads.Interstitial = null;
-        MachineStops.Excavator = null;
+        MachineStops.Excavator = MachineStops.StopExcavator;
+        MachineStops.LoaderCrane = MachineStops.StopLoaderCrane;
         GamePlayScript.Random = new Random();
         App.Reachability = NetworkReachability.NotReachable;
         Log.Capture = false;

@@ -24,10 +24,10 @@ public sealed class BackKeyScenarioTests : ScenarioTest
         // The level list: back to the main menu.
         Assert.Equal("0_MainMenu", SceneOf(run, 0));
 
-        // Over the intro: the pause menu opens, and Escape again closes it with the intro still up.
+        // Over the story: the pause menu opens, and Escape again closes it with the story still up.
         AssertPaused(run, 1, paused: true);
         AssertPaused(run, 2, paused: false);
-        Assert.Equal(0f, Y(Dump(run, "Level1")));
+        Assert.True(Shown(run, "Story1"));
 
         // In play: the same, with the clock stopped and running again.
         AssertPaused(run, 3, paused: true);
@@ -40,10 +40,11 @@ public sealed class BackKeyScenarioTests : ScenarioTest
         AssertVector(System.Numerics.Vector3.One, Dump(run, "LevelComplete", 1).GetProperty("localScale"));
         Assert.Equal(0, Pref(run, "RateUsDone", 6));
 
-        // The win panel: Escape is Menu, the loading overlay, then the main menu, where it does nothing yet.
+        // The win panel: Escape is Menu, the loading overlay, then the main menu, where it drops the exit dialog in.
         Assert.False(Manager(run, 6).GetProperty("win").GetBoolean());
         Assert.True(Shown(run, "Loading"));
         Assert.Equal("0_MainMenu", SceneOf(run, 7));
         Assert.Equal("0_MainMenu", SceneOf(run, 8));
+        Assert.Equal(0f, Y(Dump(run, "Dialog")));
     }
 }

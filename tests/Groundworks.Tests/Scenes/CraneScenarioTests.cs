@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.GamePlay;
+using Groundworks.Tests.Scripting;
 
 namespace Groundworks.Tests.Scenes;
 
@@ -22,7 +23,26 @@ public sealed class CraneScenarioTests : ScenarioTest
     public void The_crane_sets_three_slabs_and_the_third_completes_the_level(string script, int level, int nextLevel, int seed)
     {
         GamePlayScript.Random = new Random(seed);
-        var run = Play(script);
+        Assert3Slabs(Play(script), level, nextLevel);
+    }
+
+    // The same job with the keys the buttons show in place of the pointer: a held key is a held button.
+    // The runner's press and release each run the frame they land in; so does each key change here.
+    [Theory]
+    [InlineData("level3.gw", 3, 4, "A", "D")]
+    [InlineData("level4.gw", 4, 5, "Left", "Right")]
+    public void The_crane_keys_hold_its_buttons(string script, int level, int nextLevel, string leftKey, string rightKey)
+    {
+        GamePlayScript.Random = new Random(1);
+        string keyed = Script(script)
+            .Replace("press CraneController.left", $"key down {leftKey}\nframes 1").Replace("release CraneController.left", $"key up {leftKey}\nframes 1")
+            .Replace("press CraneController.right", $"key down {rightKey}\nframes 1").Replace("release CraneController.right", $"key up {rightKey}\nframes 1");
+        Assert.DoesNotContain("CraneController", keyed);
+        Assert3Slabs(Run(keyed, null).Succeeded(), level, nextLevel);
+    }
+
+    void Assert3Slabs(RunResult run, int level, int nextLevel)
+    {
         // The crane's mast on the ground; its hook hangs 14 m out.
         var centre = level == 3 ? CraneSite.CentreA : CraneSite.CentreB;
         var mast = new Vector2(centre.X, centre.Z);

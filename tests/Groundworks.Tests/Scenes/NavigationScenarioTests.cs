@@ -67,9 +67,11 @@ public sealed class NavigationScenarioTests : ScenarioTest
 
         Assert.Equal(stage, Manager(run, 0).GetProperty("arrow").GetInt32());
         Assert.Equal(0, State(run, 0).GetProperty("timeScale").GetSingle());
-        Assert.All(StageGroups, g => Assert.False(Dump(run, g, 0).GetProperty("active").GetBoolean(), g));
+        // "Machine Panels" stays shown outside its stage, its panels parked off screen, so that a stage's move brings one in at once.
+        var judged = StageGroups.Where(g => stage == 3 || g != "Machine Panels").ToArray();
+        Assert.All(judged, g => Assert.False(Dump(run, g, 0).GetProperty("activeInHierarchy").GetBoolean(), g));
         Assert.Equal(1, State(run, 1).GetProperty("timeScale").GetSingle());
-        Assert.All(StageGroups, g => Assert.Equal(groups.Contains(g), Dump(run, g, 1).GetProperty("active").GetBoolean()));
+        Assert.All(judged, g => Assert.Equal(groups.Contains(g), Dump(run, g, 1).GetProperty("activeInHierarchy").GetBoolean()));
         Assert.False(Dump(run, "map").GetProperty("active").GetBoolean());
     }
 
@@ -83,7 +85,7 @@ public sealed class NavigationScenarioTests : ScenarioTest
         AssertFlagsReset(Manager(run, 1));
         Assert.Equal(1, State(run, 1).GetProperty("timeScale").GetSingle());
         Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
-        Assert.Equal(0f, Y(Dump(run, "Level1")));
+        Assert.True(Shown(run, "Story1"));
         Assert.True(Dump(run, "SlabTruck").GetProperty("kinematic").GetBoolean());
         Assert.Contains("Restart Level 1", run.Reports("log")[0].GetProperty("log").EnumerateArray().Select(l => l.GetString()));
 
@@ -108,7 +110,8 @@ public sealed class NavigationScenarioTests : ScenarioTest
         Assert.Equal("1_Levels", SceneOf(run, 1));
         Assert.Equal(2, Pref(run, "levelConditions", 1));
         AssertFlagsReset(Manager(run, 1));
-        Assert.Equal("Level 2 of 2 open", Text(Dump(run, "Chosen Level")));
+        Assert.True(Shown(run, "Card2"));
+        Assert.False(Dump(run, "Lock2").GetProperty("active").GetBoolean());
         Assert.Equal("2_GamePlay", SceneOf(run, 2));
         Assert.Equal(2, Manager(run, 2).GetProperty("arrow").GetInt32());
     }
@@ -142,14 +145,23 @@ public sealed class NavigationScenarioTests : ScenarioTest
     {
         var run = Run(Script("levels.gw"), null).Succeeded();
 
-        Assert.Empty(run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject());
+        // Nothing of progress yet: the menu's first opening and the sound manager's first settings only.
+        Assert.DoesNotContain(run.Reports("prefs")[0].GetProperty("prefs").EnumerateObject(), p => p.Name is "Level" or "levelConditions");
         Assert.Equal("1_Levels", SceneOf(run, 0));
         Assert.Equal(1, Pref(run, "Level", 0));
         Assert.Equal(1, Pref(run, "levelConditions", 0));
-        // Browsing stops at the highest open level.
-        Assert.Equal("Level 3 of 3 open", Text(Dump(run, "Chosen Level")));
-        Assert.Equal("2_GamePlay", SceneOf(run, 1));
-        Assert.Equal(3, Pref(run, "levelConditions", 1));
+        // The fourth card is locked: its lock shows and play hides; back on the third, play shows.
+        Assert.True(Shown(run, "Card4"));
+        Assert.True(Shown(run, "Lock4"));
+        Assert.False(Dump(run, "Lock3").GetProperty("active").GetBoolean());
+        Assert.False(Shown(run, "Play", 0));
+        Assert.True(Shown(run, "Card3"));
+        Assert.True(Shown(run, "Play", 1));
+        // Play: the loading screen, and the level stored as the game-play scene loads, four seconds later.
+        Assert.Equal("1_Levels", SceneOf(run, 1));
+        Assert.True(Shown(run, "loadingbg"));
+        Assert.Equal("2_GamePlay", SceneOf(run, 2));
+        Assert.Equal(3, Pref(run, "levelConditions", 2));
     }
 
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Analytics;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
 using Groundworks.Tests.Scripting;
@@ -32,6 +34,10 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
         GameLoop.Reset();
         foreach (var scene in GameScenes.All) SceneManager.Register(scene);
         GameManager.ResetForNewRun();
+        // A returning player: the menu opens without its first-opening privacy panel (which stops time),
+        // and the game-play scene on the level's story, not the first-start tutorial.
+        Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
+        Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
     }
 
     protected static string Script(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name));

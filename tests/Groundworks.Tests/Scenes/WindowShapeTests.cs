@@ -55,6 +55,18 @@ public sealed class WindowShapeTests : ScenarioTest
     }
 
     [Fact]
+    public void Level_2_s_lever_comes_on_screen_whole_when_the_sand_truck_reaches_the_hopper()
+    {
+        Start(2);
+        // The sand loading's hand-over, then the truck put on the delivery point under the hopper.
+        Then("click GamePlayScript.btnOk\nwait 1\ncall sanddrop.wait\nset SandTruck position 244.9 0.4 235.15\nwait 1");
+        Check("level 2's lever stage");
+
+        Assert.Contains(ReachableButtons(), e => e.Object.Name == "Lever");
+        AssertNoProblems();
+    }
+
+    [Fact]
     public void The_pause_menu_opened_during_the_intro_covers_it_and_takes_the_presses()
     {
         Start(5);
@@ -75,6 +87,9 @@ public sealed class WindowShapeTests : ScenarioTest
         Start(3);
         Then("click GamePlayScript.btnOk\nwait 1.5\nclick GamePlayScript.btnPause\nwait 0.5");
         Check("the pause menu");
+        Then("click SettingsBtn\nwait 0.2");
+        Check("the sound settings over the pause menu");
+        Then("click SettingsOk\nwait 0.2");
         Then("click GamePlayScript.btnResume\nwait 1");
 
         foreach (var name in Panels)
@@ -90,14 +105,27 @@ public sealed class WindowShapeTests : ScenarioTest
         AssertNoProblems();
     }
 
-    [Theory]
-    [InlineData("0_MainMenu")]
-    [InlineData("1_Levels")]
-    public void The_menus_buttons_are_on_screen_at_every_window_shape(string scene)
+    /// <summary>Each menu state, reached from a returning player's start; the entrance motions are over after 4 s.</summary>
+    public static TheoryData<string, string> MenuStates => new()
     {
-        Run($"scene {scene}\nwait 0.5\n", null).Succeeded();
+        { "the main menu", "scene 0_MainMenu\nwait 4.5" },
+        { "the first-opening privacy panel", "pref del FIRSTTIMEOPENING\nscene 0_MainMenu\nwait 0.5" },
+        { "the exit dialog", "scene 0_MainMenu\nwait 4.5\nkey down Escape\nwait 1.5\nkey up Escape" },
+        { "the settings panel", "scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting" },
+        { "the level list", "pref set ConsentSet int 1\nscene 1_Levels\nwait 1" },
+        { "a locked card", "pref set ConsentSet int 1\nscene 1_Levels\nclick LevelsScript.rightBtnFunc\nwait 1" },
+        { "the consent question", "pref del ConsentSet\nscene 1_Levels\nwait 1" },
+        { "the privacy text", "pref del ConsentSet\nscene 1_Levels\nclick ConcentAndPolicy.ShowPrivacy\nwait 1" },
+        { "the tutorial's skip", "pref set levelConditions int 1\npref del FIRSTTIME\nscene 2_GamePlay\nwait 4.2" },
+    };
 
-        Check(scene);
+    [Theory]
+    [MemberData(nameof(MenuStates))]
+    public void The_menus_buttons_are_on_screen_at_every_window_shape(string state, string script)
+    {
+        Run(script + "\n", null).Succeeded();
+
+        Check(state);
 
         AssertNoProblems();
     }
@@ -157,7 +185,7 @@ public sealed class WindowShapeTests : ScenarioTest
     }
 
     /// <summary>Panels are meant to cover the game beneath them; in a narrow window they cover more of it.</summary>
-    static bool IsPanel(SceneObject o) => SceneObject.Find("PanelCanvas") is { } panels && o != panels && IsUnder(o, panels);
+    static bool IsPanel(SceneObject o) => new[] { "PanelCanvas", "StoryCanvas" }.Any(name => SceneObject.Find(name) is { } panels && o != panels && IsUnder(o, panels));
 
     static bool IsUnder(SceneObject o, SceneObject root)
     {

@@ -108,6 +108,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         // The game-play scene sends an event as it starts, and the pause button another.
         var (code, run, errors) = Headless("""
             pref set Level int 4
+            pref set FIRSTTIME int 0
             scene 2_GamePlay
             click GamePlayScript.btnPause
             wait 0.5
@@ -123,7 +124,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
                 $"The game's analytics events {Path.Combine(dataDir, GameStartup.EventsFileName)} cannot be written (No space left on device); the game goes on without them.",
             ],
             errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal("""{"prefs":{"Level":4}}""", Assert.Single(Headless("prefs").Run.Lines).GetRawText());
+        Assert.Equal("""{"prefs":{"FIRSTTIME":0,"FIRSTTIMEOPENING":0,"FirstTime":1,"Level":4,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(Headless("prefs").Run.Lines).GetRawText());
     }
 
     [UnwritableFolderTheory]
@@ -142,12 +143,12 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
 
         run.Run.Succeeded();
         Assert.Equal(
-            ["""{"prefs":{"Level":5}}""", """{"prefs":{"Level":6}}"""],
+            ["""{"prefs":{"FIRSTTIMEOPENING":0,"FirstTime":1,"Level":5,"Music":1,"Sound":1,"Vibration":1}}""", """{"prefs":{"FIRSTTIMEOPENING":0,"FirstTime":1,"Level":6,"Music":1,"Sound":1,"Vibration":1}}"""],
             run.Run.Lines.Select(line => line.GetRawText()));
         var told = run.Errors.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(told, line => line.StartsWith($"Settings and progress cannot be saved this run: the data directory {dataDir} cannot be written", StringComparison.Ordinal));
         Assert.Single(told, line => line.StartsWith("The game's log ", StringComparison.Ordinal));
-        Assert.Equal("""{"prefs":{"Level":5}}""", Assert.Single(Headless("prefs").Run.Lines).GetRawText());
+        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"FirstTime":1,"Level":5,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(Headless("prefs").Run.Lines).GetRawText());
     }
 
     [Fact]
@@ -161,6 +162,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         Assert.StartsWith("Another copy of Groundworks is already running with the data directory", errors);
     }
 
+    // The first run opens on the main menu, whose sound manager stores its first settings; the script then deletes FirstTime.
     [Fact]
     public void Preferences_written_by_a_script_are_there_in_the_next_run()
     {
@@ -174,8 +176,9 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var third = Headless("prefs");
 
         Assert.Equal(0, first.Code);
-        Assert.Equal("""{"prefs":{"G_Music":0.25,"Level":4}}""", Assert.Single(second.Run.Lines).GetRawText());
-        Assert.Equal("""{"prefs":{"G_Music":0.25}}""", Assert.Single(third.Run.Lines).GetRawText());
+        // The main menu, the first scene, stores its first opening in the first run.
+        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"G_Music":0.25,"Level":4,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(second.Run.Lines).GetRawText());
+        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"G_Music":0.25,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(third.Run.Lines).GetRawText());
         Assert.True(File.Exists(Path.Combine(dataDir, GameStartup.LogFileName)));
     }
 

@@ -21,6 +21,25 @@ public sealed class CarCameraTests : EngineTest
         Assert.True(Vector3.Dot(look, camera.Transform.Forward) > 0.999f);
     }
 
+    /// <summary>A machine stage switches the chase camera off for its own; the machine's keys must then drive no parked vehicle.</summary>
+    [Fact]
+    public void Only_the_followed_vehicle_answers_and_none_while_the_chase_camera_is_off()
+    {
+        var followed = new SceneObject("Followed");
+        var parked = new SceneObject("Parked");
+        Assert.True(CarCamera.IsDriven(parked.Transform), "a scene without a chase camera lets every vehicle answer");
+
+        var camera = new SceneObject("Main Camera").Add(new CarCamera { Target = followed.Transform });
+        GameLoop.Step(Step);
+        Assert.True(CarCamera.IsDriven(followed.Transform));
+        Assert.False(CarCamera.IsDriven(parked.Transform));
+
+        camera.Object.SetActive(false);
+        GameLoop.Step(Step);
+        Assert.False(CarCamera.IsDriven(followed.Transform));
+        Assert.False(CarCamera.IsDriven(parked.Transform));
+    }
+
     [Fact]
     public void The_camera_eases_after_a_moving_target_and_jumps_to_a_new_one()
     {

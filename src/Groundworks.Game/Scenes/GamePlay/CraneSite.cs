@@ -12,7 +12,7 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// A tower crane site: the crane, three slabs lying on its left and three marked places on its right,
 /// all on the circle its hook sweeps. The order of the job is kept by what is shown: only the first
 /// slab lies out at the start; each drop shows the next slab; each place's trigger hangs under its
-/// arrow, which only the matching pick shows. Site A serves level 3, site B (and its hopper) levels 4 and 6.
+/// arrow, which only the matching pick shows. Site A serves level 3, site B levels 4 and 6 (the hopper beside it is a zone of its own).
 /// </summary>
 internal static class CraneSite
 {
@@ -52,12 +52,6 @@ internal static class CraneSite
         var crew = Props.Shed(site, CentreB + new Vector3(14f, 0f, 14f), new Vector3(4f, 2.6f, 6f), Color.ConeOrange);
         crew.SetActive(false);
 
-        // Level 2's hopper beside the second delivery point.
-        var hopper = new SceneObject("Hopper", site, new Vector3(250f, 0f, 238f));
-        Shape("Hopper Bin", hopper, MeshShape.Box, new Vector3(0f, 5f, 0f), new Vector3(4f, 3f, 4f), Color.SafetyYellow);
-        foreach (var (x, z) in new[] { (-1.8f, -1.8f), (1.8f, -1.8f), (-1.8f, 1.8f), (1.8f, 1.8f) })
-            Shape("Hopper Leg", hopper, MeshShape.Box, new Vector3(x, 1.8f, z), new Vector3(0.3f, 3.6f, 0.3f), Color.SteelGrey, isStatic: true);
-        var hopperSand = Shape("Hopper Sand", site, MeshShape.Sphere, new Vector3(256f, 0f, 234f), new Vector3(6f, 3f, 6f), Color.SandBrown);
         var banner = new SceneObject("Finish Banner", site, new Vector3(243f, 0f, 236f));
         foreach (float x in new[] { -5f, 5f })
             Shape("Banner Post", banner, MeshShape.Box, new Vector3(x, 2.5f, 0f), new Vector3(0.3f, 5f, 0.3f), Color.SteelGrey);
@@ -65,7 +59,7 @@ internal static class CraneSite
         cloth.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Checker, PatternColor = Color.Black, TextureScale = new Vector2(10f, 1f) };
         banner.SetActive(false);
         var arrow = Props.Arrow("Site B Arrow", site, LevelTable.SiteBSpot.Position with { Y = 4f });
-        return new CraneSiteBParts(job, crew, hopperSand, banner, arrow);
+        return new CraneSiteBParts(job, crew, banner, arrow);
     }
 
     /// <summary>

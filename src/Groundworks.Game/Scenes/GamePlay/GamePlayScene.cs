@@ -31,24 +31,31 @@ public static class GamePlayScene
         var sandPit = SandPit.Build(site);
         var craneA = CraneSite.BuildA();
         var craneB = CraneSite.BuildB();
+        var hopper = Hopper.Build();
         var loaderYard = LoaderYard.Build();
         var demolition = DemolitionYard.Build();
         var waterTower = WaterTower.Build(site);
         var delivery = BuildDeliveryPoint(site);
         BuildTargetMarkers();
         var cameras = BuildCameras(depot);
-        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, demolition.Crane.Controller, waterTower.Controller);
+        var hud = Hud.Build(depot.SlabTruck, craneA.Job.Crane, craneB.Job.Crane, loaderYard.Crane, sandPit.Excavator.Controls, demolition.Crane.Controller, waterTower.Controller);
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
-        hud.TimerBg.Add(new IntroPanelStandIn());
+        // Ahead of the driving camera, above the truck it follows: an arrow that keeps pointing the way to the delivery point.
+        Props.PointingArrow("DeliveryArrow", cameras.Drive, new Vector3(0f, 1.1f, 7f)).Add(new Frontend.Effects.ArrowLookAt());
+        var tutorial = new TutorialScript();
+        var stories = Stories.Build(level, tutorial);
+        stories.Canvas.Add(tutorial);
+        (tutorial.TutorialPanel, tutorial.SkipButton, tutorial.Stories) = (stories.TutorialPanel, stories.SkipButton, stories.Stories);
+        (tutorial.Gameplay, tutorial.GameplayAllData, tutorial.Player) = (hud.DriveCanvas, hud.StageCanvas, hud.Pause);
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
 
         // The player's vehicles, in the slots of Vehicle.
-        SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck];
+        SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck, sandPit.SandTruck];
         // The stage cameras, in the slots of StageCamera; the loader yard's serves slots 4 and 5.
-        SceneObject[] stageCameras = [cameras.Drive, sandPit.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera, demolition.ShortRowCamera];
+        SceneObject[] stageCameras = [cameras.Drive, hopper.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera, demolition.ShortRowCamera];
 
         level.wall = hud.WallIntro;
         level.LPlay = [delivery.Level1Route];
@@ -62,7 +69,7 @@ public static class GamePlayScene
         level.indicates = sandPit.LoadingMarker;
         level.slables = craneB.Job.Slabs;
         level.damobject = demolition.Walls;
-        level.sand = craneB.HopperSand;
+        level.sand = hopper.Sand;
         level.camer2 = loaderYard.Camera;
         level.complete = craneB.FinishBanner;
         level.control3 = hud.SlewPanel;
@@ -100,7 +107,8 @@ public static class GamePlayScene
             {
                 camer = [.. stageCameras],
                 map = hud.Map,
-                carne = sandPit.LoadedTruck,
+                // The sand truck reaching the hopper takes its arrow away; the loaded truck reaching the demolition yard hides itself.
+                carne = truck == sandPit.SandTruck ? sandPit.HopperArrow : sandPit.LoadedTruck,
                 carne1 = demolition.Crane.Root,
                 carne2 = craneA.Tarp,
                 butn = hud.LeverPanel,
@@ -117,6 +125,8 @@ public static class GamePlayScene
 
         WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
         WireDemolition(demolition, waterTower, hud, panels.LevelCompleteNumber);
+        WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
+        WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
     }
 
     /// <summary>
@@ -132,6 +142,65 @@ public static class GamePlayScene
             wall.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. rig], walls = [.. yard.CrashSounds] });
         SceneObject[] towerRig = [tower.Ball.Ball, tower.Ball.Strap, tower.Slew, crane.Ring, tower.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
         tower.Tower.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. towerRig], walls = [tower.CrashSound] });
+    }
+
+    /// <summary>The loader crane's hook carries the dumper job's pick and drop; both share the places' arrows.</summary>
+    static void WireDumperJob(LoaderYardParts yard, HudParts hud, SceneObject levelNumber)
+    {
+        var hook = yard.Crane.Hook;
+        hook.Add(new dumpick { slable = [.. yard.PickSlots], arrow = [.. yard.PlaceArrows] });
+        hook.Add(new dumdrop
+        {
+            arrow = [.. yard.PlaceArrows],
+            slable = [.. yard.DropSlots],
+            complet = yard.Full,
+            com = yard.SkipMarks,
+            control = hud.LoaderPanel,
+            level = [levelNumber],
+            SecondCraneCanvas = hud.StageGroups[4],
+        });
+    }
+
+    /// <summary>
+    /// Level 2's jobs: the bucket's tip into the truck (its scoop rides with it already), handing the
+    /// sand truck over to the drive, and the hopper's lever, which in level 2 ends the level and
+    /// elsewhere hands the slab truck over at the depot.
+    /// </summary>
+    static void WireSandJob(SandPitParts pit, HopperParts hopper, HudParts hud, SceneObject driveCamera, SceneObject levelNumber,
+        SceneObject slabTruck, SceneObject siteBSlabs, SceneObject[] siteBArrows)
+    {
+        pit.Excavator.BucketZone.Add(new sanddrop
+        {
+            sand = pit.TruckSand,
+            sand1 = pit.Excavator.BucketSand,
+            control = hud.StageGroups[0],
+            particles = pit.Dust,
+            indicates = pit.LoadingMarker,
+            camer = pit.Camera,
+            camer1 = driveCamera,
+            map = hud.Map,
+            sand2 = hopper.Sand,
+            truck = [pit.LoadingTruck, pit.SandTruck, pit.LoadedTruck],
+            arrow = [pit.RouteArrow, pit.HopperArrow],
+            CraneCanvas = hud.StageGroups[3],
+            CraneSound = hud.CraneSound.GetComponent<AudioSource>()!,
+        });
+        var lever = hud.Lever.Add(new particelbtn
+        {
+            door = hopper.Door,
+            particels = hopper.Stream,
+            sand1 = hopper.Sand,
+            sand2 = pit.HopperLoadHeap,
+            btn = hud.Lever,
+            map = hud.Map,
+            slables = siteBSlabs,
+            camer = driveCamera,
+            truck1 = pit.HopperLoad,
+            level = [levelNumber],
+            truck = [slabTruck, pit.SandTruck],
+            arrow = [.. siteBArrows],
+        });
+        hud.Lever.GetComponent<Button>()!.OnPress.Add(Bind.To(lever, nameof(particelbtn.btnup)));
     }
 
     /// <summary>The delivery point: a trigger pad under "Markers" (local y 200.5 is just above the ground), waiting at the parking place.</summary>

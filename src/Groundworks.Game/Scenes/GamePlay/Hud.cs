@@ -7,6 +7,7 @@ using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
+using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
@@ -19,8 +20,12 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Hud
 {
-    /// <summary>Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both cranes.</summary>
-    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB, CraneController demolitionCrane, CraneController truckCrane)
+    /// <summary>
+    /// Builds the HUD; the minimap follows <paramref name="followed"/> and the hold buttons swing both
+    /// tower cranes, the loader crane, the excavator and the two wrecking-ball cranes.
+    /// </summary>
+    public static HudParts Build(SceneObject followed, TowerCrane craneA, TowerCrane craneB, LoaderCrane loader, excavatorcontrol excavator,
+        CraneController demolitionCrane, CraneController truckCrane)
     {
         var parts = new HudParts();
         var drive = Canvas("DriveCanvas", 10);
@@ -52,7 +57,7 @@ internal static class Hud
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
-        StageGroups(parts, craneA, craneB);
+        StageGroups(parts, craneA, craneB, loader, excavator);
         BallPanels(parts, demolitionCrane, truckCrane);
         return parts;
     }
@@ -74,43 +79,51 @@ internal static class Hud
         return o;
     }
 
-    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB)
+    static void StageGroups(HudParts parts, TowerCrane craneA, TowerCrane craneB, LoaderCrane loaderCrane, excavatorcontrol excavator)
     {
         var stages = Canvas("StageCanvas", 12);
+        parts.StageCanvas = stages;
 
-        // Stage 2: the excavator's buttons and its panel (worked by a later job).
-        var excavatorButtons = new SceneObject("Excavator Buttons", stages);
-        foreach (var (name, x) in new[] { ("Boom", -4.2f), ("Bucket", -2.8f), ("Turn", 2.8f), ("Arm", 4.2f) })
-            Button(excavatorButtons, name, name.ToUpperInvariant(), new Vector2(x, -2.1f), new Vector2(1.2f, 1f), Color.SafetyYellow, edge: (x < 0f ? ScreenEdge.Left : ScreenEdge.Right) | ScreenEdge.Bottom);
+        // Stage 2: the excavator's panel, shown by level 2's setup, holds its tip and its six hold buttons (a group of their own,
+        // which the sand loading's hand-over jumps off screen).
+        var excavatorPanel = new SceneObject("Excavator Panel", stages);
+        var excavatorButtons = new SceneObject("Excavator Buttons", excavatorPanel);
+        ExcavatorButtons(excavatorButtons, excavator);
         // Below the timer plate, clear of it.
-        var excavatorPanel = Plate("Excavator Panel", stages, new Vector2(0f, 1.15f), new Vector2(4.4f, 0.8f), PlateColor, ScreenEdge.Top);
-        Label(excavatorPanel, "Excavator Hint", "Scoop the sand into the truck", Vector2.Zero, 0.26f, Color.White, 4.2f);
+        var excavatorTip = Plate("Excavator Tip", excavatorPanel, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        Label(excavatorTip, "Excavator Hint", "Lower the bucket into the sand and SCOOP; lift it, swing RIGHT over the truck and TIP", Vector2.Zero, 0.19f, Color.White, 6f);
 
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);
         stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
-        parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 2.6f), PlateColor);
-        Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -0.4f), new Vector2(1.2f, 1.2f), Color.SafetyYellow);
+        // Tall, with the lever low in it, so the crane panel the level 2 intro brings in (y -0.85 to 0.25) leaves it clear.
+        parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 4.4f), PlateColor);
+        parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -1.45f), new Vector2(1.3f, 1.05f), Color.SafetyYellow).Object;
+        var leverKeys = parts.Lever.Add(new HoldKeys { Keys = [Key.Space, Key.Enter], PadButtons = [GamepadButton.South] });
+        Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 1.75f), 0.26f, Color.White, 1.5f);
+        Label(parts.LeverPanel, "Lever Hint", "Open it", new Vector2(0f, 1.35f), 0.2f, Color.White, 1.5f);
+        Label(parts.LeverPanel, "Lever Keys", leverKeys.Hint, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 2.2f), PlateColor);
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
         var crane = new SceneObject("Tower Crane Canvas", stages);
-        CraneController[] towerCranes = [craneA.Controller, craneB.Controller];
-        SwingButton(crane, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, towerCranes, nameof(CraneController.left), LeftKeys());
-        SwingButton(crane, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, towerCranes, nameof(CraneController.right), RightKeys());
+        // Stage 4 is the loader crane's too: in its levels this canvas comes back on a resume, empty.
+        var craneControls = new SceneObject("Tower Crane Controls", crane);
+        crane.Add(new ShownInLevels { Content = craneControls, Levels = [3, 4] });
+        HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
+            new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] });
+        HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
+            new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] });
         // Below the timer plate, clear of it.
-        var tip = Plate("Crane Tip", crane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
-        var tipHolder = new SceneObject("Crane Job Holder", crane, new Vector3(0f, 1.5f, 0f));
+        var tipHolder = new SceneObject("Crane Job Holder", craneControls, new Vector3(0f, 1.5f, 0f));
         tipHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
-        // Stage 4 of the loader-crane levels, above the steering wheel: the level offers the drive as well.
-        var loader = new SceneObject("Loader Crane Canvas", stages);
-        loader.Add(new ScreenAnchor { Edge = ScreenEdge.Left | ScreenEdge.Bottom });
-        Button(loader, "Loader Up", "UP", new Vector2(-4.45f, 1f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
-        Button(loader, "Loader Down", "DOWN", new Vector2(-4.45f, -0.05f), new Vector2(1.1f, 0.9f), Color.SafetyYellow);
+        // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
+        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;
@@ -118,6 +131,10 @@ internal static class Hud
         parts.StageGroups[3] = excavatorPanel;
         parts.StageGroups[4] = loader;
         foreach (var group in parts.StageGroups) group.SetActive(false);
+        // Inside the excavator's panel: it comes and goes with the panel.
+        excavatorButtons.SetActive(true);
+        // Its panels wait parked off to the right, so a stage's move brings them in at once (motions wait while hidden).
+        stage3.SetActive(true);
 
         parts.BgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
 
@@ -127,14 +144,57 @@ internal static class Hud
     }
 
     /// <summary>
-    /// The wrecking-ball cranes' hold buttons: the demolition crane's on the crane panel "BgCrane", in
-    /// the bottom corners (the panel's own height takes it off screen), and the crane truck's on its slew panel.
+    /// The excavator's six hold buttons: slew LEFT and RIGHT at the bottom left, the boom's UP and DOWN
+    /// and the bucket's SCOOP (curl) and TIP (open) at the bottom right; each release stops its part.
+    /// </summary>
+    static void ExcavatorButtons(SceneObject group, excavatorcontrol excavator)
+    {
+        var leftCorner = ScreenEdge.Left | ScreenEdge.Bottom;
+        var rightCorner = ScreenEdge.Right | ScreenEdge.Bottom;
+        var size = new Vector2(1.3f, 0.9f);
+        (string Name, string Text, Vector2 At, ScreenEdge Edge, string Press, string Release, HoldKeys Keys)[] buttons =
+        [
+            ("Excavator Left", "< LEFT", new(-4.45f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyleft), nameof(excavatorcontrol.stop),
+                new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft] }),
+            ("Excavator Right", "RIGHT >", new(-3.05f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyright), nameof(excavatorcontrol.stop),
+                new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight] }),
+            ("Boom Up", "BOOM UP", new(2.95f, -1.42f), rightCorner, nameof(excavatorcontrol.handup), nameof(excavatorcontrol.stop1),
+                new HoldKeys { Keys = [Key.Up, Key.W], PadButtons = [GamepadButton.DPadUp] }),
+            ("Boom Down", "BOOM DOWN", new(2.95f, -2.4f), rightCorner, nameof(excavatorcontrol.handdown), nameof(excavatorcontrol.stop1),
+                new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] }),
+            ("Bucket Scoop", "SCOOP", new(4.35f, -1.42f), rightCorner, nameof(excavatorcontrol.hand1down), nameof(excavatorcontrol.stop2),
+                new HoldKeys { Keys = [Key.Q], PadButtons = [GamepadButton.LeftShoulder] }),
+            ("Bucket Tip", "TIP", new(4.35f, -2.4f), rightCorner, nameof(excavatorcontrol.hand1up), nameof(excavatorcontrol.stop2),
+                new HoldKeys { Keys = [Key.E], PadButtons = [GamepadButton.RightShoulder] }),
+        ];
+        foreach (var (name, text, at, edge, press, release, keys) in buttons)
+        {
+            var o = Plate(name, group, at, size, Color.SafetyYellow, edge, corner: 0.2f);
+            var button = o.Add(new Button());
+            button.OnPress.Add(Bind.To(excavator, press));
+            button.OnRelease.Add(Bind.To(excavator, release));
+            o.Add(keys);
+            Label(o, name + " Label", text, new Vector2(0f, 0.12f), 0.25f, Ink, size.X);
+            Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.25f), 0.19f, Ink, size.X);
+        }
+    }
+
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB, HoldKeys keys) =>
+        SwingButton(parent, name, text, at, edge, [craneA.Controller, craneB.Controller], swing, keys);
+
+    /// <summary>
+    /// The wrecking-ball cranes' hold buttons: the demolition crane's on the crane panel "BgCrane" (shown
+    /// in the wall levels only: the level 2 and 4 intros bring the panel in too), low at the sides: no
+    /// lower, or the panel parked at y 5 would leave them peeping in at the top; kept to the top edge, so
+    /// that parked they stay above a tall window too; and the crane truck's on its slew panel.
     /// </summary>
     static void BallPanels(HudParts parts, CraneController demolitionCrane, CraneController truckCrane)
     {
-        parts.BallLeft = SwingButton(parts.BgCrane, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
-        parts.BallRight = SwingButton(parts.BgCrane, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
-        var tip = Plate("Ball Tip", parts.BgCrane, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
+        var ball = new SceneObject("Ball Controls", parts.BgCrane);
+        parts.BgCrane.Add(new ShownInLevels { Content = ball, Levels = [5, 8] });
+        parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
+        parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
+        var tip = Plate("Ball Tip", ball, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
         // Short, so that it stays clear of the pedals below it.
         SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), LeftKeys(), height: 0.92f);
@@ -160,5 +220,4 @@ internal static class Hud
         Label(o, name + " Keys", keys.Hint, new Vector2(0f, -height * 0.27f), 0.22f, Ink, 1.6f);
         return o;
     }
-
 }

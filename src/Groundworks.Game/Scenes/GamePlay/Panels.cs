@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
@@ -23,18 +24,21 @@ internal static class Panels
     {
         var parts = new PanelParts();
         var canvas = Canvas("PanelCanvas", 20);
-        foreach (var row in LevelTable.All)
-        {
-            var intro = Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
-            Button(intro, "OK", "OK", new Vector2(0f, -1.2f), new Vector2(2.2f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
-        }
+        // The offer of extra time sits under the timer, first on the canvas so that every panel covers it.
+        var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, 1.15f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
+        offer.OnClick.Add(Bind.To(level, nameof(GamePlayScript.ButtonClick)));
+        parts.WatchVideo = offer.Object;
+        parts.WatchVideo.SetActive(false);
+        // The intros stay parked: the story panel's START (Stories.cs) is their OK, and their slide times the HUD's entrance.
+        foreach (var row in LevelTable.All) Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
 
         parts.LevelComplete = Panel(ObjectNames.LevelComplete, canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
         Buttons(parts.LevelComplete, level, ("Next", nameof(GamePlayScript.btnNextLevel)), ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
-        parts.GameComplete = Panel("GameComplete", canvas, "All jobs done!", "Every job is finished.", Go);
-        Number(parts.GameComplete);
+        parts.GameComplete = Panel(ObjectNames.GameComplete, canvas, "All jobs done!", "Every job is finished.", Go);
+        // Only the last level ends on it.
+        Number(parts.GameComplete).GetComponent<Sprite>()!.Index = LevelTable.Count - 1;
         Buttons(parts.GameComplete, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
@@ -47,8 +51,6 @@ internal static class Panels
         parts.TimeOver = Panel(ObjectNames.TimeOver, canvas, "Time's up", "The clock ran out.", Stop);
         parts.TimeOverNumber = Number(parts.TimeOver);
         Buttons(parts.TimeOver, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
-        parts.WatchVideo = new SceneObject("WatchVideoBtn", parts.TimeOver, new Vector3(0f, 0.2f, 0f));
-        parts.WatchVideo.SetActive(false);
 
         parts.PauseShade = Plate("PauseShade", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.45f), corner: 0f);
         parts.PauseShade.SetActive(false);
@@ -57,6 +59,8 @@ internal static class Panels
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
+        var settings = pause.Add(new Game.Services.SettingsButton());
+        Button(pause, "SettingsBtn", "Sound settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
 
         parts.Loading = Plate("Loading", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
         parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;
@@ -69,9 +73,13 @@ internal static class Panels
         Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, Bind.To(rate, nameof(Frontend.RateUs.GoToStoreLink)), order: 13);
         Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), Bind.To(rate, nameof(Frontend.RateUs.NotNow)), order: 13).Object.Add(new BackChoice());
 
-        parts.CheckInternet = Hidden(Panel("CheckInternet", canvas, "No connection", "No video without a connection.", Stop));
-        parts.PermissionForAd = Hidden(Panel("PermissionForAd", canvas, "More time?", "A video for 180 more seconds?", Color.SafetyYellow));
-        parts.YouAreRewarded = Hidden(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds added.", Go));
+        // The no-connection panel comes after the offer, so that it shows over it when both are open.
+        parts.PermissionForAd = Hidden(OnScreen(Panel("PermissionForAd", canvas, "More time?", "Watch a short video for 180 more seconds?", Color.SafetyYellow)));
+        Buttons(parts.PermissionForAd, level, ("Yes", nameof(GamePlayScript.WatchVideo_yes)), ("No", nameof(GamePlayScript.WatchVideo_No)))[^1].GivesTheVehicleBack(level);
+        parts.CheckInternet = Hidden(OnScreen(Panel("CheckInternet", canvas, "No connection", "No video to show right now. Try again later.", Stop)));
+        Buttons(parts.CheckInternet, level, ("OK", nameof(GamePlayScript.Ok_CheckInternet)))[0].GivesTheVehicleBack(level);
+        parts.YouAreRewarded = Hidden(OnScreen(Panel("youAreRewarded", canvas, "Extra time!", "180 seconds added to the clock.", Go)));
+        Buttons(parts.YouAreRewarded, level, ("OK", nameof(GamePlayScript.ok_RewardedPannel)))[0].GivesTheVehicleBack(level);
         return parts;
     }
 
@@ -94,7 +102,10 @@ internal static class Panels
         return badge;
     }
 
-    /// <summary>A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.</summary>
+    /// <summary>
+    /// A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.
+    /// Enter (pad South) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
+    /// </summary>
     static Button[] Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
     {
         var made = new Button[buttons.Length];
@@ -105,8 +116,26 @@ internal static class Panels
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
             made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind.To(level, operation), order: 13);
+            var key = i == 0 ? Key.Enter : Enum.Parse<Key>(name[..1]);
+            made[i].Object.Add(new ScreenKey { Key = key });
+            if (i == 0) made[i].Object.Add(new ScreenKey { PadButton = GamepadButton.South });
+            Label(made[i].Object, name + " Key", "key " + (i == 0 ? "Enter" : name[..1]), new Vector2(0f, -0.55f), 0.17f, Muted, width);
         }
         return made;
+    }
+
+    /// <summary>The offer's panels show and hide in place, a little low, so the clock above them stays in sight.</summary>
+    static SceneObject OnScreen(SceneObject o)
+    {
+        o.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        return o;
+    }
+
+    /// <summary>The same click lets the held vehicle go (as Resume does), and the button answers to the back key.</summary>
+    static void GivesTheVehicleBack(this Button button, GamePlayScript level)
+    {
+        button.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
+        button.Object.Add(new BackChoice());
     }
 
     static SceneObject Hidden(SceneObject o)

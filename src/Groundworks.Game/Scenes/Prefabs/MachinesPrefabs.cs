@@ -10,7 +10,7 @@ using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
 
-/// <summary>The site's machines, low-poly and safety yellow: trucks, cranes, the excavator, the dumper and the stand-ins.</summary>
+/// <summary>The site's machines, low-poly and safety yellow: trucks, cranes, the excavator and the stand-ins.</summary>
 public static class MachinesPrefabs
 {
     static readonly Color Dark = Color.FromHex(0x2B2E33);
@@ -136,7 +136,7 @@ public static class MachinesPrefabs
     }
 
     /// <summary>A mount turned by <paramref name="mountEuler"/>, the moving part under it at zero, and a look frame that undoes the mount.</summary>
-    static SceneObject Hinge(string name, SceneObject parent, Vector3 at, Vector3 mountEuler, out SceneObject part, out SceneObject look)
+    internal static SceneObject Hinge(string name, SceneObject parent, Vector3 at, Vector3 mountEuler, out SceneObject part, out SceneObject look)
     {
         var mount = new SceneObject(name, parent, at);
         mount.Transform.LocalEulerAngles = mountEuler;
@@ -144,32 +144,6 @@ public static class MachinesPrefabs
         look = new SceneObject(name.Replace(" Mount", " Look"), part);
         look.Transform.LocalRotation = System.Numerics.Quaternion.Inverse(mount.Transform.LocalRotation);
         return mount;
-    }
-
-    /// <summary>A dumper: an open skip on four fat tyres, as static scenery.</summary>
-    public static SceneObject Dumper(string name, SceneObject parent, Vector3 at, float yaw)
-    {
-        var dumper = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
-        dumper.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        dumper.Add(new BoxCollider { Size = new Vector3(2.6f, 2.4f, 4.4f), Center = new Vector3(0f, 1.2f, 0f) });
-        Shape("Frame", dumper, MeshShape.Box, new Vector3(0f, 0.9f, 0f), new Vector3(2f, 0.4f, 4.2f), Dark);
-        Shape("Skip", dumper, MeshShape.Box, new Vector3(0f, 1.6f, 0.6f), new Vector3(2.4f, 1f, 2.4f), Color.SafetyYellow);
-        Shape("Seat Cage", dumper, MeshShape.Box, new Vector3(0f, 1.9f, -1.4f), new Vector3(1.2f, 1.4f, 1f), Color.SafetyYellow.WithAlpha(0.8f));
-        foreach (float z in new[] { 1.4f, -1.4f })
-            foreach (float x in new[] { -1.2f, 1.2f })
-                Shape("Tyre", dumper, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.5f, 1.2f), Dark).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        return dumper;
-    }
-
-    /// <summary>The loader crane of levels 5 and 8, a stand-in: a pedestal with a folding arm beside the dumper.</summary>
-    public static SceneObject LoaderCrane(string name, SceneObject parent, Vector3 at)
-    {
-        var crane = new SceneObject(name, parent, at);
-        Shape("Pedestal", crane, MeshShape.Cylinder, new Vector3(0f, 1.5f, 0f), new Vector3(1.2f, 3f, 1.2f), Color.SafetyYellow);
-        var arm = Shape("Arm", crane, MeshShape.Box, new Vector3(0f, 3.4f, 2.5f), new Vector3(0.5f, 0.5f, 5.5f), Color.SafetyYellow);
-        arm.Transform.LocalEulerAngles = new Vector3(-15f, 0f, 0f);
-        Shape("Grab", crane, MeshShape.Box, new Vector3(0f, 3.1f, 5.2f), new Vector3(0.9f, 0.7f, 0.9f), Dark);
-        return crane;
     }
 
     /// <summary>A traffic car: a kinematic box body tagged "TrafficCar" with a cab, driven round its loop.</summary>

@@ -99,6 +99,7 @@ public static class ShowroomScene
     {
         var canvasObject = new SceneObject("ShowroomCanvas");
         canvasObject.Add(new Canvas());
+        AdsPanel.Build(canvasObject);
 
         var panel = new SceneObject("Panel", canvasObject, new Vector3(-20f, 0f, 0f));
         panel.Add(new ScreenAnchor { Edge = ScreenEdge.Left });

@@ -12,6 +12,9 @@ internal sealed class HudParts
     public TextMesh Timer = null!;
     public SceneObject Pause = null!;
 
+    /// <summary>The canvas that holds every machine stage's controls.</summary>
+    public SceneObject StageCanvas = null!;
+
     /// <summary>The control groups of stages 2 to 4, in the slots of the controller's <c>hidecontrol</c>.</summary>
     public readonly SceneObject[] StageGroups = new SceneObject[5];
     public SceneObject SlewPanel = null!;
@@ -21,7 +24,13 @@ internal sealed class HudParts
     public SceneObject BallLeft = null!;
     public SceneObject BallRight = null!;
     public SceneObject LeverPanel = null!;
+
+    /// <summary>The hopper's lever button, under "Lever Panel".</summary>
+    public SceneObject Lever = null!;
     public SceneObject CraneTip = null!;
+
+    /// <summary>The loader crane's control panel, shown in every level: it carries the crane's controls.</summary>
+    public SceneObject LoaderPanel = null!;
     public SceneObject WallIntro = null!;
     public SceneObject CraneSound = null!;
     public SceneObject TimerSound = null!;

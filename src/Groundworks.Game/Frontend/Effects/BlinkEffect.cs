@@ -1,0 +1,31 @@
+using System.Collections;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
+
+namespace Groundworks.Game.Frontend.Effects;
+
+/// <summary>Flickers a sprite on and off, each state held for a random time under a second.</summary>
+public sealed class BlinkEffect : Behaviour
+{
+    public static Random Random { get; set; } = new();
+
+    /// <summary>The last hold time drawn.</summary>
+    public float time;
+
+    protected override void Start() => StartTask(Blink());
+
+    IEnumerator Blink()
+    {
+        var sprite = Object.GetComponent<Sprite>();
+        while (true)
+        {
+            if (sprite is not null) sprite.Color = Color.White.WithAlpha(0f);
+            time = Random.NextSingle();
+            yield return Wait.Seconds(time);
+            if (sprite is not null) sprite.Color = Color.White;
+            time = Random.NextSingle();
+            yield return Wait.Seconds(time);
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Tweening;
+using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
+
+namespace Groundworks.Game.Objectives;
+
+/// <summary>
+/// The hopper's lever. A pull opens the door, starts the sand stream and plays a fixed 18 s chain in
+/// which the hopper's sand sinks and the truck's load grows. In level 2 the level is complete 6 s
+/// later; elsewhere the stream stops and the loaded truck is handed over to drive to the delivery point.
+/// </summary>
+public sealed class particelbtn : Behaviour
+{
+    public SceneObject door = null!;
+
+    /// <summary>Carries the sand stream's particle system.</summary>
+    public SceneObject particels = null!;
+
+    /// <summary>The sand in the hopper; its z scale sinks (the scene's mesh is built for the mirrored values).</summary>
+    public SceneObject sand1 = null!;
+
+    /// <summary>The load on the truck; its scale grows.</summary>
+    public SceneObject sand2 = null!;
+
+    /// <summary>The lever button, jumped off screen by the pull.</summary>
+    public SceneObject btn = null!;
+
+    public SceneObject map = null!;
+    public SceneObject slables = null!;
+
+    /// <summary>The driving camera (carries the chase camera).</summary>
+    public SceneObject camer = null!;
+
+    /// <summary>Shown when the load starts to grow.</summary>
+    public SceneObject truck1 = null!;
+
+    /// <summary>Slot 0 carries the level-number sprite of the level-complete panel.</summary>
+    public List<SceneObject> level = new();
+
+    /// <summary>Slot 0 is driven after the hand-over; slot 1 is hidden then.</summary>
+    public List<SceneObject> truck = new();
+
+    /// <summary>Guidance arrows shown at the hand-over; slots 0 and 1.</summary>
+    public List<SceneObject> arrow = new();
+
+    const int SandLevel = 2;
+
+    public void btnup()
+    {
+        Tween.Move(btn, Local(y: 10f, time: 0f));
+        Tween.Move(door, Local(y: 2.75f, time: 5f));
+        Stream()?.Play();
+        Invoke(nameof(wait), 4f);
+    }
+
+    public void wait()
+    {
+        Tween.Scale(sand1, new TweenRequest { Z = -700f, Delay = 0.5f, Time = 3f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Invoke(nameof(wait1), 4f);
+    }
+
+    public void wait1()
+    {
+        truck1.SetActive(true);
+        Tween.Scale(sand2, new TweenRequest { X = 6486f, Y = 9604.5f, Z = 12867f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Invoke(nameof(wait12), 4f);
+    }
+
+    public void wait12()
+    {
+        Tween.Scale(sand1, new TweenRequest { Z = -400f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Invoke(nameof(wait13), 6f);
+    }
+
+    public void wait13()
+    {
+        Tween.Scale(sand2, new TweenRequest { X = 9354.2f, Y = 13850f, Z = 16931f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        if (LevelPlay.ChosenLevel == SandLevel)
+        {
+            Invoke(nameof(wait14), 6f);
+            return;
+        }
+        HandOverToDriving();
+    }
+
+    /// <summary>Level 2's end, 24 s after the pull; the countdown stops only now.</summary>
+    public void wait14()
+    {
+        Stream()?.Stop();
+        if (GameManager.Instance.ObjectiveBlocked) return;
+        LevelEnd.Win(level[0], Object, nameof(ad));
+    }
+
+    /// <summary>Unlocks the next level when the chosen one is the highest unlocked.</summary>
+    public void NextLevel() => LevelProgress.NextLevel();
+
+    /// <summary>The level-complete panel has arrived.</summary>
+    public void ad() => Log.Debug("ok");
+
+    /// <summary>Levels other than 2: the stream stops and the loaded truck drives on to the delivery point.</summary>
+    void HandOverToDriving()
+    {
+        GameManager.Instance.arrow = HudStage.Driving;
+        Stream()?.Stop();
+        camer.SetActive(true);
+        truck[0].SetActive(true);
+        truck[1].SetActive(false);
+        LevelTable.HopperTruckLeaving.ApplyTo(truck[0]);
+        map.SetActive(true);
+        arrow[0].SetActive(true);
+        arrow[1].SetActive(true);
+        var chase = camer.GetComponent<CarCamera>();
+        if (chase is not null) chase.Target = truck[0].Transform;
+        var minimap = map.GetComponent<Minimap>();
+        if (minimap is not null) minimap.Target = truck[0].Transform;
+        var point = LevelPlay.Named(ObjectNames.DeliveryPoint);
+        if (point is not null) LevelTable.SiteBMarker.ApplyTo(point);
+        LevelPlay.SetDrivingControlsAlpha(1f);
+        slables.SetActive(true);
+    }
+
+    ParticleSystem? Stream() => particels.GetComponent<ParticleSystem>();
+
+    static TweenRequest Local(float y, float time) => new() { Y = y, Time = time, IsLocal = true, Easing = EasingNames.EaseInCirc };
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
+
+namespace Groundworks.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The tutorial that teaches the controls on the first start, and one story panel a level ("Story1"
+/// … "Story8" under "Stories"), whose START begins the level as the intro's OK does. Drawn below the
+/// pause menu, so Escape's pause covers them.
+/// </summary>
+internal static class Stories
+{
+    static readonly Color Blue = Color.FromHex(0x3C6E9E);
+
+    /// <summary>Why each job matters, a line a level.</summary>
+    static readonly string[] Lines =
+    [
+        "The foreman needs the slab truck at the site gate. Mind the traffic.",
+        "The foundations need sand: dig it, load it, then open the hopper.",
+        "Crane site A waits for its floor slabs. Bring them and set them.",
+        "Crane site B is next. The road is longer, the clock shorter.",
+        "The dumper must be filled, or the old walls brought down.",
+        "The site manager forgot the papers. Rush them over to site B!",
+        "The old water tower has to go before the new block can rise.",
+        "The last job: fill the dumper, or clear four walls. Then the site is yours.",
+    ];
+
+    /// <summary>The keys of the machine each HUD stage opens on.</summary>
+    static string Keys(int stage) => stage switch
+    {
+        HudStage.Driving => "Drive: W/↑ gas, S/↓ brake, A D/← → steer, Space hard brake",
+        HudStage.Excavator => "Excavator: A D/← → slew, W S/↑ ↓ boom, Q E bucket",
+        HudStage.MachinePanels => "Crane: hold the buttons on screen, or their keys",
+        _ => "Cranes: A D/← → slew, W S/↑ ↓ boom, or the buttons on screen",
+    };
+
+    public static StoryParts Build(GamePlayScript level, TutorialScript tutorial)
+    {
+        var parts = new StoryParts { Canvas = Canvas("StoryCanvas", 19) };
+        var stories = new SceneObject("Stories", parts.Canvas);
+        foreach (var row in LevelTable.All)
+        {
+            string n = row.Number.ToString(CultureInfo.InvariantCulture);
+            var story = Plate("Story" + n, stories, Vector2.Zero, new Vector2(6.2f, 4.4f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
+            Plate("Story Strip", story, new Vector2(0f, 1.85f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 11);
+            Label<TextLabel>(story, "Story Title", $"Level {n}  ·  {row.TimeLimit:0} s", new Vector2(0f, 1.85f), 0.4f, Ink, 6f, order: 12);
+            Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
+            Label<TextLabel>(story, "Story Line", Lines[row.Number - 1], new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
+            Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
+            Label<TextLabel>(story, "Story Keys", Keys(row.HudStage), new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
+            // Named OK as the intro's was: it is the level's OK.
+            var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
+            start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));
+            start.Object.Add(new ScreenKey { Key = Key.Enter });
+            start.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+            story.SetActive(false);
+            parts.Stories.Add(story);
+        }
+        stories.SetActive(false);
+
+        parts.TutorialPanel = Tutorial(parts.Canvas, tutorial, out parts.SkipButton);
+        parts.TutorialPanel.SetActive(false);
+        return parts;
+    }
+
+    /// <summary>A full-screen sheet on how to work the machines with the mouse, the keys or a pad.</summary>
+    static SceneObject Tutorial(SceneObject canvas, TutorialScript tutorial, out SceneObject skip)
+    {
+        // Its title sits below the banner the ads manager keeps along the top.
+        var sheet = Plate("TutorialPanel", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.07f, 0.09f, 0.13f, 1f), corner: 0f, order: 30);
+        Label<TextLabel>(sheet, "Tutorial Title", "HOW TO WORK THE SITE", new Vector2(0f, 1.95f), 0.46f, Color.SafetyYellow, 6.2f, order: 31);
+        (string Head, string[] Lines)[] columns =
+        [
+            ("MOUSE", ["Click and hold the", "buttons on screen.", "Drag the wheel", "to steer."]),
+            ("KEYS", ["W/↑ gas, S/↓ brake", "A D/← → steer, slew", "W S/↑ ↓ booms", "Q E bucket, Esc pause"]),
+            ("GAMEPAD", ["Triggers: gas, brake", "Stick: steer", "D-pad: slew, booms", "Shoulders: bucket"]),
+        ];
+        for (int c = 0; c < columns.Length; c++)
+        {
+            var at = new Vector2((c - 1) * 2.1f, -0.05f);
+            var card = Plate("Tutorial " + columns[c].Head, sheet, at, new Vector2(2f, 3.1f), new Color(1f, 1f, 1f, 0.07f), corner: 0.25f, order: 31);
+            Plate("Tutorial Strip", card, new Vector2(0f, 1.25f), new Vector2(2f, 0.6f), c == 1 ? Color.SafetyYellow : Blue, corner: 0.25f, order: 32);
+            Label<TextLabel>(card, "Tutorial Head", columns[c].Head, new Vector2(0f, 1.25f), 0.28f, c == 1 ? Ink : Color.White, 2f, order: 33);
+            for (int l = 0; l < columns[c].Lines.Length; l++)
+                Label<TextLabel>(card, "Tutorial Line", columns[c].Lines[l], new Vector2(0f, 0.5f - l * 0.45f), 0.17f, Color.White, 1.95f, order: 33);
+        }
+        Label<TextLabel>(sheet, "Tutorial Goal", "Beat the clock: every job has its own countdown.", new Vector2(0f, -1.85f), 0.22f, Muted, 6.2f, order: 31);
+        var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33);
+        button.Object.Add(new ScreenKey { Key = Key.Enter });
+        button.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+        skip = button.Object;
+        return sheet;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Frontend;
+using Groundworks.Game.Frontend.Effects;
+using Groundworks.Game.Play;
+using Groundworks.Game.Scenes.Prefabs;
+using static Groundworks.Game.Scenes.Menus.MenuKit;
+using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
+
+namespace Groundworks.Game.Scenes.Menus;
+
+/// <summary>
+/// "1_Levels": eight jobs' machines stand in a row along the site, and one card at a time names a
+/// job while the camera glides to its machine; locks on the levels not reached, the loading screen,
+/// and the consent question asked once.
+/// </summary>
+public static class LevelsScene
+{
+    /// <summary>How far apart the eight machines stand along x.</summary>
+    const float Spacing = 60f;
+
+    static readonly Vector3 CameraFromMachine = new(-8f, 6.5f, -17f);
+
+    /// <summary>Where the camera stands to show a level's machine, and the direction it looks (the same for all).</summary>
+    static Vector3 Spot(int level) => new Vector3((level - 1) * Spacing, 0f, 0f) + CameraFromMachine;
+
+    static readonly string[] Machines =
+    [
+        "SLAB TRUCK", "EXCAVATOR", "TOWER CRANE A", "TOWER CRANE B", "LOADER CRANE", "SLAB TRUCK", "DEMOLITION CRANE", "LOADER CRANE",
+    ];
+
+    public static void Build(Scene scene)
+    {
+        // Looking a little below the machine, so it stands above the card.
+        var camera = Ground(Spot(1), new Vector3(-0.5f, -0.5f, 2f), groundSize: 1200f);
+        Showcase();
+
+        var canvas = Canvas("LevelsCanvas", 10);
+        var levels = canvas.Add(new LevelsScript());
+
+        // Below the banner the ads manager keeps along the top.
+        var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(4.2f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
+        Label<TextLabel>(header, "Header Text", "CHOOSE A JOB", Vector2.Zero, 0.4f, Color.SafetyYellow, 4f, order: 2);
+
+        foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
+        levels.locks = levels.Levels.Select((card, i) => card.Transform.Find("Lock" + (i + 1).ToString(CultureInfo.InvariantCulture))!.Object).ToList();
+
+        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [Key.Left, Key.A], [GamepadButton.DPadLeft, GamepadButton.LeftShoulder], edge: ScreenEdge.Left).Object;
+        levels.left.Add(new LeftArrowEffect());
+        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [Key.Right, Key.D], [GamepadButton.DPadRight, GamepadButton.RightShoulder], edge: ScreenEdge.Right).Object;
+        levels.right.Add(new LeftArrowEffect());
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Enter, Key.Space], [GamepadButton.South], order: 8).Object;
+        levels.play.Add(new ArrowEffect());
+        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], [GamepadButton.East], edge: ScreenEdge.Left | ScreenEdge.Top);
+        back.Object.Add(new BackChoice());
+        levels.backle = back.Object;
+
+        var loading = Canvas("LoadingCanvas", 30);
+        levels.loadingbg = Plate("loadingbg", loading, Vector2.Zero, Engine.UI.ScreenUnits.MaxSize, new Color(0.05f, 0.07f, 0.1f, 0.97f), corner: 0f, order: 1);
+        levels.LoadingAdText = Label(levels.loadingbg, "LoadingAdText", "Loading the site… an ad may show first", new Vector2(0f, -0.9f), 0.32f, Color.White, 6f).Object;
+        levels.LoadingText = Label(levels.loadingbg, "LoadingText", "Loading the site…", new Vector2(0f, -0.9f), 0.36f, Color.White, 6f).Object;
+        var spinner = new SceneObject("Spinner", levels.loadingbg, new Vector3(0f, 0.3f, 0f));
+        spinner.Add(new LoopRotate());
+        for (int i = 0; i < 3; i++)
+            Plate("Spoke", spinner, Vector2.Zero, new Vector2(1.1f, 0.16f), i == 0 ? Color.SafetyYellow : Muted, corner: 0.05f, order: 2).Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 60f);
+        levels.loadingbg.SetActive(false);
+
+        Consent();
+    }
+
+    /// <summary>One level's card along the foot of the screen, with its lock over it; hidden until shown.</summary>
+    static SceneObject Card(SceneObject canvas, LevelRow row, SceneObject camera, LevelsScript levels)
+    {
+        string n = row.Number.ToString(CultureInfo.InvariantCulture);
+        var card = Plate("Card" + n, canvas, new Vector2(0f, -1.35f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
+        card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number) });
+        Plate("Card Badge", card, new Vector2(-2.45f, 0.35f), new Vector2(1f, 1f), Color.SafetyYellow, corner: 0.5f, order: 3);
+        Label<TextLabel>(card, "Card Number", n, new Vector2(-2.45f, 0.35f), 0.55f, Ink, 1f, order: 4);
+        Label<TextLabel>(card, "Card Machine", Machines[row.Number - 1], new Vector2(0.55f, 0.62f), 0.34f, Color.SafetyYellow, 4.6f, order: 4);
+        Label<TextLabel>(card, "Card Job", row.Job, new Vector2(0.55f, 0.08f), 0.22f, Color.White, 4.8f, order: 4);
+        Label<TextLabel>(card, "Card Time", $"Level {n} of {LevelTable.Count}  ·  {row.TimeLimit:0} seconds on the clock", new Vector2(0f, -0.55f), 0.2f, Muted, 6f, order: 4);
+
+        var lockCover = Plate("Lock" + n, card, Vector2.Zero, new Vector2(6.2f, 2.1f), new Color(0.05f, 0.05f, 0.07f, 0.93f), corner: 0.3f, order: 5);
+        Plate("Shackle", lockCover, new Vector2(-2.45f, 0.55f), new Vector2(0.62f, 0.7f), Muted, corner: 0.3f, order: 6);
+        Plate("Shackle Hole", lockCover, new Vector2(-2.45f, 0.5f), new Vector2(0.34f, 0.5f), new Color(0.05f, 0.05f, 0.07f), corner: 0.17f, order: 7);
+        Plate("Lock Body", lockCover, new Vector2(-2.45f, 0.05f), new Vector2(0.95f, 0.7f), Color.SafetyYellow, corner: 0.12f, order: 8);
+        string before = (row.Number - 1).ToString(CultureInfo.InvariantCulture);
+        Label<TextLabel>(lockCover, "Lock Text", "LOCKED", new Vector2(0.55f, 0.35f), 0.4f, Color.White, 4.6f, order: 9);
+        Label<TextLabel>(lockCover, "Lock Hint", $"Finish level {before} to open this job.", new Vector2(0.55f, -0.2f), 0.22f, Muted, 4.8f, order: 9);
+        card.SetActive(false);
+        return card;
+    }
+
+    /// <summary>The eight machines in a row, each on its own patch of site.</summary>
+    static void Showcase()
+    {
+        var row = new SceneObject("Showcase");
+        for (int level = 1; level <= LevelTable.Count; level++)
+        {
+            var at = new Vector3((level - 1) * Spacing, 0f, 0f);
+            Scenery.Flat("Patch", row, at + new Vector3(0f, 0.02f, 4f), new Vector3(34f, 1f, 30f), 0f, level % 2 == 0 ? Color.SandBrown : Color.ConcreteGrey);
+            for (int c = 0; c < 4; c++) Props.Cone(row, at + new Vector3(-12f + c * 2.2f, 0f, -8f));
+        }
+        Vector3 At(int level, float x = 0f, float z = 0f) => new((level - 1) * Spacing + x, 0f, z);
+        MachinesPrefabs.ParkedTruck("Card Truck 1", row, At(1), 130f, Color.SafetyYellow);
+        Props.Slab("Card Slab", row, At(1, 4f, 6f));
+        MachinesPrefabs.Excavator("Card Excavator", row, At(2), 150f);
+        Scenery.Shape("Card Sand", row, MeshShape.Sphere, At(2, 5f, 6f), new Vector3(7f, 3f, 6f), Color.SandBrown, isStatic: true);
+        MachinesPrefabs.TowerCrane("Card Crane A", row, At(3, 2f, 12f), 14f, 210f);
+        MachinesPrefabs.TowerCrane("Card Crane B", row, At(4, 2f, 12f), 14f, 160f).Slew.Add(new spinloop());
+        LoaderCranePrefab.Build("Card Loader", row, At(5));
+        MachinesPrefabs.ParkedTruck("Card Dumper 5", row, At(5, 7f, 4f), -30f, Color.ConeOrange);
+        MachinesPrefabs.ParkedTruck("Card Truck 6", row, At(6), 100f, Color.FromHex(0xC0392B));
+        DemolitionCranePrefab.Build(row, new Pose(At(7), new Vector3(0f, 140f, 0f)));
+        WaterTowerLook.Build(row, At(7, 6f, 10f));
+        LoaderCranePrefab.Build("Card Loader 8", row, At(8));
+        MachinesPrefabs.ParkedTruck("Card Dumper 8", row, At(8, 7f, 4f), 20f, Color.ConeOrange);
+    }
+
+    /// <summary>The question on personalised ads, asked once over the list, and the privacy text it links to.</summary>
+    static void Consent()
+    {
+        var canvas = Canvas("ConsentCanvas", 40);
+        var (question, plate) = Modal("ConsentPanel", canvas, "Ads that suit you?", ["The game is free thanks to ads.", "May they be chosen by your interests?", "You can read how we use data first."], Color.SafetyYellow, new Vector2(6.2f, 3.9f));
+        var (privacy, text) = Modal("PrivacyPanel", canvas, "Your data", ["With yes, ads may use an advertising id.", "With no, every ad is a general one.", "Progress and settings stay on this computer."], Color.SafetyYellow, new Vector2(6.2f, 3.6f));
+        var consent = canvas.Add(new ConcentAndPolicy { consentPanel = question, privacyPanel = privacy });
+        Keyed(plate, "Accept", "YES (Y)", new Vector2(-1.95f, -1.35f), new Vector2(1.9f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.Accept)), [Key.Y], order: 24);
+        Keyed(plate, "ShowPrivacy", "READ (R)", new Vector2(0f, -1.35f), new Vector2(1.9f, 0.7f), Blue, Bind.To(consent, nameof(ConcentAndPolicy.ShowPrivacy)), [Key.R], order: 24);
+        Keyed(plate, "Decline", "NO (N)", new Vector2(1.95f, -1.35f), new Vector2(1.9f, 0.7f), Stop, Bind.To(consent, nameof(ConcentAndPolicy.Decline)), [Key.N], order: 24);
+        Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [GamepadButton.South], order: 24).Object.Add(new BackChoice());
+        question.SetActive(false);
+        privacy.SetActive(false);
+    }
+}

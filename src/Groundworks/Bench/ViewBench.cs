@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Groundworks.Desktop;
+using Groundworks.Engine;
+using Groundworks.Engine.Storage;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Objectives;
+using Groundworks.Game.Play;
+using Groundworks.Startup;
+
+namespace Groundworks.Bench;
+
+/// <summary>
+/// Draws every view a player meets in a real window at 1280 × 720 and times its frames as a script
+/// runs them: no wait for the next refresh, so the figure is what this machine's drawing allows.
+/// Needs a display; without one it says why and measures nothing.
+/// </summary>
+internal static class ViewBench
+{
+    public sealed record View(string Name, double FramesPerSecond, double SlowestPercentMs);
+
+    const int WarmUpFrames = 60;
+    const int MeasuredFrames = 300;
+
+    public static IReadOnlyList<View> Run(out string? skipped)
+    {
+        var views = new List<View>();
+        var data = Directory.CreateTempSubdirectory("groundworks-bench-");
+        try
+        {
+            if (!GameStartup.TryOpen(new GameOptions { DataDirectory = data.FullName }, out var startup, out skipped)) return views;
+            using (startup)
+            {
+                using var window = DesktopWindow.TryOpen(null, out skipped);
+                if (window is null) return views;
+                // A returning player's views: no first-opening privacy panel (it stops time), consent answered, no tutorial.
+                Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
+                Preferences.SetInt(StoredKeys.ConsentSet, 1);
+                Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
+                views.Add(Measure(window, "main menu", () => SceneManager.LoadImmediately(SceneNames.MainMenu)));
+                views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
+                foreach (var row in LevelTable.All)
+                    views.Add(Measure(window, $"level {row.Number} view", () => StartLevel(row.Number)));
+                views.Add(Measure(window, "level 2 hopper, sand falling", () => StartLevel(2), PullTheHoppersLever));
+            }
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+        return views;
+    }
+
+    /// <summary>The level as the player plays it: chosen, built, and its intro's OK pressed once it shows.</summary>
+    static void StartLevel(int level)
+    {
+        Preferences.SetInt(StoredKeys.LevelConditions, level);
+        SceneManager.LoadImmediately(SceneNames.GamePlay);
+    }
+
+    static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null)
+    {
+        open();
+        for (int i = 0; i < WarmUpFrames; i++)
+        {
+            window.RunFrame();
+            if (i == WarmUpFrames / 2) PressShownOk();
+            if (i == WarmUpFrames * 2 / 3) thenPlay?.Invoke();
+        }
+
+        var frameMs = new double[MeasuredFrames];
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            window.RunFrame();
+            frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        double seconds = clock.Elapsed.TotalSeconds;
+        Array.Sort(frameMs);
+        return new View(name, MeasuredFrames / seconds, frameMs[(int)(MeasuredFrames * 0.99)]);
+    }
+
+    /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>
+    static void PullTheHoppersLever()
+    {
+        Scripting.SceneSearch.Components<sanddrop>().FirstOrDefault()?.wait();
+        if (SceneObject.Find("SandTruck") is { } truck) truck.Transform.Position = LevelTable.HopperSpot.Position with { Y = 0.4f };
+        Scripting.SceneSearch.Components<particelbtn>().FirstOrDefault()?.btnup();
+    }
+
+    /// <summary>Clicks the first shown "OK", as a player starting the level would.</summary>
+    static void PressShownOk()
+    {
+        var ok = Scripting.SceneSearch.Components<Button>().FirstOrDefault(b => b.IsShown && b.Object.Name == "OK");
+        if (ok is null) return;
+        ok.Press();
+        ok.Release(click: true);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Text.Json;
+using Groundworks.Tests.Scripting;
+
+namespace Groundworks.Tests.Scenes;
+
+/// <summary>The ads paths played on the real scenes with the stand-in network filling, filling nothing and offline.</summary>
+public sealed class AdsScenarioTests : ScenarioTest
+{
+    static JsonElement Ads(RunResult run, int nth) => run.Reports("ads")[nth].GetProperty("ads");
+
+    static string[] Log(RunResult run) => [.. run.Reports("log")[^1].GetProperty("log").EnumerateArray().Select(l => l.GetString()!)];
+
+    static float TimeScale(RunResult run, int nth) => State(run, nth).GetProperty("timeScale").GetSingle();
+
+    static int Seconds(JsonElement timer)
+    {
+        var parts = Text(timer).Split(':');
+        return int.Parse(parts[0]) * 60 + int.Parse(parts[1]);
+    }
+
+    [Fact]
+    public void A_rewarded_video_watched_to_its_end_adds_180_seconds_and_one_closed_early_adds_nothing()
+    {
+        var run = Play("rewarded.gw");
+
+        Assert.True(Shown(run, "WatchVideoBtn", 0));
+        // The offer: the game frozen, the truck hidden and held, the permission panel up.
+        Assert.Equal(0f, TimeScale(run, 0));
+        Assert.True(Shown(run, "PermissionForAd", 0));
+        Assert.False(Shown(run, "SlabTruck", 0));
+        Assert.True(Ads(run, 0).GetProperty("rewarded").GetProperty("showing").GetBoolean());
+        // Closed early: no reward, the offer still open, the clock still.
+        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
+        Assert.Equal(0f, TimeScale(run, 1));
+        Assert.True(Shown(run, "PermissionForAd", 1));
+        Assert.False(Shown(run, "youAreRewarded", 0));
+        // Watched to the end: the reward panel, time running, the offer button gone.
+        Assert.Equal(1f, TimeScale(run, 2));
+        Assert.True(Shown(run, "youAreRewarded", 1));
+        Assert.False(Shown(run, "WatchVideoBtn", 1));
+        // OK gives the truck back, and the clock has 180 s more.
+        Assert.True(Shown(run, "SlabTruck", 1));
+        Assert.False(Dump(run, "SlabTruck", 1).GetProperty("kinematic").GetBoolean());
+        Assert.InRange(Seconds(Dump(run, "Timer", 2)) - Seconds(Dump(run, "Timer", 0)), 178, 180);
+        var log = Log(run);
+        Assert.Equal(2, log.Count(l => l == "RewardedAdClosed event received"));
+        Assert.Equal(2, log.Count(l => l == "RewardedAdOpening event received"));
+    }
+
+    [Theory]
+    [InlineData("rewarded-unfilled.gw", true)]
+    [InlineData("rewarded-offline.gw", false)]
+    public void Without_a_video_the_offer_ends_on_the_no_connection_panel_and_its_OK_gives_the_game_back(string script, bool reachable)
+    {
+        var run = Play(script);
+
+        Assert.Equal(reachable, Ads(run, 0).GetProperty("reachable").GetBoolean());
+        Assert.Equal(0f, TimeScale(run, 0));
+        Assert.True(Shown(run, "CheckInternet", 0));
+        Assert.False(Shown(run, "SlabTruck", 0));
+        // Online, a new rewarded ad is asked for at once; offline, none.
+        int before = Ads(run, 0).GetProperty("requests").GetArrayLength();
+        int after = Ads(run, 1).GetProperty("requests").GetArrayLength();
+        Assert.True(reachable ? after > before : after >= before);
+        Assert.Contains("Rewarded ad is not ready yet", Log(run));
+        // Yes without a video changes nothing but the offer (offline: it closes).
+        Assert.Equal(reachable, Shown(run, "PermissionForAd", 1));
+        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
+        // OK: both panels away, time running, the truck back, no extra time.
+        Assert.Equal(1f, TimeScale(run, 1));
+        Assert.False(Shown(run, "CheckInternet", 1));
+        Assert.False(Shown(run, "PermissionForAd", 2));
+        Assert.True(Shown(run, "SlabTruck", 1));
+        Assert.True(Seconds(Dump(run, "Timer", 2)) <= Seconds(Dump(run, "Timer", 0)));
+    }
+
+    [Fact]
+    public void The_pause_and_the_menu_show_an_interstitial_whose_close_comes_after_3_seconds_and_loads_the_next_unit()
+    {
+        var run = Play("interstitials.gw");
+
+        Assert.Equal("groundworks-interstitial-a", Ads(run, 1).GetProperty("interstitial").GetProperty("unit").GetString());
+        Assert.True(Ads(run, 1).GetProperty("interstitial").GetProperty("showing").GetBoolean());
+        Assert.False(Shown(run, "Ad Close", 0));
+        Assert.True(Shown(run, "Ad Close", 1));
+        Assert.Equal(1, Ads(run, 2).GetProperty("interstitialCounter").GetInt32());
+        Assert.Equal("groundworks-interstitial-b", Ads(run, 3).GetProperty("interstitial").GetProperty("unit").GetString());
+        Assert.True(Ads(run, 3).GetProperty("interstitial").GetProperty("loaded").GetBoolean());
+        // Menu's loading pause shows the next one.
+        Assert.True(Ads(run, 4).GetProperty("interstitial").GetProperty("showing").GetBoolean());
+        Assert.Equal(2, Log(run).Count(l => l == "HandleInterstitialOpened event received"));
+    }
+
+    [Fact]
+    public void Unfilled_interstitials_move_round_the_list_of_units_and_the_pause_shows_nothing()
+    {
+        var run = Play("ads-unfilled.gw");
+
+        int[] counters = [.. Enumerable.Range(0, 5).Select(i => Ads(run, i).GetProperty("interstitialCounter").GetInt32())];
+        Assert.Equal([0, 1, 2, 0, 1], counters);
+        Assert.False(Ads(run, 4).GetProperty("interstitial").GetProperty("showing").GetBoolean());
+        Assert.Contains("HandleInterstitialFailedToLoad event received with message: No fill.", Log(run));
+        Assert.Contains("HandleFailedToReceiveAd event received with message: No fill.", Log(run));
+    }
+
+    [Fact]
+    public void The_showroom_buttons_show_and_hide_the_banner_count_rewarded_outcomes_and_show_the_other_ads()
+    {
+        var run = Play("banner.gw");
+
+        Assert.Equal([true, false, true], Enumerable.Range(0, 3).Select(i => Ads(run, i).GetProperty("banner").GetProperty("showing").GetBoolean()));
+        Assert.Equal("2", Text(Dump(run, "SuccessCount", 0)));
+        Assert.Equal("1", Text(Dump(run, "FailCount", 0)));
+        Assert.Equal("0", Text(Dump(run, "SuccessCount", 1)));
+        Assert.Equal("3", Text(Dump(run, "SuccessCount", 2)));
+        Assert.True(Ads(run, 3).GetProperty("interstitial").GetProperty("showing").GetBoolean());
+        Assert.True(Ads(run, 4).GetProperty("rewarded").GetProperty("showing").GetBoolean());
+        // Watched to the end: counted; closed early: not.
+        Assert.Equal("4", Text(Dump(run, "SuccessCount", 3)));
+        Assert.Equal("4", Text(Dump(run, "SuccessCount", 4)));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Every_request_is_for_non_personalised_ads_unless_the_player_accepted(int? consent, bool npa)
+    {
+        string prefix = consent is { } c ? $"pref set ConsentSet int {c}\n" : "pref del ConsentSet\n";
+        var run = Run(prefix + Script("interstitials.gw"), null).Succeeded();
+
+        var requests = Ads(run, 4).GetProperty("requests").EnumerateArray().ToArray();
+        Assert.True(requests.Length >= 4);
+        Assert.All(requests, r =>
+        {
+            Assert.Equal(["game"], r.GetProperty("keywords").EnumerateArray().Select(k => k.GetString()));
+            Assert.Equal(npa, r.GetProperty("extras").TryGetProperty("npa", out var value) && value.GetString() == "1");
+        });
+        Assert.Equal(!npa, Ads(run, 0).GetProperty("mediationConsent").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData("level1.gw")]
+    [InlineData("hazards.gw")]
+    public void A_won_or_lost_level_shows_an_interstitial_pauses_the_music_and_shakes(string script)
+    {
+        // The main menu starts the ads; the level is played as it stands.
+        var run = Run("ads fill\nscene 0_MainMenu\nwait 1.5\n" + Script(script) + "\nwait 1\nads\naudio\nlog", null).Succeeded();
+
+        Assert.True(Ads(run, 0).GetProperty("initialized").GetBoolean());
+        Assert.Contains("HandleInterstitialOpened event received", Log(run));
+        var audio = run.Reports("audio")[0].GetProperty("audio");
+        Assert.False(audio.GetProperty("trackPlaying").GetBoolean());
+        Assert.True(audio.GetProperty("vibrations").GetInt32() >= 1);
+    }
+}

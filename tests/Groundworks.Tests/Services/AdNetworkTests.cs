@@ -1,0 +1,112 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Ads;
+using Groundworks.Engine.Platform;
+
+namespace Groundworks.Tests.Services;
+
+public sealed class AdNetworkTests : EngineTest
+{
+    static void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) GameLoop.Step(1f / 60f);
+    }
+
+    [Theory]
+    [InlineData(AdFill.Fill, true, null)]
+    [InlineData(AdFill.NoFill, false, "No fill.")]
+    [InlineData(AdFill.Offline, false, "Network error: the device is offline.")]
+    public void Load_results_are_raised_on_a_worker_and_handled_on_the_main_loop(AdFill fill, bool loaded, string? failure)
+    {
+        AdNetwork.Fill = fill;
+        int main = Environment.CurrentManagedThreadId;
+        var handledOn = new List<int>();
+        string? message = null;
+        var ad = new InterstitialAd("unit");
+        ad.OnAdLoaded += () => handledOn.Add(Environment.CurrentManagedThreadId);
+        ad.OnAdFailedToLoad += m =>
+        {
+            handledOn.Add(Environment.CurrentManagedThreadId);
+            message = m;
+        };
+
+        ad.LoadAd(new AdRequest().AddKeyword("game"));
+        Frames((int)(AdNetwork.LoadSeconds * 60f) - 1);
+        Assert.Empty(handledOn);
+        Frames(3);
+
+        Assert.Equal([main], handledOn);
+        Assert.NotEqual(main, AdNetwork.LastWorkerThread);
+        Assert.Equal(loaded, ad.IsLoaded());
+        Assert.Equal(failure, message);
+        Assert.Equal(fill != AdFill.Offline, App.IsNetworkReachable);
+    }
+
+    [Fact]
+    public void Start_up_completes_once_on_the_main_loop_for_every_caller_and_a_destroyed_ad_hears_nothing()
+    {
+        AdNetwork.Fill = AdFill.Fill;
+        int main = Environment.CurrentManagedThreadId;
+        var completed = new List<int>();
+        AdNetwork.Initialize(() => completed.Add(Environment.CurrentManagedThreadId));
+        AdNetwork.Initialize(() => completed.Add(Environment.CurrentManagedThreadId));
+        var ad = new RewardedAd("unit");
+        bool heard = false;
+        ad.OnAdLoaded += () => heard = true;
+        ad.LoadAd(new AdRequest());
+        ad.Destroy();
+
+        Frames(60);
+
+        Assert.Equal([main, main], completed);
+        Assert.False(heard);
+        Assert.False(ad.IsLoaded());
+    }
+
+    [Fact]
+    public void A_rewarded_card_pays_only_when_watched_to_its_end_and_real_time_runs_it_while_the_game_is_frozen()
+    {
+        AdNetwork.Fill = AdFill.Fill;
+        var events = new List<string>();
+        var early = new RewardedAd("unit");
+        early.OnUserEarnedReward += () => events.Add("early earned");
+        early.OnAdClosed += () => events.Add("early closed");
+        early.LoadAd(new AdRequest());
+        Frames(60);
+        GameTime.TimeScale = 0f;
+
+        early.Show();
+        Frames(60);
+        var card = SceneManager.Find("Ad Rewarded")!.GetComponent<AdCard>()!;
+        Assert.InRange(card.SecondsLeft, AdNetwork.RewardedSeconds - 1.1f, AdNetwork.RewardedSeconds - 0.9f);
+        card.Close();
+        Frames(2);
+
+        var watched = new RewardedAd("unit");
+        watched.OnUserEarnedReward += () => events.Add("earned");
+        watched.OnAdClosed += () => events.Add("closed");
+        watched.LoadAd(new AdRequest());
+        Frames(60);
+        watched.Show();
+        Frames((int)(AdNetwork.RewardedSeconds * 60f) + 2);
+        SceneManager.Find("Ad Rewarded")!.GetComponent<AdCard>()!.Close();
+        Frames(2);
+
+        Assert.Equal(["early closed", "earned", "closed"], events);
+        Assert.Null(SceneManager.Find("Ad Rewarded"));
+    }
+
+    [Fact]
+    public void A_rewarded_ad_shown_before_it_loaded_says_it_failed_to_show()
+    {
+        AdNetwork.Fill = AdFill.NoFill;
+        string? failed = null;
+        var ad = new RewardedAd("unit");
+        ad.OnAdFailedToShow += m => failed = m;
+
+        ad.Show();
+        Frames(1);
+
+        Assert.NotNull(failed);
+        Assert.Null(SceneManager.Find("Ad Rewarded"));
+    }
+}
