@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Tests.Scripting;
 
@@ -114,20 +115,39 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(first, second);
     }
 
+    /// <summary>
+    /// Plays the script in a program of its own on a fresh data directory, which a first run has made a
+    /// returning player's (no first-opening privacy panel, which stops time, and no first-start tutorial).
+    /// </summary>
     static string PlayInOwnProcess(string script)
     {
         string data = Path.Combine(Path.GetTempPath(), $"gw-demolition-{Guid.NewGuid():N}");
+        string returning = Path.Combine(data, "returning.gw");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(returning, $"pref set {StoredKeys.FirstTimeOpening} int 0\npref set {StoredKeys.FirstGamePlay} int 0\n");
+        try
+        {
+            RunProgram(data, returning);
+            return RunProgram(data, Path.Combine(AppContext.BaseDirectory, "Scenarios", script));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static string RunProgram(string data, string script)
+    {
         var start = new System.Diagnostics.ProcessStartInfo("dotnet")
         {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Groundworks.dll"), "--headless", "--data-dir", data, "--script", Path.Combine(AppContext.BaseDirectory, "Scenarios", script) },
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Groundworks.dll"), "--headless", "--data-dir", data, "--script", script },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         using var run = System.Diagnostics.Process.Start(start)!;
         string output = run.StandardOutput.ReadToEnd();
         run.WaitForExit();
-        Directory.Delete(data, recursive: true);
-        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.ExitCode == 0, output);
         // The log lines name the run's own files and timings; the reports are what the game did.
         return string.Join("\n", output.Split('\n').Where(l => !l.StartsWith("{\"log\"", StringComparison.Ordinal)));
     }

@@ -184,14 +184,14 @@ internal static class Hud
 
     /// <summary>
     /// The wrecking-ball cranes' hold buttons: the demolition crane's on the crane panel "BgCrane" (shown
-    /// in the wall levels only: the level 2 and 4 intros bring the panel in too), low at the sides: no
+    /// while it is on screen in the wall levels only: the level 2 and 4 intros bring the panel in too), low at the sides: no
     /// lower, or the panel parked at y 5 would leave them peeping in at the top; kept to the top edge, so
     /// that parked they stay above a tall window too; and the crane truck's on its slew panel.
     /// </summary>
     static void BallPanels(HudParts parts, CraneController demolitionCrane, CraneController truckCrane)
     {
         var ball = new SceneObject("Ball Controls", parts.BgCrane);
-        parts.BgCrane.Add(new ShownInLevels { Content = ball, Levels = [5, 8] });
+        parts.BgCrane.Add(new ShownOnScreen { Content = ball, Levels = [5, 8] });
         parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
         parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
         var tip = Plate("Ball Tip", ball, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
