@@ -76,7 +76,7 @@ public sealed class AdCard : Behaviour
             ((RewardedAd)ad).Earned();
         }
         if (countdown is not null && Changed(left)) countdown.Text = earned ? "Reward earned!" : "Reward in " + Whole(left);
-        if (closeLabel is not null) closeLabel.Text = earned ? "Close" : "Close (no reward)";
+        if (closeLabel is not null) closeLabel.Text = earned ? "Close (Esc)" : "Close, no reward (Esc)";
     }
 
     bool Changed(float seconds)
@@ -128,7 +128,9 @@ public sealed class AdCard : Behaviour
         var close = Plate(shade, "Ad Close", new Vector2(0f, -2.55f), new Vector2(3.2f, 0.7f), Color.FromHex(0x3C6E9E), null, 0.18f, 4);
         close.Add(new Button()).OnClick.Add(new Operation(this, nameof(Close)));
         close.Add(new BackChoice());
-        closeLabel = Text(close, "Ad Close Label", kind == Kind.Rewarded ? "Close (no reward)" : "Close", Vector2.Zero, 0.3f, Color.White, 3.2f, 5);
+        // Enter closes what there is nothing to lose by closing; a video that pays closes early only on Escape.
+        if (kind != Kind.Rewarded) close.Add(new ScreenKey { Key = Input.Key.Enter, PadButton = Input.GamepadButton.South });
+        closeLabel = Text(close, "Ad Close Label", kind == Kind.Rewarded ? "Close, no reward (Esc)" : "Close (Enter)", Vector2.Zero, 0.3f, Color.White, 3.2f, 5);
         closeButton = close;
         if (kind == Kind.Interstitial) close.SetActive(AdNetwork.InterstitialCloseAfter <= 0f);
         Refresh();

@@ -74,10 +74,14 @@ public sealed class AdsScenarioTests : ScenarioTest
         Assert.True(Seconds(Dump(run, "Timer", 2)) <= Seconds(Dump(run, "Timer", 0)));
     }
 
-    [Fact]
-    public void The_pause_and_the_menu_show_an_interstitial_whose_close_comes_after_3_seconds_and_loads_the_next_unit()
+    // A keyboard player closes it as a mouse player does: Enter and Escape both take its Close.
+    [Theory]
+    [InlineData("click \"Ad Close\"")]
+    [InlineData("key tap Enter")]
+    [InlineData("key tap Escape")]
+    public void The_pause_and_the_menu_show_an_interstitial_whose_close_comes_after_3_seconds_and_loads_the_next_unit(string close)
     {
-        var run = Play("interstitials.gw");
+        var run = Run(Script("interstitials.gw").Replace("click \"Ad Close\"", close), null).Succeeded();
 
         Assert.Equal("groundworks-interstitial-a", Ads(run, 1).GetProperty("interstitial").GetProperty("unit").GetString());
         Assert.True(Ads(run, 1).GetProperty("interstitial").GetProperty("showing").GetBoolean());
