@@ -38,6 +38,8 @@ public sealed class GameStartup : IDisposable
     public static bool TryOpen(GameOptions options, [NotNullWhen(true)] out GameStartup? startup, [NotNullWhen(false)] out string? problem)
     {
         startup = null;
+        // A fresh engine, as a new process has: a run never inherits the scenes, services or ad network of one before it.
+        GameLoop.Reset();
         Log.OpenFile(Path.Combine(options.DataDirectory, LogFileName));
         Log.Debug($"start-up: {GameCommandLine.Version}, data directory {Path.GetFullPath(options.DataDirectory)}");
         PreferenceStore store;

@@ -176,9 +176,10 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var third = Headless("prefs");
 
         Assert.Equal(0, first.Code);
-        // The main menu, the first scene, stores its first opening in the first run.
-        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"G_Music":0.25,"Level":4,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(second.Run.Lines).GetRawText());
-        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"G_Music":0.25,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(third.Run.Lines).GetRawText());
+        // The main menu, the first scene, stores its first opening in the first run; each run's sound
+        // manager stores its first start again once the script took "FirstTime" away, as separate programs do.
+        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"FirstTime":1,"G_Music":0.25,"Level":4,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(second.Run.Lines).GetRawText());
+        Assert.Equal("""{"prefs":{"FIRSTTIMEOPENING":0,"FirstTime":1,"G_Music":0.25,"Music":1,"Sound":1,"Vibration":1}}""", Assert.Single(third.Run.Lines).GetRawText());
         Assert.True(File.Exists(Path.Combine(dataDir, GameStartup.LogFileName)));
     }
 
