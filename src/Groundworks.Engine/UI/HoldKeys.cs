@@ -5,7 +5,8 @@ namespace Groundworks.Engine.UI;
 /// <summary>
 /// Lets keys and pad buttons hold the button on its object exactly as a finger would: going down
 /// presses it, letting go releases it with a click, so its press, release and click bindings run
-/// as they do for the pointer. Only a shown button answers; hiding it releases it.
+/// as they do for the pointer. Only a button a finger could press answers (shown, on screen, not
+/// covered by a panel); hiding it releases it.
 /// </summary>
 public sealed class HoldKeys : Behaviour
 {
@@ -26,7 +27,7 @@ public sealed class HoldKeys : Behaviour
         if (button is null) return;
         if (!heldHere)
         {
-            if (AnyWentDown() && button.IsShown && !button.IsHeld)
+            if (AnyWentDown() && button.IsShown && !button.IsHeld && BackChoice.Topmost(o => o == Object) == button)
             {
                 heldHere = true;
                 button.Press();

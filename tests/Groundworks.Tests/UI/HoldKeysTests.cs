@@ -72,6 +72,20 @@ public sealed class HoldKeysTests : EngineTest
     }
 
     [Fact]
+    public void A_button_under_a_panel_ignores_its_keys_as_it_ignores_a_finger()
+    {
+        var canvas = Layer.Canvas();
+        var (button, recorder) = Layer.Button(canvas, Vector2.Zero);
+        button.Object.Add(new HoldKeys { Keys = [Key.A] });
+        Layer.Panel(canvas, Vector2.Zero, new Vector2(4f, 3f));
+        Frame();
+
+        Keyboard.Set(Key.A, true);
+        Frame();
+        Assert.Empty(recorder.Heard);
+    }
+
+    [Fact]
     public void The_label_hint_names_the_keys()
     {
         var keys = new HoldKeys { Keys = [Key.A, Key.Left] };
