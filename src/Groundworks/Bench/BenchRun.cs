@@ -20,6 +20,9 @@ public static class BenchRun
     const double ViewFramesPerSecond = 60.0;
     const double SlowFrameBudgetMs = 1000.0 / 60.0;
 
+    // The game is on screen within a second of being started.
+    const double MenuOpenBudgetMs = 1000.0;
+
     public static int Run(TextWriter output, string? reportFile, bool views)
     {
         var report = new BenchReport();
@@ -34,8 +37,9 @@ public static class BenchRun
 
         if (views)
         {
-            var measured = ViewBench.Run(out string? skipped);
+            var measured = ViewBench.Run(out string? skipped, out double? menuOpenMs);
             if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
+            if (menuOpenMs is { } opened) report.Add("window asked for to the main menu's first frame", opened, "ms", MenuOpenBudgetMs);
             foreach (var view in measured)
             {
                 report.AddAtLeast($"{view.Name}, frames a second", view.FramesPerSecond, "fps", ViewFramesPerSecond);

@@ -22,8 +22,11 @@ internal static class ViewBench
     const int WarmUpFrames = 60;
     const int MeasuredFrames = 300;
 
-    public static IReadOnlyList<View> Run(out string? skipped)
+    /// <param name="menuOpenMs">From asking for the window to the main menu's first frame drawn: the
+    /// program's start-up after its runtime is up. Null when nothing could be measured.</param>
+    public static IReadOnlyList<View> Run(out string? skipped, out double? menuOpenMs)
     {
+        menuOpenMs = null;
         var views = new List<View>();
         var data = Directory.CreateTempSubdirectory("groundworks-bench-");
         try
@@ -31,12 +34,16 @@ internal static class ViewBench
             if (!GameStartup.TryOpen(new GameOptions { DataDirectory = data.FullName }, out var startup, out skipped)) return views;
             using (startup)
             {
-                using var window = DesktopWindow.TryOpen(null, out skipped);
-                if (window is null) return views;
                 // A returning player's views: no first-opening privacy panel (it stops time), consent answered, no tutorial.
                 Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
                 Preferences.SetInt(StoredKeys.ConsentSet, 1);
                 Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
+                long opening = Stopwatch.GetTimestamp();
+                using var window = DesktopWindow.TryOpen(null, out skipped);
+                if (window is null) return views;
+                SceneManager.LoadImmediately(SceneNames.MainMenu);
+                window.RunFrame();
+                menuOpenMs = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
                 views.Add(Measure(window, "main menu", () => SceneManager.LoadImmediately(SceneNames.MainMenu)));
                 views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
                 foreach (var row in LevelTable.All)
