@@ -22,6 +22,7 @@ public sealed class RunnerErrorTests : RunnerTest
     [InlineData("wait -1", "the time to wait cannot be negative")]
     [InlineData("wait 86400.1", "the time to wait cannot be more than a day of game time (86400 seconds)")]
     [InlineData("wait 1e30", "the time to wait cannot be more than a day of game time (86400 seconds)")]
+    [InlineData("frames 5184001", "the number of frames cannot be more than a day of game time (5184000 frames)")]
     [InlineData("frames 2.5", "the number of frames must be a whole number, not '2.5'")]
     [InlineData("spawn Box Nowhere", "there is no object called 'Nowhere'")]
     [InlineData("tween Probe fly x=1", "the kind of motion must be move or rotate or scale, not 'fly'")]

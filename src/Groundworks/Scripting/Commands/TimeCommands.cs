@@ -28,6 +28,8 @@ public static class TimeCommands
         args.Expect(1);
         int count = args.Integer(0, "the number of frames");
         if (count < 0) throw new ScriptError("the number of frames cannot be negative");
+        if (count > LongestWait * ScriptRunner.FramesPerSecond)
+            throw new ScriptError($"the number of frames cannot be more than a day of game time ({LongestWait * ScriptRunner.FramesPerSecond} frames)");
         context.RunFrames(count);
     }
 }
