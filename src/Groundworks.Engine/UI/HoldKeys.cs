@@ -13,9 +13,10 @@ public sealed class HoldKeys : Behaviour
     Button? button;
     bool heldHere;
 
-    public IReadOnlyList<Key> Keys { get; init; } = [];
+    // Arrays, so the per-frame look at them allocates nothing.
+    public Key[] Keys { get; init; } = [];
 
-    public IReadOnlyList<GamepadButton> PadButtons { get; init; } = [];
+    public GamepadButton[] PadButtons { get; init; } = [];
 
     /// <summary>What the button's label shows of its keys, e.g. "A / ←" with the pad's name after.</summary>
     public string Hint => string.Join(" / ", Keys.Select(KeyName));
