@@ -191,7 +191,7 @@ internal static class Hud
     static void BallPanels(HudParts parts, CraneController demolitionCrane, CraneController truckCrane)
     {
         var ball = new SceneObject("Ball Controls", parts.BgCrane);
-        parts.BgCrane.Add(new ShownOnScreen { Content = ball, Levels = [5, 8] });
+        parts.BgCrane.Add(new ShownInLevels { Content = ball, Levels = [5, 8] });
         parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
         parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
         var tip = Plate("Ball Tip", ball, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
