@@ -23,18 +23,23 @@ public static class MachineStops
     /// <summary>Stops the excavator whose controls started last; none started, or one gone with its scene, has nothing to stop.</summary>
     public static void StopExcavator()
     {
-        var controls = excavatorcontrol.instance;
-        if (controls is null || controls.IsDestroyed || controls.Object.IsDestroyed) return;
+        if (!Live(excavatorcontrol.instance, out var controls)) return;
         controls.stop();
         controls.stop1();
         controls.stop2();
     }
 
-    /// <summary>Every game-play scene starts one loader crane's controls; before any has started there is nothing to stop.</summary>
+    /// <summary>Stops the loader crane whose controls started last, on the same terms.</summary>
     public static void StopLoaderCrane()
     {
-        if (loadercrane.instance is not { } crane) return;
+        if (!Live(loadercrane.instance, out var crane)) return;
         crane.stop();
         crane.stop1();
+    }
+
+    static bool Live<T>(T? controls, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? live) where T : Engine.Behaviour
+    {
+        live = controls is { IsDestroyed: false, Object.IsDestroyed: false } ? controls : null;
+        return live is not null;
     }
 }
