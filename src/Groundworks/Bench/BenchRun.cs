@@ -1,55 +1,58 @@
 namespace Groundworks.Bench;
 
 /// <summary>
-/// The speed and memory targets of the engine, measured in-process; with <c>views</c>, also every
-/// view a player meets, drawn in a window.
-/// Exit code 0 when every target is met, 1 otherwise.
+/// The speed and memory targets of the game, measured on this machine in one table: the engine's
+/// figures in-process, then every view a player meets drawn in a window and the program's start,
+/// where there is a display. Exit code 0 when every target is met, 1 otherwise.
 /// </summary>
 public static class BenchRun
 {
-    // A frame at 60 per second has 16.7 ms; the engine's share must leave most of it to drawing.
-    const double TweenFrameBudgetMs = 1.0;
+    const int Starts = 5;
 
-    // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle.
-    const double PhysicsStepBudgetMs = 2.0;
-
-    // The worst frames of a wall coming down must leave the rest of a 60 Hz frame to drawing.
-    const double CollapseStepBudgetMs = 4.0;
-
-    // Each view a player meets must hold the display's 60 frames a second, its slowest frames included.
-    const double ViewFramesPerSecond = 60.0;
-    const double SlowFrameBudgetMs = 1000.0 / 60.0;
-
-    // The game is on screen within a second of being started.
-    const double MenuOpenBudgetMs = 1000.0;
-
-    public static int Run(TextWriter output, string? reportFile, bool views)
+    public static int Run(TextWriter output, string? reportFile)
     {
         var report = new BenchReport();
-        foreach (int motions in new[] { 1_000, 5_000 })
-            report.Add($"tween frame, {motions} live motions", TweenBench.Run(motions, frames: 600), "ms", TweenFrameBudgetMs);
-        report.Add("tween frame allocations, 5000 motions", TweenBench.BytesPerFrame(5_000, frames: 600), "bytes", 1);
+        foreach (int motions in new[] { 1_000, 10_000 })
+            report.Add($"tween frame, {motions:N0} live motions", TweenBench.Run(motions, frames: 600), BenchTargets.TweenFrame);
+        report.Add("tween frame allocations, 10,000 live motions", TweenBench.BytesPerFrame(10_000, frames: 600), BenchTargets.TweenAllocations);
         // The first run warms the runtime up; the second is the figure.
         PhysicsBench.MillisecondsPerStep(120);
-        report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), "ms", PhysicsStepBudgetMs);
+        report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), BenchTargets.PhysicsStep);
         PhysicsBench.CollapseP99Milliseconds(120);
-        report.Add("game-play frame p99, level 8's biggest wall collapsing", PhysicsBench.CollapseP99Milliseconds(300), "ms", CollapseStepBudgetMs);
+        report.Add("game-play frame p99, level 8's biggest wall collapsing", PhysicsBench.CollapseP99Milliseconds(300), BenchTargets.CollapseFrame);
 
-        if (views)
-        {
-            var measured = ViewBench.Run(out string? skipped, out double? menuOpenMs);
-            if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
-            if (menuOpenMs is { } opened) report.Add("window asked for to the main menu's first frame", opened, "ms", MenuOpenBudgetMs);
-            foreach (var view in measured)
-            {
-                report.AddAtLeast($"{view.Name}, frames a second", view.FramesPerSecond, "fps", ViewFramesPerSecond);
-                report.Add($"{view.Name}, slowest 1 % of frames", view.SlowestPercentMs, "ms", SlowFrameBudgetMs);
-            }
-        }
+        AddViews(report);
+        AddFirstFrame(report);
 
         string text = report.ToString();
         output.Write(text);
         if (reportFile is not null) File.WriteAllText(reportFile, text);
         return report.AllMet ? 0 : 1;
+    }
+
+    static void AddViews(BenchReport report)
+    {
+        var views = ViewBench.Run(out string? skipped);
+        if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
+        foreach (var view in views)
+        {
+            report.Add($"{view.Name}: frames a second (median of stretches {BenchReport.Number(Math.Round(view.MedianFramesPerSecond))})", view.FramesPerSecond, BenchTargets.ViewFramesPerSecond);
+            report.Add($"{view.Name}: 99th-percentile frame", view.P99Ms, BenchTargets.ViewFrameP99);
+            report.AddFigure($"{view.Name}: bare raylib loop, {view.DrawCalls} draw calls, {view.Triangles:N0} triangles", view.BareFramesPerSecond, "fps");
+            report.Add($"{view.Name}: share of the bare loop's frame rate", view.ShareOfBareLoop, BenchTargets.ViewShareOfBareLoop);
+        }
+    }
+
+    static void AddFirstFrame(BenchReport report)
+    {
+        var seconds = FirstFrameBench.Seconds(Starts, out string? skipped);
+        if (seconds is null)
+        {
+            report.Skip("program start to the first menu frame", skipped ?? "no window");
+            return;
+        }
+        Array.Sort(seconds);
+        report.AddFigure($"program start to the first menu frame, fastest of {Starts}", seconds[0], "s");
+        report.Add($"program start to the first menu frame, median of {Starts}", seconds[Starts / 2], BenchTargets.FirstMenuFrame);
     }
 }

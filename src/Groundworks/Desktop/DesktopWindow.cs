@@ -29,6 +29,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     double lastFrameStart;
     double frameDeadline;
     bool firstFrameShown;
+    bool uncapped;
 
     DesktopWindow()
     {
@@ -76,10 +77,27 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         return window;
     }
 
+    /// <summary>
+    /// No vsync and no frame limiter: a played frame starts as soon as the last one is drawn.
+    /// The one switch for frame pacing, whether the command line or a display setting asks for it.
+    /// </summary>
+    public bool Uncapped
+    {
+        get => uncapped;
+        set
+        {
+            if (value == uncapped) return;
+            uncapped = value;
+            if (value) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            else Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            frameDeadline = 0;
+        }
+    }
+
     /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
 
-    /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame.</summary>
+    /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame unless uncapped.</summary>
     public void RunPlayedFrame()
     {
         double start = clock.Elapsed.TotalSeconds;
@@ -95,7 +113,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        WaitForNextFrame(1.0 / RefreshRate());
+        if (!uncapped) WaitForNextFrame(1.0 / RefreshRate());
     }
 
     /// <summary>
@@ -156,6 +174,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         fonts.Dispose();
         Raylib.CloseWindow();
     }
+
+    /// <summary>The 3D view's draw calls in the last frame.</summary>
+    public int DrawCalls => scene.DrawCalls;
+
+    /// <summary>The 3D view's triangles in the last frame.</summary>
+    public int Triangles => scene.Triangles;
 
     void StepAndDraw(float step)
     {

@@ -36,7 +36,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var output = new StringWriter();
 
         Assert.Equal(0, GameCommandLine.Run(["--help"], TextReader.Null, output, TextWriter.Null));
-        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--window-size", "--version" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--window-size", "--uncapped", "--version" })
             Assert.Contains(option, output.ToString());
     }
 
@@ -57,6 +57,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '-800x600'.", "--window-size", "-800x600")]
     [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '800x600x2'.", "--window-size", "800x600x2")]
     [InlineData("--window-size needs the window: run without --headless.", "--headless", "--script", "-", "--window-size", "800x600")]
+    [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);

@@ -12,32 +12,42 @@ namespace Groundworks.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
-    static readonly Engine.Rendering.Material NoPattern = new();
+    /// <summary>An opaque mesh waiting for its turn: plain ones first, then by pattern, each group front to back.</summary>
+    readonly record struct Pending(MeshRenderer Renderer, int Group, float Distance);
 
     readonly ShapeMeshes shapes = new();
-    readonly LitShader shader = new();
+    readonly LitShader plainShader = new(patterned: false);
+    readonly LitShader patternShader = new(patterned: true);
     readonly StaticBatches statics = new();
     readonly ParticleDrawer particles = new();
+    readonly List<Pending> opaque = new();
     readonly List<MeshRenderer> seeThrough = new();
-    readonly Raylib_cs.Material material;
+    readonly Raylib_cs.Material plain;
+    readonly Raylib_cs.Material patterned;
     readonly Comparison<MeshRenderer> backToFront;
     Vector3 eye;
 
     public SceneDrawer()
     {
         backToFront = BackToFront;
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        plain = Raylib.LoadMaterialDefault();
+        plain.Shader = plainShader.Shader;
+        patterned = Raylib.LoadMaterialDefault();
+        patterned.Shader = patternShader.Shader;
     }
 
-    public bool ShaderCompiled => shader.Compiled;
+    public bool ShaderCompiled => plainShader.Compiled && patternShader.Compiled;
 
     /// <summary>Draw calls of the last frame, for the frame-rate log.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles handed to the GPU in the last frame's mesh draws.</summary>
+    public int Triangles { get; private set; }
+
     public void Draw()
     {
         DrawCalls = 0;
+        Triangles = 0;
         var camera = Camera.Main;
         if (camera is null)
         {
@@ -47,6 +57,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (RenderWorld.StaticVersion != statics.BuiltVersion)
             statics.Rebuild(RenderWorld.Meshes, shapes, RenderWorld.StaticVersion);
 
+        // Everything up to the see-through meshes is opaque: the software renderer skips reading
+        // back the window for each pixel when blending is off, and the picture is the same.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawSky(camera);
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
@@ -59,18 +73,21 @@ internal sealed unsafe class SceneDrawer : IDisposable
         // Our world is left-handed (+z forward, +x right); seen through a right-handed view every
         // triangle's winding flips, so the faces to skip are the front-wound ones.
         Rlgl.SetCullFace(0);
-        shader.SetFrame(camera, Sun.Active);
+        plainShader.SetFrame(camera, Sun.Active);
+        patternShader.SetFrame(camera, Sun.Active);
 
-        SetColor(Color.White);
-        shader.SetPattern(NoPattern);
+        // In the order they were built: markings lie flush on the road and win by being drawn after it.
+        SetColor(plain, Color.White);
         foreach (var batch in statics.Batches)
         {
             if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
             if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > StaticBatches.DetailDistance) continue;
-            Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
+            Raylib.DrawMesh(batch.Mesh, plain, Matrix4x4.Identity);
             DrawCalls++;
+            Triangles += batch.Mesh.TriangleCount;
         }
 
+        opaque.Clear();
         seeThrough.Clear();
         var meshes = RenderWorld.Meshes;
         for (int i = 0; i < meshes.Count; i++)
@@ -78,8 +95,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var r = meshes[i];
             if (!r.IsVisible || StaticBatches.IsBatched(r) || !InView(r, frustum)) continue;
             if (r.Color.A < 0.999f) seeThrough.Add(r);
-            else DrawOne(r);
+            else opaque.Add(new Pending(r, PatternGroup(r.Material), Vector3.DistanceSquared(r.Transform.Position, eye)));
         }
+        // Nearest first, so the depth test spares the pixels hidden behind them their shading.
+        opaque.Sort(ByGroupThenNearest);
+        foreach (var pending in opaque) DrawOne(pending.Renderer);
+
+        Rlgl.EnableColorBlend();
         seeThrough.Sort(backToFront);
         foreach (var r in seeThrough) DrawOne(r);
 
@@ -92,19 +114,30 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         statics.Dispose();
         particles.Dispose();
-        shader.Dispose();
+        plainShader.Dispose();
+        patternShader.Dispose();
         shapes.Dispose();
     }
 
     void DrawOne(MeshRenderer r)
     {
-        SetColor(r.Color);
-        shader.SetPattern(r.Material);
-        Raylib.DrawMesh(shapes.Mesh(r.Shape), material, RaylibMatrix.FromNumerics(r.Transform.LocalToWorld));
+        var material = r.Material.Pattern == TexturePattern.None ? plain : patterned;
+        SetColor(material, r.Color);
+        patternShader.SetPattern(r.Material);
+        var mesh = shapes.Mesh(r.Shape);
+        Raylib.DrawMesh(mesh, material, RaylibMatrix.FromNumerics(r.Transform.LocalToWorld));
         DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
-    void SetColor(Color c) => material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(c);
+    static void SetColor(Raylib_cs.Material material, Color c) => material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(c);
+
+    /// <summary>0 for a plain surface; the same number for every draw of one pattern material.</summary>
+    static int PatternGroup(Engine.Rendering.Material m) =>
+        m.Pattern == TexturePattern.None ? 0 : 1 + (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m) & 0x3FFFFFFF);
+
+    static int ByGroupThenNearest(Pending a, Pending b) =>
+        a.Group != b.Group ? a.Group.CompareTo(b.Group) : a.Distance.CompareTo(b.Distance);
 
     static bool InView(MeshRenderer r, in Frustum frustum)
     {
