@@ -13,8 +13,9 @@ namespace Groundworks.Desktop.Drawing;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    // Built twice: plain, for most surfaces, and with PATTERNED defined for the striped and
-    // checked ones, so the software renderer never pays for a pattern on a plain surface.
+    // Built three ways (see Variant): plain, for most surfaces; PATTERNED for the striped and checked
+    // ones, so the software renderer never pays for a pattern on a plain surface; and INSTANCED, for
+    // many copies of one shape in one colour in one draw, each with its own transform.
     // Sun and ambient depend on the normal alone, so they are lit at the corners: exact on flat
     // faces, and on round ones a shade apart at most. Rim and fog change across a face and stay per pixel.
     const string VertexSource = """
@@ -23,68 +24,94 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #endif
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 viewPos;
+        uniform vec4 colDiffuse;
         out vec3 fragToEye;
         out vec3 fragNormal;
-        out vec3 fragLight;
-        out vec4 fragColor;
         #ifdef PATTERNED
+        out vec4 fragColor;
+        out vec3 fragLight;
         out vec2 fragTexCoord;
+        #else
+        out vec4 fragLit;
         #endif
         void main()
         {
+            #ifdef INSTANCED
+            mat4 matModel = instanceTransform;
+            vec3 n = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            #else
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = n;
-            fragLight = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0);
-            fragColor = vertexColor;
-            #ifdef PATTERNED
-            fragTexCoord = vertexTexCoord;
             #endif
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragToEye = viewPos - world.xyz;
+            fragNormal = n;
+            vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0);
+            vec4 base = colDiffuse * vertexColor;
+            #ifdef PATTERNED
+            fragColor = base;
+            fragLight = light;
+            fragTexCoord = vertexTexCoord;
+            #else
+            // A shape's colour is the same at all its corners, so it may be lit before it is spread across.
+            fragLit = vec4(base.rgb * light, base.a);
+            #endif
+            #ifdef INSTANCED
+            gl_Position = mvp * world;
+            #else
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            #endif
         }
         """;
 
     const string FragmentSource = """
         in vec3 fragToEye;
         in vec3 fragNormal;
-        in vec3 fragLight;
-        in vec4 fragColor;
-        uniform vec4 colDiffuse;
         uniform vec3 skyAmbient;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         #ifdef PATTERNED
+        in vec4 fragColor;
+        in vec3 fragLight;
         in vec2 fragTexCoord;
         uniform int pattern;
         uniform vec4 patternColor;
         uniform vec2 patternScale;
         uniform vec2 patternOffset;
+        #else
+        in vec4 fragLit;
         #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
             #ifdef PATTERNED
             vec2 uv = (fragTexCoord + patternOffset) * patternScale;
             float mark = pattern == 1
                 ? step(0.5, fract(uv.x))
                 : mod(floor(uv.x) + floor(uv.y), 2.0);
-            base = mix(base, patternColor, mark);
+            vec4 base = mix(fragColor, patternColor, mark);
+            vec4 lit = vec4(base.rgb * fragLight, base.a);
+            #else
+            vec4 lit = fragLit;
             #endif
-            float distance = length(fragToEye);
-            float edge = 1.0 - max(dot(fragNormal, fragToEye) / max(distance, 1e-6), 0.0);
-            float rim = edge * edge * edge * 0.18;
-            vec3 lit = base.rgb * fragLight + skyAmbient * rim;
+            float squared = dot(fragToEye, fragToEye);
+            float inverse = inversesqrt(max(squared, 1e-12));
+            float distance = squared * inverse;
+            float edge = 1.0 - max(dot(fragNormal, fragToEye) * inverse, 0.0);
+            vec3 rgb = lit.rgb + skyAmbient * (edge * edge * edge * 0.18);
             // fogRange: where the fog starts, and one over the distance it takes to close in.
             float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog * (2.0 - fog)), base.a);
+            finalColor = vec4(mix(rgb, fogColor, fog * (2.0 - fog)), lit.a);
         }
         """;
 
@@ -97,12 +124,20 @@ internal sealed class LitShader : IDisposable
     readonly bool patterned;
     (TexturePattern Pattern, Color Color, Vector2 Scale, Vector2 Offset) patternSet;
 
-    /// <param name="patterned">The variant for striped and checked surfaces.</param>
-    public LitShader(bool patterned)
+    public enum Variant { Plain, Patterned, Instanced }
+
+    public unsafe LitShader(Variant variant)
     {
-        this.patterned = patterned;
-        string header = "#version 330\n" + (patterned ? "#define PATTERNED\n" : "");
+        patterned = variant == Variant.Patterned;
+        string header = "#version 330\n" + variant switch
+        {
+            Variant.Patterned => "#define PATTERNED\n",
+            Variant.Instanced => "#define INSTANCED\n",
+            _ => "",
+        };
         Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
+        // raylib hands each copy's transform to the attribute at the model matrix's place.
+        if (variant == Variant.Instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         skyAmbient = Location("skyAmbient");

@@ -6,24 +6,31 @@ using Color = Groundworks.Engine.Rendering.Color;
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// Draws the 3D view of the main camera: the sky, the merged static scenery, every other mesh one by
-/// one, see-through meshes back to front, then particles. The camera's own matrices are handed to
+/// Draws the 3D view of the main camera: the sky, the merged static scenery, the other opaque meshes
+/// sorted by material (copies of one shape in one colour in one instanced draw), see-through meshes
+/// back to front, then particles. The camera's own matrices are handed to
 /// raylib, so what is drawn and what the pointer picks agree exactly.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
-    /// <summary>An opaque mesh waiting for its turn: plain ones first, then by pattern, each group front to back.</summary>
-    readonly record struct Pending(MeshRenderer Renderer, int Group, float Distance);
+    /// <summary>
+    /// An opaque mesh waiting for its turn: plain ones first, then by pattern; within those by shape
+    /// and colour, so copies go together; each run front to back.
+    /// </summary>
+    readonly record struct Pending(MeshRenderer Renderer, int Group, MeshShape Shape, int Color, float Distance);
 
     readonly ShapeMeshes shapes = new();
-    readonly LitShader plainShader = new(patterned: false);
-    readonly LitShader patternShader = new(patterned: true);
+    readonly LitShader plainShader = new(LitShader.Variant.Plain);
+    readonly LitShader patternShader = new(LitShader.Variant.Patterned);
+    readonly LitShader instancedShader = new(LitShader.Variant.Instanced);
     readonly StaticBatches statics = new();
     readonly ParticleDrawer particles = new();
     readonly List<Pending> opaque = new();
     readonly List<MeshRenderer> seeThrough = new();
     readonly Raylib_cs.Material plain;
     readonly Raylib_cs.Material patterned;
+    readonly Raylib_cs.Material instanced;
+    Matrix4x4[] copies = new Matrix4x4[64];
     readonly Comparison<MeshRenderer> backToFront;
     Vector3 eye;
 
@@ -34,9 +41,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         plain.Shader = plainShader.Shader;
         patterned = Raylib.LoadMaterialDefault();
         patterned.Shader = patternShader.Shader;
+        instanced = Raylib.LoadMaterialDefault();
+        instanced.Shader = instancedShader.Shader;
     }
 
-    public bool ShaderCompiled => plainShader.Compiled && patternShader.Compiled;
+    public bool ShaderCompiled => plainShader.Compiled && patternShader.Compiled && instancedShader.Compiled;
 
     /// <summary>Draw calls of the last frame, for the frame-rate log.</summary>
     public int DrawCalls { get; private set; }
@@ -75,6 +84,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.SetCullFace(0);
         plainShader.SetFrame(camera, Sun.Active);
         patternShader.SetFrame(camera, Sun.Active);
+        instancedShader.SetFrame(camera, Sun.Active);
 
         // In the order they were built: markings lie flush on the road and win by being drawn after it.
         SetColor(plain, Color.White);
@@ -95,11 +105,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var r = meshes[i];
             if (!r.IsVisible || StaticBatches.IsBatched(r) || !InView(r, frustum)) continue;
             if (r.Color.A < 0.999f) seeThrough.Add(r);
-            else opaque.Add(new Pending(r, PatternGroup(r.Material), Vector3.DistanceSquared(r.Transform.Position, eye)));
+            else opaque.Add(new Pending(r, PatternGroup(r.Material), r.Shape, ColorKey(r.Color), Vector3.DistanceSquared(r.Transform.Position, eye)));
         }
-        // Nearest first, so the depth test spares the pixels hidden behind them their shading.
-        opaque.Sort(ByGroupThenNearest);
-        foreach (var pending in opaque) DrawOne(pending.Renderer);
+        opaque.Sort(ByMaterialThenNearest);
+        DrawOpaque();
 
         Rlgl.EnableColorBlend();
         seeThrough.Sort(backToFront);
@@ -116,7 +125,35 @@ internal sealed unsafe class SceneDrawer : IDisposable
         particles.Dispose();
         plainShader.Dispose();
         patternShader.Dispose();
+        instancedShader.Dispose();
         shapes.Dispose();
+    }
+
+    /// <summary>Runs of plain copies in one instanced draw each; the rest one by one.</summary>
+    void DrawOpaque()
+    {
+        int i = 0;
+        while (i < opaque.Count)
+        {
+            var first = opaque[i];
+            int end = i + 1;
+            if (first.Group == 0)
+                while (end < opaque.Count && opaque[end].Group == 0 && opaque[end].Shape == first.Shape && opaque[end].Color == first.Color) end++;
+            if (end - i == 1)
+            {
+                DrawOne(first.Renderer);
+                i = end;
+                continue;
+            }
+            if (copies.Length < end - i) copies = new Matrix4x4[Math.Max(end - i, copies.Length * 2)];
+            for (int k = i; k < end; k++) copies[k - i] = RaylibMatrix.FromNumerics(opaque[k].Renderer.Transform.LocalToWorld);
+            SetColor(instanced, first.Renderer.Color);
+            var mesh = shapes.Mesh(first.Shape);
+            fixed (Matrix4x4* transforms = copies) Raylib.DrawMeshInstanced(mesh, instanced, transforms, end - i);
+            DrawCalls++;
+            Triangles += mesh.TriangleCount * (end - i);
+            i = end;
+        }
     }
 
     void DrawOne(MeshRenderer r)
@@ -136,8 +173,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
     static int PatternGroup(Engine.Rendering.Material m) =>
         m.Pattern == TexturePattern.None ? 0 : 1 + (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m) & 0x3FFFFFFF);
 
-    static int ByGroupThenNearest(Pending a, Pending b) =>
-        a.Group != b.Group ? a.Group.CompareTo(b.Group) : a.Distance.CompareTo(b.Distance);
+    static int ColorKey(Color c)
+    {
+        var bytes = RaylibColor.From(c);
+        return bytes.R << 24 | bytes.G << 16 | bytes.B << 8 | bytes.A;
+    }
+
+    static int ByMaterialThenNearest(Pending a, Pending b)
+    {
+        if (a.Group != b.Group) return a.Group.CompareTo(b.Group);
+        if (a.Shape != b.Shape) return a.Shape.CompareTo(b.Shape);
+        if (a.Color != b.Color) return a.Color.CompareTo(b.Color);
+        // Nearest first, so the depth test spares the pixels hidden behind them their shading.
+        return a.Distance.CompareTo(b.Distance);
+    }
 
     static bool InView(MeshRenderer r, in Frustum frustum)
     {
