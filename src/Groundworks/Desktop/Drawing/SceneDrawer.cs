@@ -32,6 +32,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     readonly Raylib_cs.Material instanced;
     Matrix4x4[] copies = new Matrix4x4[64];
     readonly Comparison<MeshRenderer> backToFront;
+    readonly Comparison<Pending> byMaterialThenNearest = ByMaterialThenNearest;
     Vector3 eye;
 
     public SceneDrawer()
@@ -87,15 +88,22 @@ internal sealed unsafe class SceneDrawer : IDisposable
         instancedShader.SetFrame(camera, Sun.Active);
 
         // In the order they were built: markings lie flush on the road and win by being drawn after it.
+        // Patterned scenery after the plain, as its one-by-one drawing had it.
         SetColor(plain, Color.White);
-        foreach (var batch in statics.Batches)
-        {
-            if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
-            if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > StaticBatches.DetailDistance) continue;
-            Raylib.DrawMesh(batch.Mesh, plain, Matrix4x4.Identity);
-            DrawCalls++;
-            Triangles += batch.Mesh.TriangleCount;
-        }
+        SetColor(patterned, Color.White);
+        var batches = statics.Batches;
+        for (int pass = 0; pass < 2; pass++)
+            for (int b = 0; b < batches.Count; b++)
+            {
+                var batch = batches[b];
+                if ((batch.Pattern is null) != (pass == 0)) continue;
+                if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
+                if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > StaticBatches.DetailDistance) continue;
+                if (batch.Pattern is { } pattern) patternShader.SetPattern(pattern);
+                Raylib.DrawMesh(batch.Mesh, batch.Pattern is null ? plain : patterned, Matrix4x4.Identity);
+                DrawCalls++;
+                Triangles += batch.Mesh.TriangleCount;
+            }
 
         opaque.Clear();
         seeThrough.Clear();
@@ -107,7 +115,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (r.Color.A < 0.999f) seeThrough.Add(r);
             else opaque.Add(new Pending(r, PatternGroup(r.Material), r.Shape, ColorKey(r.Color), Vector3.DistanceSquared(r.Transform.Position, eye)));
         }
-        opaque.Sort(ByMaterialThenNearest);
+        opaque.Sort(byMaterialThenNearest);
         DrawOpaque();
 
         Rlgl.EnableColorBlend();
@@ -182,7 +190,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     static int ByMaterialThenNearest(Pending a, Pending b)
     {
         if (a.Group != b.Group) return a.Group.CompareTo(b.Group);
-        if (a.Shape != b.Shape) return a.Shape.CompareTo(b.Shape);
+        if (a.Shape != b.Shape) return ((int)a.Shape).CompareTo((int)b.Shape);
         if (a.Color != b.Color) return a.Color.CompareTo(b.Color);
         // Nearest first, so the depth test spares the pixels hidden behind them their shading.
         return a.Distance.CompareTo(b.Distance);
