@@ -15,6 +15,13 @@ public static class StoredJson
         AllowTrailingCommas = true,
     };
 
+    /// <summary>For files read token by token, as the preferences are.</summary>
+    public static readonly JsonReaderOptions Reader = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     public static readonly JsonNodeOptions Node = new() { PropertyNameCaseInsensitive = false };
 
     public static readonly JsonSerializerOptions Serializer = new()
