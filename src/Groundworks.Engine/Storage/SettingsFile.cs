@@ -116,7 +116,7 @@ public sealed class SettingsFile
         }
         catch (JsonException e)
         {
-            return SetAside(file, e.Message, canWrite);
+            return SetAside(file, StoredJson.Mistake(text, e), canWrite);
         }
     }
 

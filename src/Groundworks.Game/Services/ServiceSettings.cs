@@ -56,9 +56,11 @@ public sealed record ServiceSettings
         string path = Path.Combine(dataDirectory, FileName);
         var defaults = new ServiceSettings();
         string? problem;
+        string text = "";
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), StoredJson.Document);
+            text = File.ReadAllText(path);
+            using var document = JsonDocument.Parse(text, StoredJson.Document);
             if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(path, document.RootElement, defaults);
             problem = "it does not hold a JSON object";
         }
@@ -72,7 +74,7 @@ public sealed record ServiceSettings
         }
         catch (JsonException e)
         {
-            problem = e.Message;
+            problem = StoredJson.Mistake(text, e);
         }
         if (problem is not null) DamagedFile.SetAside(path, "The services' settings", problem, canWrite, "the services use their defaults");
         if (canWrite && !File.Exists(path)) WriteDefaults(path, defaults);

@@ -35,9 +35,10 @@ public sealed class ServiceSettingsTests : StorageTest
     }
 
     [Theory]
-    [InlineData("""{"ads": "offline" """, "Expected")]
-    [InlineData("""["offline"]""", "it does not hold a JSON object")]
-    [InlineData("", "The input does not contain any JSON tokens")]
+    [InlineData("""{"ads": "offline" """, "(it is not valid JSON at line 1, character 19)")]
+    [InlineData("{\n  \"ads\": \"offline\",,\n}", "(it is not valid JSON at line 2, character 20)")]
+    [InlineData("""["offline"]""", "(it does not hold a JSON object)")]
+    [InlineData(" \n", "(the file is empty)")]
     public void A_file_that_cannot_be_read_is_set_aside_with_a_notice_and_the_defaults_written_in_its_place(string contents, string reason)
     {
         Directory.CreateDirectory(DataDir);
