@@ -34,6 +34,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     bool ownersDirty;
     bool changed;
     PhysicsBody? rayIgnore;
+    bool rayStaticOnly;
 
     PhysicsSystem()
     {
@@ -176,16 +177,21 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         events.Clear();
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit) =>
+        Raycast(origin, direction, maxDistance, ignore, staticOnly: false, out hit);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, bool staticOnly, out RaycastHit hit)
     {
         hit = default;
         float length = direction.Length();
         if (length < 1e-9f || !(maxDistance > 0f)) return false;
         Flush();
         rayIgnore = ignore?.Body;
+        rayStaticOnly = staticOnly;
         var dir = (direction / length).ToJitter();
         bool found = world.DynamicTree.RayCast(origin.ToJitter(), dir, maxDistance, rayFilter, null, out var proxy, out var normal, out float lambda);
         rayIgnore = null;
+        rayStaticOnly = false;
         if (!found || !TryGetCollider(proxy!, out var collider)) return false;
         hit = new RaycastHit(origin + direction / length * lambda, normal.ToNumerics(), lambda, collider);
         return true;
@@ -223,7 +229,8 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     }
 
     bool AcceptForRay(IDynamicTreeProxy proxy) =>
-        TryGetCollider(proxy, out var c) && !c.IsTrigger && (rayIgnore is null || c.Body != rayIgnore);
+        TryGetCollider(proxy, out var c) && !c.IsTrigger && (rayIgnore is null || c.Body != rayIgnore)
+        && (!rayStaticOnly || c.Body is { Rigidbody: null });
 
     /// <summary>Moves a collider to the body it now belongs to: the nearest body above it, or a static body of its own.</summary>
     void Reassign(Collider c)
