@@ -10,13 +10,18 @@ namespace Groundworks.Desktop.Drawing;
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
 /// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas,
-/// and the minimaps in their canvases' places.
+/// the minimaps in their canvases' places, and a ring round the control a player on keys or a pad has focused.
 /// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
 /// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
 /// </summary>
 internal sealed unsafe class ScreenLayerDrawer
 {
     static readonly Color KnobShadow = new(0f, 0f, 0f, 0.25f);
+    static readonly Color FocusColor = Color.SafetyYellow;
+    static readonly Color FocusEdge = new(0.05f, 0.05f, 0.07f, 0.85f);
+
+    /// <summary>The focus ring's gap round its control and its width, in screen units.</summary>
+    const float FocusGap = 0.07f, FocusWidth = 0.07f;
 
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
@@ -52,6 +57,7 @@ internal sealed unsafe class ScreenLayerDrawer
             }
         }
         maps.DrawBelow();
+        if (FocusRing.TryFocusedBounds(out var focus)) DrawFocus(focus);
         if (banded) Raylib.EndScissorMode();
     }
 
@@ -144,6 +150,21 @@ internal sealed unsafe class ScreenLayerDrawer
             // Whole pixels keep the letters sharp.
             Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, RaylibColor.From(color));
         }
+    }
+
+    /// <summary>A bright ring with a dark edge, readable on any button colour, breathing gently so the eye finds it.</summary>
+    static void DrawFocus(ScreenRect bounds)
+    {
+        float ppu = ScreenUnits.PixelsPerUnit;
+        float gap = FocusGap * ppu, width = MathF.Max(2f, FocusWidth * ppu);
+        var rect = ToPixels(bounds);
+        var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
+        float shorter = MathF.Max(1f, MathF.Min(ring.Width, ring.Height));
+        float roundness = MathF.Min(1f, 2f * (0.18f * ppu + gap) / shorter);
+        float breath = 0.8f + 0.2f * MathF.Sin(Groundworks.Engine.GameTime.UnscaledTime * 5f);
+        var edge = new Rectangle(ring.X - 1f, ring.Y - 1f, ring.Width + 2f, ring.Height + 2f);
+        Raylib.DrawRectangleRoundedLinesEx(edge, roundness, 8, width + 2f, RaylibColor.From(FocusEdge));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, RaylibColor.From(FocusColor.WithAlpha(breath)));
     }
 
     static void DrawKnob(Vector2 center, float radius, Color color)
