@@ -4,7 +4,7 @@ namespace Groundworks.Engine.UI;
 
 /// <summary>
 /// Which control an arrow goes to: of those lying on that side of the focused one (in its row or
-/// column, or no more than twice as far aside as ahead, so a button high above is not "left"), the nearest,
+/// column, or not much further aside than ahead, so a button high above is not "left"), the nearest,
 /// where a control in the same row (or column) as the focused one counts as straight ahead and one
 /// off to the side costs twice its sideways gap, and of two alike the one more in line with the focused
 /// one's middle wins. None on that side: the focus stays.
@@ -14,8 +14,11 @@ public static class FocusDirection
     /// <summary>How much a sideways gap, and how much the offset between the middles, weighs against distance ahead.</summary>
     const float SidewaysWeight = 2f, OffsetWeight = 0.25f;
 
-    /// <summary>Out of line, a control counts as on a side while it is at most this many times as far aside as ahead.</summary>
-    const float ConeWidth = 2f;
+    /// <summary>
+    /// Out of line, a control counts as on a side while it is at most this many times as far aside as
+    /// ahead; the wide cone only when the narrow one holds none, so no button is out of reach.
+    /// </summary>
+    const float NarrowCone = 2f, WideCone = 4f;
 
     /// <summary>The unit step of an arrow in screen units (y up); zero for an action that is not a direction.</summary>
     public static Vector2 Of(UiAction action) => action switch
@@ -30,6 +33,12 @@ public static class FocusDirection
     /// <summary>The index in <paramref name="candidates"/> of the control the arrow goes to from <paramref name="from"/>, or -1.</summary>
     public static int Nearest(ScreenRect from, IReadOnlyList<ScreenRect> candidates, Vector2 direction)
     {
+        int best = Nearest(from, candidates, direction, NarrowCone);
+        return best >= 0 ? best : Nearest(from, candidates, direction, WideCone);
+    }
+
+    static int Nearest(ScreenRect from, IReadOnlyList<ScreenRect> candidates, Vector2 direction, float cone)
+    {
         int best = -1;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
@@ -40,7 +49,7 @@ public static class FocusDirection
             if (ahead <= 0.01f || to == from) continue;
             float offset = MathF.Abs(Cross(to.Center - from.Center, direction));
             float gap = SidewaysGap(from, to, direction);
-            if (gap > 0f && offset > ConeWidth * ahead) continue;
+            if (gap > 0f && offset > cone * ahead) continue;
             float score = ahead + SidewaysWeight * gap + OffsetWeight * offset;
             if (score < bestScore)
             {

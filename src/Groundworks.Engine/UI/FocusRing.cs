@@ -90,7 +90,9 @@ public static class FocusRing
         var group = LiveGroup();
         if (group is null)
         {
+            // An arrow held in play (driving, slewing) does not run on into the next panel that comes up.
             focused = null;
+            heldDirection = null;
             return;
         }
         CollectFocusable(group);

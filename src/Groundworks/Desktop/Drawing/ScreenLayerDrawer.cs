@@ -21,7 +21,7 @@ internal sealed unsafe class ScreenLayerDrawer
     static readonly Color FocusEdge = new(0.05f, 0.05f, 0.07f, 0.85f);
 
     /// <summary>The focus ring's gap round its control and its width, in screen units.</summary>
-    const float FocusGap = 0.07f, FocusWidth = 0.07f;
+    const float FocusGap = 0.06f, FocusWidth = 0.06f;
 
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
@@ -43,6 +43,9 @@ internal sealed unsafe class ScreenLayerDrawer
         }
         Clip();
         maps.Begin();
+        // The ring goes on just above its control, under the control's own label and key hint.
+        bool hasFocus = FocusRing.TryFocusedBounds(out var focus);
+        var focused = FocusRing.Focused;
         for (int i = 0; i < shown.Count; i++)
         {
             var element = shown[i];
@@ -55,9 +58,13 @@ internal sealed unsafe class ScreenLayerDrawer
                 case TextLabel label: DrawText(label.Text, label.FontSize * ScreenUnits.PixelsPerUnit, label.Alignment, bounds, label.Color); break;
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
             }
+            if (hasFocus && element.Object == focused)
+            {
+                DrawFocus(focus);
+                hasFocus = false;
+            }
         }
         maps.DrawBelow();
-        if (FocusRing.TryFocusedBounds(out var focus)) DrawFocus(focus);
         if (banded) Raylib.EndScissorMode();
     }
 
@@ -152,19 +159,24 @@ internal sealed unsafe class ScreenLayerDrawer
         }
     }
 
-    /// <summary>A bright ring with a dark edge, readable on any button colour, breathing gently so the eye finds it.</summary>
+    /// <summary>A bright ring with a dark edge either side, readable on any button colour, breathing a little so the eye finds it.</summary>
     static void DrawFocus(ScreenRect bounds)
     {
         float ppu = ScreenUnits.PixelsPerUnit;
-        float gap = FocusGap * ppu, width = MathF.Max(2f, FocusWidth * ppu);
+        float breath = 0.5f + 0.5f * MathF.Sin(Groundworks.Engine.GameTime.UnscaledTime * 5f);
+        float gap = (FocusGap + 0.03f * breath) * ppu, width = MathF.Max(2f, FocusWidth * ppu), edge = MathF.Max(1f, width / 3f);
         var rect = ToPixels(bounds);
+        DrawRing(rect, gap - edge, width + 2f * edge, FocusEdge, ppu);
+        DrawRing(rect, gap, width, FocusColor, ppu);
+    }
+
+    /// <summary>A rounded outline <paramref name="gap"/> pixels outside the rectangle, <paramref name="width"/> pixels wide.</summary>
+    static void DrawRing(Rectangle rect, float gap, float width, Color color, float ppu)
+    {
         var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
         float shorter = MathF.Max(1f, MathF.Min(ring.Width, ring.Height));
         float roundness = MathF.Min(1f, 2f * (0.18f * ppu + gap) / shorter);
-        float breath = 0.8f + 0.2f * MathF.Sin(Groundworks.Engine.GameTime.UnscaledTime * 5f);
-        var edge = new Rectangle(ring.X - 1f, ring.Y - 1f, ring.Width + 2f, ring.Height + 2f);
-        Raylib.DrawRectangleRoundedLinesEx(edge, roundness, 8, width + 2f, RaylibColor.From(FocusEdge));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, RaylibColor.From(FocusColor.WithAlpha(breath)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, RaylibColor.From(color));
     }
 
     static void DrawKnob(Vector2 center, float radius, Color color)

@@ -1,8 +1,9 @@
+using System.Numerics;
 using Groundworks.Engine.Input;
 
 namespace Groundworks.Scripting.Commands;
 
-/// <summary><c>key down|up|tap KEY</c> and <c>pad down|up|tap BUTTON</c>: the keyboard and a gamepad as the window would set them before a frame.</summary>
+/// <summary><c>key down|up|tap KEY</c>, <c>pad down|up|tap BUTTON</c> and <c>pad axis</c>: the keyboard and a gamepad as the window would set them before a frame.</summary>
 public static class KeyCommands
 {
     public static IEnumerable<RunnerCommand> All =>
@@ -17,7 +18,30 @@ public static class KeyCommands
                 Gamepad.SetConnected(true);
                 Press<GamepadButton>(context, args, "pad", Gamepad.SetButton);
             }),
+        new("pad axis", "pad axis leftX|leftY|rightX|rightY|leftTrigger|rightTrigger VALUE",
+            "Hold a stick axis (-1 to 1, y up) or a trigger (0 released to 1 fully in) where VALUE says until set again; the pad counts as connected from then on.",
+            Axis),
     ];
+
+    static void Axis(ScriptContext context, Arguments args)
+    {
+        args.Expect(2);
+        string axis = args.OneOf(0, "the axis", "leftX", "leftY", "rightX", "rightY", "leftTrigger", "rightTrigger");
+        float value = args.Number(1, "the axis value");
+        Vector2 left = Gamepad.LeftStick, right = Gamepad.RightStick;
+        float leftTrigger = Gamepad.LeftTrigger, rightTrigger = Gamepad.RightTrigger;
+        switch (axis)
+        {
+            case "leftX": left.X = value; break;
+            case "leftY": left.Y = value; break;
+            case "rightX": right.X = value; break;
+            case "rightY": right.Y = value; break;
+            case "leftTrigger": leftTrigger = value; break;
+            default: rightTrigger = value; break;
+        }
+        Gamepad.SetConnected(true);
+        Gamepad.SetAxes(left, right, leftTrigger, rightTrigger);
+    }
 
     static void Press<T>(ScriptContext context, Arguments args, string what, Action<T, bool> set) where T : struct, Enum
     {
