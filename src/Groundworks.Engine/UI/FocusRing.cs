@@ -87,7 +87,8 @@ public static class FocusRing
         // A pointer player: nothing to do.
         if (!onKeys) return;
 
-        var group = LiveGroup();
+        var shown = ScreenLayer.CollectShown();
+        var group = LiveGroup(shown);
         if (group is null)
         {
             // An arrow held in play (driving, slewing) does not run on into the next panel that comes up.
@@ -95,7 +96,7 @@ public static class FocusRing
             heldDirection = null;
             return;
         }
-        CollectFocusable(group);
+        CollectFocusable(group, shown);
         if (focused is not null && !Focusable.Contains(focused)) focused = null;
         bool hadFocus = focused is not null;
         // A player on keys meets the focus on every panel that comes up, where it last stood there.
@@ -183,9 +184,8 @@ public static class FocusRing
     }
 
     /// <summary>The group of the topmost control a finger could press now that belongs to one, or null.</summary>
-    static FocusGroup? LiveGroup()
+    static FocusGroup? LiveGroup(IReadOnlyList<ScreenElement> shown)
     {
-        var shown = ScreenLayer.CollectShown();
         for (int i = shown.Count - 1; i >= 0; i--)
         {
             var o = shown[i].Object;
@@ -196,11 +196,10 @@ public static class FocusRing
     }
 
     /// <summary>The group's controls a finger could press now, bottom first, with where they are.</summary>
-    static void CollectFocusable(FocusGroup group)
+    static void CollectFocusable(FocusGroup group, IReadOnlyList<ScreenElement> shown)
     {
         Focusable.Clear();
         FocusableBounds.Clear();
-        var shown = ScreenLayer.CollectShown();
         for (int i = 0; i < shown.Count; i++)
         {
             var o = shown[i].Object;

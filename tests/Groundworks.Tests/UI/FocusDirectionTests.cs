@@ -15,6 +15,21 @@ public sealed class FocusDirectionTests
         ["Corner"] = new(new Vector2(-2.5f, 1.5f), new Vector2(1f, 0.6f)),
     };
 
+    /// <summary>The level list: PLAY under the card, the browse arrows beside it, BACK in the top corner.</summary>
+    static readonly Dictionary<string, ScreenRect> LevelList = new()
+    {
+        ["Play"] = new(new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f)),
+        ["Left"] = new(new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f)),
+        ["Back"] = new(new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f)),
+    };
+
+    static string? Chosen(Dictionary<string, ScreenRect> layout, string from, UiAction arrow)
+    {
+        var names = layout.Keys.ToArray();
+        int chosen = FocusDirection.Nearest(layout[from], layout.Values.ToArray(), FocusDirection.Of(arrow));
+        return chosen < 0 ? null : names[chosen];
+    }
+
     [Theory]
     [InlineData("Resume", UiAction.Right, "Replay")]
     [InlineData("Replay", UiAction.Right, "Menu")]
@@ -32,13 +47,16 @@ public sealed class FocusDirectionTests
     [InlineData("Corner", UiAction.Down, "Resume")]
     [InlineData("Corner", UiAction.Right, "Settings")]
     [InlineData("Corner", UiAction.Up, null)]
-    public void An_arrow_goes_to_the_nearest_button_on_its_side(string from, UiAction arrow, string? expected)
-    {
-        var names = Layout.Keys.ToArray();
-        var rects = Layout.Values.ToArray();
+    public void An_arrow_goes_to_the_nearest_button_on_its_side(string from, UiAction arrow, string? expected) =>
+        Assert.Equal(expected, Chosen(Layout, from, arrow));
 
-        int chosen = FocusDirection.Nearest(Layout[from], rects, FocusDirection.Of(arrow));
-
-        Assert.Equal(expected, chosen < 0 ? null : names[chosen]);
-    }
+    [Theory]
+    // Only far out to the side is there anything below the browse arrow: it is still in reach.
+    [InlineData("Left", UiAction.Down, "Play")]
+    [InlineData("Back", UiAction.Down, "Left")]
+    [InlineData("Play", UiAction.Up, "Back")]
+    [InlineData("Left", UiAction.Up, "Back")]
+    [InlineData("Back", UiAction.Right, "Play")]
+    public void A_button_far_to_the_side_is_reached_when_nothing_is_nearer_in_line(string from, UiAction arrow, string expected) =>
+        Assert.Equal(expected, Chosen(LevelList, from, arrow));
 }
