@@ -13,12 +13,12 @@ public sealed class CameraScenarioTests : ScenarioTest
     }
 
     [Fact]
-    public void A_drag_or_the_keys_swing_the_driving_camera_round_the_truck_the_wheel_zooms_it_and_all_ease_back()
+    public void A_drag_the_keys_or_the_stick_swing_the_driving_camera_round_the_truck_the_wheel_zooms_it_and_all_ease_back()
     {
         var run = Play("camera-orbit.gw");
-        var camera = Enumerable.Range(0, 8).Select(i => At(Dump(run, "Main Camera", i))).ToArray();
+        var camera = Enumerable.Range(0, 9).Select(i => At(Dump(run, "Main Camera", i))).ToArray();
         var (behind, turned, aMomentLater, back, zoomed, backOut) = (camera[0], camera[1], camera[2], camera[3], camera[4], camera[5]);
-        var (keyed, draggedFromThePedal) = (camera[6], camera[7]);
+        var (keyed, stick, draggedFromThePedal) = (camera[6], camera[7], camera[8]);
 
         Assert.True(Vector3.Distance(behind, turned) > 5f, $"behind {behind}, turned {turned}");
         Assert.True(Vector3.Distance(behind, aMomentLater) > 5f, "a moment after letting go it stays turned");
@@ -26,6 +26,7 @@ public sealed class CameraScenarioTests : ScenarioTest
         Assert.True(Vector3.Distance(behind, zoomed) > 2f, $"behind {behind}, zoomed {zoomed}");
         Assert.True(Vector3.Distance(behind, backOut) < 0.3f, $"behind {behind}, back out {backOut}");
         Assert.True(Vector3.Distance(behind, keyed) > 5f, $"behind {behind}, turned by the keys {keyed}");
+        Assert.True(Vector3.Distance(behind, stick) > 5f, $"behind {behind}, turned by the stick {stick}");
         Assert.True(Vector3.Distance(behind, draggedFromThePedal) < 0.3f, $"behind {behind}, after a drag from the pedal {draggedFromThePedal}");
     }
 }
