@@ -17,14 +17,14 @@ public sealed class PivotCamera : Behaviour
     /// <summary>The point looked at; set before the camera first comes on.</summary>
     public Vector3 Pivot { get; set; }
 
-    /// <summary>A small swing: 25 degrees round either side, 12 up or down, a third nearer or a fifth further.</summary>
+    /// <summary>A small swing that keeps the job in view: 20 degrees round either side, 10 up or down, a quarter nearer or a fifth further.</summary>
     public ViewOrbit Orbit { get; } = new()
     {
-        MaxYaw = 25f,
-        MaxTilt = 12f,
+        MaxYaw = 20f,
+        MaxTilt = 10f,
         MinElevation = 8f,
         MaxElevation = 75f,
-        MinScale = 0.65f,
+        MinScale = 0.75f,
         MaxScale = 1.2f,
         ReturnsHome = false,
     };

@@ -31,11 +31,11 @@ public sealed class PivotCameraTests : EngineTest
 
     public static TheoryData<Key, string, float> Limits => new()
     {
-        { CameraInput.TurnRightKey, "yaw", 25f },
-        { CameraInput.TurnLeftKey, "yaw", -25f },
-        { CameraInput.TiltUpKey, "elevation", HomeElevation - 12f },
-        { CameraInput.TiltDownKey, "elevation", HomeElevation + 12f },
-        { CameraInput.ZoomInKey, "distance", 0.65f * Home.Length() },
+        { CameraInput.TurnRightKey, "yaw", 20f },
+        { CameraInput.TurnLeftKey, "yaw", -20f },
+        { CameraInput.TiltUpKey, "elevation", HomeElevation - 10f },
+        { CameraInput.TiltDownKey, "elevation", HomeElevation + 10f },
+        { CameraInput.ZoomInKey, "distance", 0.75f * Home.Length() },
         { CameraInput.ZoomOutKey, "distance", 1.2f * Home.Length() },
     };
 
