@@ -13,8 +13,11 @@ public static class BenchRun
     // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle.
     const double PhysicsStepBudgetMs = 2.0;
 
-    // The worst frames of a wall coming down must leave the rest of a 60 Hz frame to drawing.
+    // The worst steps of a wall coming down must leave the rest of a 60 Hz frame to drawing.
     const double CollapseStepBudgetMs = 4.0;
+
+    // Ten times the bricks the game ever has loose at once must still step within a 60 Hz frame.
+    const double CrowdStepBudgetMs = 1000.0 / 60.0;
 
     // Each view a player meets must hold the display's 60 frames a second, its slowest frames included.
     const double ViewFramesPerSecond = 60.0;
@@ -29,11 +32,15 @@ public static class BenchRun
         foreach (int motions in new[] { 1_000, 5_000 })
             report.Add($"tween frame, {motions} live motions", TweenBench.Run(motions, frames: 600), "ms", TweenFrameBudgetMs);
         report.Add("tween frame allocations, 5000 motions", TweenBench.BytesPerFrame(5_000, frames: 600), "bytes", 1);
-        // The first run warms the runtime up; the second is the figure.
-        PhysicsBench.MillisecondsPerStep(120);
-        report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), "ms", PhysicsStepBudgetMs);
-        PhysicsBench.CollapseP99Milliseconds(120);
-        report.Add("game-play frame p99, level 8's biggest wall collapsing", PhysicsBench.CollapseP99Milliseconds(300), "ms", CollapseStepBudgetMs);
+        var wall = PhysicsBench.BrickWalls(200);
+        report.Add("physics step, 200 bricks and a truck, mean", wall.MeanMs, "ms", PhysicsStepBudgetMs);
+        report.Add("physics step, 200 bricks and a truck, p99", wall.P99Ms, "ms", CollapseStepBudgetMs);
+        var crowd = PhysicsBench.BrickWalls(2_000);
+        report.Add("physics step, 2000 bricks in ten walls and a truck, mean", crowd.MeanMs, "ms", CrowdStepBudgetMs);
+        report.Add("physics step, 2000 bricks in ten walls and a truck, p99", crowd.P99Ms, "ms", CrowdStepBudgetMs);
+        var collapse = PhysicsBench.Collapse();
+        report.Add("game-play frame, level 8's biggest wall collapsing, mean", collapse.MeanMs, "ms", PhysicsStepBudgetMs);
+        report.Add("game-play frame, level 8's biggest wall collapsing, p99", collapse.P99Ms, "ms", CollapseStepBudgetMs);
 
         if (views)
         {
