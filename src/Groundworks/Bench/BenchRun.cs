@@ -23,12 +23,21 @@ public static class BenchRun
     const double ViewFramesPerSecond = 60.0;
     const double SlowFrameBudgetMs = 1000.0 / 60.0;
 
+    // A level is built behind its story panel without a stall a player would see.
+    const double BuildFrameBudgetMs = 50.0;
+
     // The game is on screen within a second of being started.
     const double MenuOpenBudgetMs = 1000.0;
 
     public static int Run(TextWriter output, string? reportFile, bool views)
     {
         var report = new BenchReport();
+        // First, while the game's code is as fresh as at a player's start, compiled only by the warm-up the program starts.
+        Startup.CodeWarmUp.Start().Wait();
+        var builds = BuildBench.Run(out double firstBuildMs);
+        report.Add("first level built in a run, slowest frame", firstBuildMs, "ms", BuildFrameBudgetMs);
+        foreach (var (level, slowest) in builds)
+            report.Add($"level {level} built, slowest frame", slowest, "ms", BuildFrameBudgetMs);
         foreach (int motions in new[] { 1_000, 5_000 })
             report.Add($"tween frame, {motions} live motions", TweenBench.Run(motions, frames: 600), "ms", TweenFrameBudgetMs);
         report.Add("tween frame allocations, 5000 motions", TweenBench.BytesPerFrame(5_000, frames: 600), "bytes", 1);

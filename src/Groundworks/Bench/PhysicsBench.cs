@@ -58,11 +58,9 @@ public static class PhysicsBench
     {
         try
         {
-            Preferences.Use(PreferenceStore.InMemory());
+            BenchGame.Start();
             Preferences.SetInt(StoredKeys.Level, 8);
             Preferences.SetInt(StoredKeys.LevelConditions, 8);
-            GameLoop.Reset();
-            foreach (var scene in GameScenes.All) SceneManager.Register(scene);
             SceneManager.LoadImmediately(SceneNames.GamePlay);
             for (int i = 0; i < 60; i++) GameLoop.Step(GameTime.FixedDeltaTime);
 
