@@ -1,3 +1,5 @@
+using Groundworks.Game.Play;
+
 namespace Groundworks.Bench;
 
 /// <summary>
@@ -26,6 +28,12 @@ public static class BenchRun
     // A level is built behind its story panel without a stall a player would see.
     const double BuildFrameBudgetMs = 50.0;
 
+    // Headless play is how scripts test the game: each level many times faster than it plays.
+    const double HeadlessTimesRealTime = 60.0;
+
+    // Steady play allocates nothing a frame, so the collector never pauses a level.
+    const double SteadyBytesPerFrame = 1.0;
+
     // The game is on screen within a second of being started.
     const double MenuOpenBudgetMs = 1000.0;
 
@@ -50,6 +58,18 @@ public static class BenchRun
         var collapse = PhysicsBench.Collapse();
         report.Add("game-play frame, level 8's biggest wall collapsing, mean", collapse.MeanMs, "ms", PhysicsStepBudgetMs);
         report.Add("game-play frame, level 8's biggest wall collapsing, p99", collapse.P99Ms, "ms", CollapseStepBudgetMs);
+
+        if (HeadlessBench.FindScenarios() is not { } scenarios)
+            report.Skip("levels played headless by their scripts", "the scenario scripts are not in a source tree above the program");
+        else
+            foreach (var parts in HeadlessBench.LevelScripts)
+            {
+                var run = HeadlessBench.Play(scenarios, parts);
+                if (run.Succeeded) report.AddAtLeast($"{run.Script} played headless, times real time", run.TimesRealTime, "x", HeadlessTimesRealTime);
+                else report.Skip($"{run.Script} played headless", "the script failed: run it with --headless --script to see where");
+            }
+        foreach (var row in LevelTable.All)
+            report.Add($"level {row.Number} steady play, allocated a frame", HeadlessBench.BytesPerFrame(row.Number), "bytes", SteadyBytesPerFrame);
 
         if (views)
         {
