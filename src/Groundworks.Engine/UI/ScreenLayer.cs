@@ -19,19 +19,24 @@ public static class ScreenLayer
     /// <summary>A shown element and where it draws: its canvas's order, then its object's place in the hierarchy.</summary>
     readonly record struct Entry(int CanvasOrder, int Place, ScreenElement Element);
 
-    // Sorting by a comparison made once: sorting by a comparer object makes a new delegate each time, every frame.
-    static readonly Comparison<Entry> ByDrawOrder = static (a, b) =>
+    sealed class EntryOrder : IComparer<Entry>
     {
-        if (a.CanvasOrder != b.CanvasOrder) return a.CanvasOrder.CompareTo(b.CanvasOrder);
-        if (a.Place != b.Place) return a.Place.CompareTo(b.Place);
-        if (a.Element.Order != b.Element.Order) return a.Element.Order.CompareTo(b.Element.Order);
-        return a.Element.Sequence.CompareTo(b.Element.Sequence);
-    };
+        public int Compare(Entry a, Entry b)
+        {
+            if (a.CanvasOrder != b.CanvasOrder) return a.CanvasOrder.CompareTo(b.CanvasOrder);
+            if (a.Place != b.Place) return a.Place.CompareTo(b.Place);
+            if (a.Element.Order != b.Element.Order) return a.Element.Order.CompareTo(b.Element.Order);
+            return a.Element.Sequence.CompareTo(b.Element.Sequence);
+        }
+    }
 
     /// <summary>A top-level object holding elements, and its first-made element: trees made earlier draw lower.</summary>
     readonly record struct Root(SceneObject Object, long FirstMade);
 
-    static readonly Comparison<Root> ByFirstMade = static (a, b) => a.FirstMade.CompareTo(b.FirstMade);
+    sealed class RootOrder : IComparer<Root>
+    {
+        public int Compare(Root a, Root b) => a.FirstMade.CompareTo(b.FirstMade);
+    }
 
     sealed class FrameSystem : IFrameSystem
     {
@@ -47,7 +52,10 @@ public static class ScreenLayer
     static readonly LiveSet<ScreenElement> Elements = new();
     static readonly List<Entry> Entries = new();
     static readonly List<ScreenElement> Shown = new();
+    // As delegates made once: sorting through a comparer object makes a new delegate every call, every frame.
+    static readonly Comparison<Entry> ByDrawOrder = new EntryOrder().Compare;
     static readonly List<Root> Roots = new();
+    static readonly Comparison<Root> ByFirstMade = new RootOrder().Compare;
 
     static SceneObject? pressedObject;
     static IPointerControl? pressedControl;
