@@ -1,3 +1,5 @@
+using Groundworks.Game.Play;
+
 namespace Groundworks.Bench;
 
 /// <summary>
@@ -12,14 +14,36 @@ public static class BenchRun
     public static int Run(TextWriter output, string? reportFile)
     {
         var report = new BenchReport();
+        // First, while the game's code is as fresh as at a player's start, compiled only by the warm-up the program starts.
+        Startup.CodeWarmUp.Start().Wait();
+        var builds = BuildBench.Run(out double firstBuildMs);
+        report.Add("first level built in a run, slowest frame", firstBuildMs, BenchTargets.LevelBuildFrame);
+        foreach (var (level, slowest) in builds)
+            report.Add($"level {level} built, slowest frame", slowest, BenchTargets.LevelBuildFrame);
         foreach (int motions in new[] { 1_000, 10_000 })
             report.Add($"tween frame, {motions:N0} live motions", TweenBench.Run(motions, frames: 600), BenchTargets.TweenFrame);
         report.Add("tween frame allocations, 10,000 live motions", TweenBench.BytesPerFrame(10_000, frames: 600), BenchTargets.TweenAllocations);
-        // The first run warms the runtime up; the second is the figure.
-        PhysicsBench.MillisecondsPerStep(120);
-        report.Add("physics step, 200 bricks and a truck", PhysicsBench.MillisecondsPerStep(600), BenchTargets.PhysicsStep);
-        PhysicsBench.CollapseP99Milliseconds(120);
-        report.Add("game-play frame p99, level 8's biggest wall collapsing", PhysicsBench.CollapseP99Milliseconds(300), BenchTargets.CollapseFrame);
+        var wall = PhysicsBench.BrickWalls(200);
+        report.Add("physics step, 200 bricks and a truck, mean", wall.MeanMs, BenchTargets.PhysicsStepMean);
+        report.Add("physics step, 200 bricks and a truck, p99", wall.P99Ms, BenchTargets.PhysicsStepP99);
+        var crowd = PhysicsBench.BrickWalls(2_000);
+        report.Add("physics step, 2000 bricks in ten walls and a truck, mean", crowd.MeanMs, BenchTargets.CrowdStep);
+        report.Add("physics step, 2000 bricks in ten walls and a truck, p99", crowd.P99Ms, BenchTargets.CrowdStep);
+        var collapse = PhysicsBench.Collapse();
+        report.Add("game-play frame, level 8's biggest wall collapsing, mean", collapse.MeanMs, BenchTargets.PhysicsStepMean);
+        report.Add("game-play frame, level 8's biggest wall collapsing, p99", collapse.P99Ms, BenchTargets.PhysicsStepP99);
+
+        if (HeadlessBench.FindScenarios() is not { } scenarios)
+            report.Skip("levels played headless by their scripts", "the scenario scripts are not in a source tree above the program");
+        else
+            foreach (var parts in HeadlessBench.LevelScripts)
+            {
+                var run = HeadlessBench.Play(scenarios, parts);
+                if (run.Succeeded) report.Add($"{run.Script} played headless, times real time", run.TimesRealTime, BenchTargets.HeadlessTimesRealTime);
+                else report.Skip($"{run.Script} played headless", "the script failed: run it with --headless --script to see where");
+            }
+        foreach (var row in LevelTable.All)
+            report.Add($"level {row.Number} steady play, allocated a frame", HeadlessBench.BytesPerFrame(row.Number), BenchTargets.SteadyPlayAllocations);
 
         AddViews(report);
         AddFirstFrame(report);

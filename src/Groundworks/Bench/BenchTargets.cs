@@ -12,11 +12,22 @@ public static class BenchTargets
     public static readonly BenchTarget TweenFrame = BenchTarget.Under("tween frame", 1.0, "ms");
     public static readonly BenchTarget TweenAllocations = BenchTarget.Under("tween frame allocations", 0, "bytes");
 
-    // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle.
-    public static readonly BenchTarget PhysicsStep = BenchTarget.Under("physics step, 200 bricks and a truck", 2.0, "ms");
+    // A level is built behind its story panel without a stall a player would see.
+    public static readonly BenchTarget LevelBuildFrame = BenchTarget.Under("a level's slowest frame of building", 50, "ms");
 
-    // The worst frames of a wall coming down must leave the rest of a 60 Hz frame to drawing.
-    public static readonly BenchTarget CollapseFrame = BenchTarget.Under("game-play frame p99, level 8's biggest wall collapsing", 4.0, "ms");
+    // Physics must cost well under 2 ms a frame with a brick wall's worth of bodies and a vehicle,
+    // and its worst steps must leave the rest of a 60 Hz frame to drawing.
+    public static readonly BenchTarget PhysicsStepMean = BenchTarget.Under("physics step with 200 bricks, and the game-play frame while level 8's biggest wall falls, mean", 2.0, "ms");
+    public static readonly BenchTarget PhysicsStepP99 = BenchTarget.Under("the same, p99", 4.0, "ms");
+
+    // Ten times the bricks the game ever has loose at once must still step within a 60 Hz frame.
+    public static readonly BenchTarget CrowdStep = BenchTarget.Under("physics step with 2,000 bricks, mean and p99", 1000.0 / 60.0, "ms");
+
+    // Headless play is how scripts test the game: each level many times faster than it plays.
+    public static readonly BenchTarget HeadlessTimesRealTime = BenchTarget.Over("each level's script played headless, times real time", 60, "x");
+
+    // Steady play allocates nothing a frame, so the collector never pauses a level.
+    public static readonly BenchTarget SteadyPlayAllocations = BenchTarget.Under("each level's steady play, allocated a frame", 0, "bytes");
 
     // Each view a player meets must hold 60 frames a second uncapped, its slowest frames included,
     // and draw nearly as fast as raylib itself can draw the same work.
@@ -29,7 +40,8 @@ public static class BenchTargets
 
     public static IReadOnlyList<BenchTarget> All { get; } =
     [
-        TweenFrame, TweenAllocations, PhysicsStep, CollapseFrame,
+        TweenFrame, TweenAllocations, LevelBuildFrame, PhysicsStepMean, PhysicsStepP99, CrowdStep,
+        HeadlessTimesRealTime, SteadyPlayAllocations,
         ViewFramesPerSecond, ViewFrameP99, ViewShareOfBareLoop, FirstMenuFrame,
     ];
 
