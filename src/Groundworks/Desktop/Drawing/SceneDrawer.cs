@@ -23,6 +23,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     readonly LitShader plainShader = new(LitShader.Variant.Plain);
     readonly LitShader patternShader = new(LitShader.Variant.Patterned);
     readonly LitShader instancedShader = new(LitShader.Variant.Instanced);
+    readonly GradientShader skyShader = new();
     readonly StaticBatches statics = new();
     readonly ParticleDrawer particles = new();
     readonly List<Pending> opaque = new();
@@ -134,6 +135,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         plainShader.Dispose();
         patternShader.Dispose();
         instancedShader.Dispose();
+        skyShader.Dispose();
         shapes.Dispose();
     }
 
@@ -213,7 +215,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     /// <summary>A gradient from the sky colour overhead to the background colour at the horizon.</summary>
-    static void DrawSky(Camera camera)
+    void DrawSky(Camera camera)
     {
         var horizonColor = RaylibColor.From(camera.BackgroundColor);
         Raylib.ClearBackground(horizonColor);
@@ -229,6 +231,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
             horizonY = Math.Clamp(camera.WorldToScreen(far).Y, 0f, height);
         }
         if (horizonY < 1f) return;
+        Raylib.BeginShaderMode(skyShader.Shader);
         Raylib.DrawRectangleGradientV(0, 0, width, (int)MathF.Ceiling(horizonY), RaylibColor.From(camera.SkyColor), horizonColor);
+        Raylib.EndShaderMode();
     }
 }
