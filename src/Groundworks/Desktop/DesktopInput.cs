@@ -43,7 +43,6 @@ internal sealed class DesktopInput : IDisposable
     X11ButtonEvents? buttons;
     bool buttonsTried;
     int buttonEventCount;
-    bool focused = true;
 
     /// <summary>
     /// Takes the X server's button events that came up to now. Called right after the window's own
@@ -64,15 +63,9 @@ internal sealed class DesktopInput : IDisposable
     /// <summary>Hands the engine what came since the last frame.</summary>
     public void Poll()
     {
-        bool nowFocused = Raylib.IsWindowFocused();
-        if (focused && !nowFocused)
-        {
-            Pointer.Cancel();
-            Keyboard.ReleaseAll();
-            Gamepad.ReleaseAll();
-        }
-        focused = nowFocused;
-        if (!focused)
+        // A minimised window may still say it has the focus.
+        WindowFocus.Set(Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        if (!WindowFocus.HasFocus)
         {
             // What was pressed elsewhere is not ours.
             buttonEventCount = 0;

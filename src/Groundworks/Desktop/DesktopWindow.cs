@@ -164,6 +164,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         Keyboard.EndFrame();
         Pointer.EndFrame();
         Gamepad.EndFrame();
+        WindowFocus.EndFrame();
         Raylib.BeginDrawing();
         Draw();
         Raylib.EndDrawing();
