@@ -18,6 +18,7 @@ public static class WindowFocus
     {
         if (focused == HasFocus) return;
         HasFocus = focused;
+        Log.Debug(focused ? "The window has the focus again." : "The window lost the focus.");
         if (focused) return;
         WasLost = true;
         Pointer.Cancel();
