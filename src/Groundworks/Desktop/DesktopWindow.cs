@@ -68,7 +68,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         if (display is not null) Log.Debug($"start-up: display {X11Display.Name} answers and has OpenGL");
 
         RaylibLog.DuringStartUp();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (remembered.VSync ? ConfigFlags.VSyncHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (remembered.VSync ? ConfigFlags.VSyncHint : 0));
         Log.Debug("start-up: opening the window");
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
@@ -100,9 +100,14 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
             var corner = Raylib.GetMonitorPosition(i);
             monitors[i] = new MonitorArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        var place = remembered.Fit(monitors);
+        // The desktop counts in pixels where the layout counts in units, except on macOS, where both count points.
+        float scale = OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().X;
+        if (scale != 1f) Log.Debug($"start-up: a high-DPI screen, {scale:0.##} pixels to a unit of the window");
+        var place = remembered.Fit(monitors, scale);
         if (size is { } asked) place = place with { Width = asked.Width, Height = asked.Height };
-        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(place.Width, place.Height);
+        // In units: the window library scales it to the screen.
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight())
+            Raylib.SetWindowSize(place.Width, place.Height);
         if (place is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
         Log.Debug($"start-up: window placed {place.Width}x{place.Height} at {(place.X is null ? "the window manager's choice" : $"{place.X},{place.Y}")}" +
                   $"{(remembered.FullScreen && size is null ? ", full screen" : "")}, vsync {(remembered.VSync ? "on" : "off")}, detail {remembered.DetailLevel.ToString().ToLowerInvariant()}");
@@ -219,6 +224,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     void Draw()
     {
+        // The window's scale may change as it moves to another monitor.
+        fonts.PixelsPerUnit = Raylib.GetWindowScaleDPI().X;
         scene.Draw();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);

@@ -95,4 +95,20 @@ public sealed class DisplaySettingsTests : StorageTest
     {
         Assert.True(expected == remembered.Fit(monitors), $"{how}: got {remembered.Fit(monitors)}");
     }
+
+    // A doubled high-DPI monitor: 2560x1440 pixels hold a window of 1280x720 units.
+    public static TheoryData<string, DisplaySettings, WindowPlace> HighDpiFits => new()
+    {
+        { "fits", new() { Width = 1000, Height = 600, X = 100, Y = 100 }, new(1000, 600, 100, 100) },
+        { "bigger than the screen in pixels", new() { Width = 2000, Height = 1000, X = 0, Y = 0 }, new(1280, 720, 0, 0) },
+        { "past the right edge in pixels", new() { Width = 1000, Height = 600, X = 1000, Y = 100 }, new(1000, 600, 560, 100) },
+    };
+
+    [Theory]
+    [MemberData(nameof(HighDpiFits))]
+    public void On_a_high_DPI_screen_sizes_are_layout_units_and_corners_pixels(string how, DisplaySettings remembered, WindowPlace expected)
+    {
+        var fitted = remembered.Fit([new MonitorArea(0, 0, 2560, 1440)], pixelsPerUnit: 2f);
+        Assert.True(expected == fitted, $"{how}: got {fitted}");
+    }
 }

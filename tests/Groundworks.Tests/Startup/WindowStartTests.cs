@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Groundworks.Desktop;
 using Groundworks.Desktop.Display;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Startup;
 using Groundworks.Tests.Core;
 
@@ -94,11 +95,13 @@ public sealed class WindowStartTests : IDisposable
     DisplaySettings Remembered() => DisplaySettings.Load(SettingsFile.Open(DataDir, canWrite: false));
 
     /// <summary>A played run on a 1920x1080 screen that saves a screenshot after two and a half seconds; <paramref name="player"/> works the window meanwhile (xdotool on $window).</summary>
-    (int Code, string Errors) Play(string player, params string[] args) =>
-        Run("", ["--screenshot", Shot, "--screenshot-after", "2.5", .. args], screen: "1920x1080",
+    (int Code, string Errors) Play(string player, params string[] args) => PlayOn("1920x1080", "", player, "2.5", args);
+
+    (int Code, string Errors) PlayOn(string screen, string before, string player, string seconds, params string[] args) =>
+        Run("", ["--screenshot", Shot, "--screenshot-after", seconds, .. args], screen, before,
             during: "sleep 1.2; window=$(xdotool search --sync --name '^Groundworks$' | head -1); xdotool windowfocus $window; sleep 0.3; " + player);
 
-    [XvfbFact]
+    [XvfbFact(Needs = ["xdotool"])]
     public void A_restart_opens_the_window_as_the_player_resized_moved_and_left_it_full_screen()
     {
         Assert.Equal((0, ""), Play("xdotool windowsize $window 900 500 windowmove $window 100 120"));
@@ -116,7 +119,7 @@ public sealed class WindowStartTests : IDisposable
         Assert.Equal(new DisplaySettings { Width = 900, Height = 500, X = 100, Y = 120 }, Remembered());
     }
 
-    [XvfbFact]
+    [XvfbFact(Needs = ["xdotool"])]
     public void A_hand_edited_display_section_loads_and_the_command_line_size_wins_without_being_remembered()
     {
         Directory.CreateDirectory(DataDir);
@@ -136,7 +139,7 @@ public sealed class WindowStartTests : IDisposable
         Assert.Equal(1000, Remembered().Width);
     }
 
-    [XvfbFact]
+    [XvfbFact(Needs = ["xdotool"])]
     public void Sizes_that_cannot_be_shown_open_the_nearest_window_that_can()
     {
         Directory.CreateDirectory(DataDir);
@@ -149,14 +152,32 @@ public sealed class WindowStartTests : IDisposable
         Assert.Equal((1280, 720), ShotSize());
     }
 
-    (int Code, string Errors) Run(string xvfb, string[] args, string screen = "1280x720", string? during = null)
+    [XvfbFact(Needs = ["xdotool", "xprop"])]
+    public void A_high_DPI_window_draws_twice_the_pixels_and_a_click_lands_on_the_button_drawn_there()
+    {
+        // The desktop's font resolution doubled, as a high-DPI desktop sets it; a client kept connected so the X server keeps it.
+        const string doubled = "xprop -root -spy >/dev/null 2>&1 & sleep 0.3; xprop -root -format RESOURCE_MANAGER 8s -set RESOURCE_MANAGER 'Xft.dpi: 192'; ";
+        // A returning player: the menu opens without its first-opening privacy panel.
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"" + StoredKeys.FirstTimeOpening + "\": {\"int\": 0}}");
+        // PLAY sits at (640, 460) of the menu's 1280x720 units: (1280, 920) in the doubled pixels.
+        var run = PlayOn("2560x1440", doubled, "sleep 1; xdotool mousemove 1280 920; sleep 0.2; xdotool click 1", "4");
+
+        Assert.Equal((0, ""), run);
+        Assert.Equal((2560, 1440), ShotSize());
+        Assert.Contains(LogLines, l => l.Contains("a high-DPI screen, 2 pixels to a unit"));
+        Assert.Equal(new DisplaySettings { Width = 1280, Height = 720, X = 0, Y = 0 }, Remembered());
+        Assert.Contains(LogLines, l => l.Contains("Scene '1_Levels' loaded."));
+    }
+
+    (int Code, string Errors) Run(string xvfb, string[] args, string screen = "1280x720", string before = "", string? during = null)
     {
         var start = Program(["--data-dir", DataDir, .. args]);
         if (during is not null)
         {
             // The program in the background, the player's actions beside it, then its exit code.
             start.ArgumentList.Insert(0, start.FileName);
-            foreach (string arg in new[] { "-c", $"\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
+            foreach (string arg in new[] { "-c", $"{before}\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
                 start.ArgumentList.Insert(0, arg);
             start.FileName = "/bin/sh";
         }

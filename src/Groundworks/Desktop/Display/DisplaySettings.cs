@@ -50,27 +50,31 @@ public sealed record DisplaySettings
     /// Where the window opens: the remembered size, each side kept between the smallest window the
     /// command line allows and the monitor (a missing or non-positive side: the default size), and the
     /// remembered corner moved just enough to bring the whole window onto its monitor: the one under the
-    /// window's middle, else the first. No corner remembered: the window manager places it.
+    /// window's middle, else the first. No corner remembered: the window manager places it. Sizes are in
+    /// units of the window's layout, monitors and corners in the desktop's pixels, <paramref name="pixelsPerUnit"/>
+    /// of them to a unit (2 on a doubled high-DPI screen).
     /// </summary>
-    public WindowPlace Fit(IReadOnlyList<MonitorArea> monitors)
+    public WindowPlace Fit(IReadOnlyList<MonitorArea> monitors, float pixelsPerUnit = 1f)
     {
         var (width, height) = Width is > 0 && Height is > 0 ? (Width.Value, Height.Value) : (Screen.DefaultWidth, Screen.DefaultHeight);
         width = Math.Clamp(width, GameCommandLine.SmallestSide, GameCommandLine.LargestSide);
         height = Math.Clamp(height, GameCommandLine.SmallestSide, GameCommandLine.LargestSide);
         if (monitors.Count == 0) return new WindowPlace(width, height, X, Y);
 
+        double scale = pixelsPerUnit >= 1f ? pixelsPerUnit : 1.0;
         var monitor = monitors[0];
         if (X is { } x0 && Y is { } y0)
         {
-            long middleX = (long)x0 + width / 2, middleY = (long)y0 + height / 2;
+            double middleX = x0 + width * scale / 2, middleY = y0 + height * scale / 2;
             foreach (var m in monitors)
-                if (middleX >= m.X && middleX < (long)m.X + m.Width && middleY >= m.Y && middleY < (long)m.Y + m.Height) monitor = m;
+                if (middleX >= m.X && middleX < (double)m.X + m.Width && middleY >= m.Y && middleY < (double)m.Y + m.Height) monitor = m;
         }
-        width = Math.Min(width, Math.Max(monitor.Width, GameCommandLine.SmallestSide));
-        height = Math.Min(height, Math.Max(monitor.Height, GameCommandLine.SmallestSide));
+        width = Math.Min(width, Math.Max((int)(monitor.Width / scale), GameCommandLine.SmallestSide));
+        height = Math.Min(height, Math.Max((int)(monitor.Height / scale), GameCommandLine.SmallestSide));
         if (X is not { } x || Y is not { } y) return new WindowPlace(width, height, null, null);
+        int pixelsWide = (int)Math.Round(width * scale), pixelsHigh = (int)Math.Round(height * scale);
         return new WindowPlace(width, height,
-            Math.Clamp(x, monitor.X, Math.Max(monitor.X, monitor.X + monitor.Width - width)),
-            Math.Clamp(y, monitor.Y, Math.Max(monitor.Y, monitor.Y + monitor.Height - height)));
+            Math.Clamp(x, monitor.X, Math.Max(monitor.X, monitor.X + monitor.Width - pixelsWide)),
+            Math.Clamp(y, monitor.Y, Math.Max(monitor.Y, monitor.Y + monitor.Height - pixelsHigh)));
     }
 }
