@@ -170,6 +170,27 @@ public sealed class WindowStartTests : IDisposable
         Assert.Contains(LogLines, l => l.Contains("Scene '1_Levels' loaded."));
     }
 
+    [XvfbFact(Needs = ["xdotool", "xmessage"])]
+    public void A_level_in_a_window_that_loses_the_focus_pauses_and_stays_paused_when_it_comes_back()
+    {
+        // A returning player, so the level opens on its story, which Enter starts.
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"" + StoredKeys.FirstGamePlay + "\": {\"int\": 0}, \"" + StoredKeys.FirstTimeOpening + "\": {\"int\": 0}}");
+        const string elsewhere = "xdotool windowfocus $window; sleep 0.3; xdotool key Return; sleep 1; " +
+            "xmessage -geometry +900+500 elsewhere & msg=$!; sleep 0.5; xdotool windowfocus $(xdotool search --sync --name '^xmessage$' | head -1); " +
+            "sleep 1; xdotool windowfocus $window; sleep 1; kill $msg";
+
+        Assert.Equal((0, ""), PlayOn("1920x1080", "", elsewhere, "5", "--level", "1"));
+
+        string[] lines = LogLines;
+        int lost = Array.FindIndex(lines, l => l.Contains("The window lost the focus."));
+        Assert.True(lost >= 0 && Array.FindIndex(lines, lost, l => l.Contains("The window has the focus again.")) > lost);
+        // The pause button's own path, once: its full-screen ad is reported with the pause.
+        string events = File.ReadAllText(Path.Combine(DataDir, GameStartup.EventsFileName));
+        Assert.Single(events.Split('\n'), e => e.Contains("\"Interstitial\":\"Pause\""));
+        Assert.Contains("GamePlayStartWithLevel", events);
+    }
+
     (int Code, string Errors) Run(string xvfb, string[] args, string screen = "1280x720", string before = "", string? during = null)
     {
         var start = Program(["--data-dir", DataDir, .. args]);
