@@ -13,7 +13,7 @@ public static class CommandTable
         .. TweenCommands.All,
         .. ButtonCommands.All,
         .. KeyCommands.All,
-        .. FocusCommands.All,
+        .. WindowFocusCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
         .. ControlCommands.All,
