@@ -21,6 +21,7 @@ namespace Groundworks.Desktop;
 internal sealed class DesktopWindow : IFrameDriver, IDisposable
 {
     const string Title = "Groundworks";
+    const int LargestFirstSide = 4096;
 
     readonly DesktopInput input = new();
     readonly FontAtlas fonts;
@@ -55,9 +56,10 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     {
         problem = null;
         var remembered = DisplaySettings.Load(SettingsFile.Current);
-        // Kept within the limits here; kept on a monitor once the window is open and the monitors are known.
+        // Fitted to a monitor once the window is open and the monitors are known; until then no
+        // bigger than a large monitor, so a hand-typed giant never asks the driver for a giant surface.
         var unplaced = remembered.Fit([]);
-        var (width, height) = size ?? (unplaced.Width, unplaced.Height);
+        var (width, height) = size ?? (Math.Min(unplaced.Width, LargestFirstSide), Math.Min(unplaced.Height, LargestFirstSide));
         // Held until the window is open, so that a virtual display does not reset under raylib.
         using var display = OperatingSystem.IsLinux() ? X11Display.TryOpen(out problem) : null;
         if (problem is not null)
