@@ -129,7 +129,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         lastFrameStart = start;
 
         input.Poll();
-        if (Keyboard.WentDown(Key.F11) || input.AltEnter) Raylib.ToggleBorderlessWindowed();
+        if (Keyboard.WentDown(Key.F11) || input.AltEnter) WindowMode.Ask(!WindowMode.Wanted);
+        SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         NoteDisplay(start);
         StepAndDraw(step);
@@ -138,6 +139,16 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
         if (!uncapped) WaitForNextFrame(1.0 / RefreshRate());
+    }
+
+    /// <summary>Carries out a switch the game asked for and tells it what the window is now.</summary>
+    static void SwitchFullScreen()
+    {
+        bool tried = WindowMode.Asked is { } asked && asked != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (tried) Raylib.ToggleBorderlessWindowed();
+        WindowMode.Report(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        // A switch the window could not make is dropped, not tried again every frame.
+        if (tried) WindowMode.Ask(WindowMode.FullScreen);
     }
 
     void NoteDisplay(double now)
@@ -163,6 +174,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>One frame of a script: 1/60 s of game time; input comes from the script, not the mouse.</summary>
     public void RunFrame()
     {
+        SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(GameTime.FixedDeltaTime);
     }
