@@ -138,7 +138,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        if (!uncapped) WaitForNextFrame(1.0 / RefreshRate());
+        // Minimised, nothing is seen: no reason to draw flat out.
+        if (!uncapped || Raylib.IsWindowMinimized()) WaitForNextFrame(1.0 / RefreshRate());
     }
 
     /// <summary>Carries out a switch the game asked for and tells it what the window is now.</summary>
