@@ -32,7 +32,7 @@ public static class DesktopHost
                 Console.Error.WriteLine(problem);
                 return GameCommandLine.CannotStart;
             }
-            window.Uncapped = options.Uncapped;
+            if (options.Uncapped) window.Uncapped = true;
             if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
             startup.LoadStartScene();
             return Play(window, options);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundworks.Desktop.Display;
 using Groundworks.Engine.Rendering;
 using Raylib_cs;
 using Color = Groundworks.Engine.Rendering.Color;
@@ -34,10 +35,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
     Matrix4x4[] copies = new Matrix4x4[64];
     readonly Comparison<MeshRenderer> backToFront;
     readonly Comparison<Pending> byMaterialThenNearest = ByMaterialThenNearest;
+    readonly DrawDetail detail;
     Vector3 eye;
 
-    public SceneDrawer()
+    public SceneDrawer(DrawDetail detail)
     {
+        this.detail = detail;
         backToFront = BackToFront;
         plain = Raylib.LoadMaterialDefault();
         plain.Shader = plainShader.Shader;
@@ -99,7 +102,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
                 var batch = batches[b];
                 if ((batch.Pattern is null) != (pass == 0)) continue;
                 if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
-                if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > StaticBatches.DetailDistance) continue;
+                if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > detail.SmallThingsDistance) continue;
                 if (batch.Pattern is { } pattern) patternShader.SetPattern(pattern);
                 Raylib.DrawMesh(batch.Mesh, batch.Pattern is null ? plain : patterned, Matrix4x4.Identity);
                 DrawCalls++;
@@ -123,7 +126,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         seeThrough.Sort(backToFront);
         foreach (var r in seeThrough) DrawOne(r);
 
-        particles.Draw(camera);
+        particles.Draw(camera, detail.ParticleStep);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     }
