@@ -6,6 +6,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
+using Groundworks.Startup;
 using Raylib_cs;
 
 namespace Groundworks.Desktop;
@@ -76,8 +77,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         return window;
     }
 
-    /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
+    /// <summary>The close button, the game asking to quit (an exit dialog's yes), or a stop signal.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested || StopSignals.Requested is not null;
 
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame.</summary>
     public void RunPlayedFrame()

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Groundworks.Engine;
+using Groundworks.Startup;
 
 namespace Groundworks.Scripting;
 
@@ -16,9 +17,10 @@ public sealed class ScriptContext
 
     public IFrameDriver Driver { get; }
 
+    /// <summary>Runs the frames, or fewer once a stop signal has come.</summary>
     public void RunFrames(int count)
     {
-        for (int i = 0; i < count; i++) Driver.RunFrame();
+        for (int i = 0; i < count && StopSignals.Requested is null; i++) Driver.RunFrame();
     }
 
     /// <summary>Prints one report line at once, so a reader at the other end of a pipe sees it now.</summary>

@@ -22,6 +22,10 @@ public static class HeadlessHost
             return 2;
         }
         using (startup)
-            return new ScriptRunner(new HeadlessDriver(), output).Run(script, startup.StartScene);
+        {
+            int code = new ScriptRunner(new HeadlessDriver(), output).Run(script, startup.StartScene);
+            startup.StopReason = ScriptRunner.EndReason;
+            return StopSignals.ExitCode(code);
+        }
     }
 }

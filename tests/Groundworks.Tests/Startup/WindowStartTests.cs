@@ -53,7 +53,7 @@ public sealed class WindowStartTests : IDisposable
 
         Assert.Equal(GameCommandLine.CannotStart, code);
         Assert.Equal(X11Display.NoOpenGL, errors.TrimEnd('\n'));
-        Assert.Equal("error: start-up: no window: " + X11Display.NoOpenGL, LogLines[^1]);
+        Assert.Equal(["error: start-up: no window: " + X11Display.NoOpenGL, "stopped: the window could not open"], LogLines[^2..]);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class WindowStartTests : IDisposable
     {
         string trace = Path.Combine(folder, "loader");
         Directory.CreateDirectory(folder);
-        var start = Program("--headless", "--data-dir", DataDir, "--script", "-");
+        var start = GameProcess.Program("--headless", "--data-dir", DataDir, "--script", "-");
         // The system loader names every library the process loads, in files of its own.
         start.Environment["LD_DEBUG"] = "files";
         start.Environment["LD_DEBUG_OUTPUT"] = trace;
@@ -75,30 +75,8 @@ public sealed class WindowStartTests : IDisposable
         Assert.DoesNotContain("libX11", loaded);
     }
 
-    (int Code, string Errors) Run(string xvfb, params string[] args)
-    {
-        var start = Program(["--data-dir", DataDir, .. args]);
-        // A display number of its own, away from the ones other copies of the test start from.
-        start.ArgumentList.Insert(0, start.FileName);
-        foreach (string arg in new[] { "-a", "-n", Random.Shared.Next(3000, 30000).ToString(), "-s", $"{xvfb} -screen 0 1280x720x24" }.Reverse())
-            start.ArgumentList.Insert(0, arg);
-        start.FileName = XvfbFactAttribute.Tool;
-        return Finish(start, stdin: "");
-    }
-
-    static ProcessStartInfo Program(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Groundworks.dll"));
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        return start;
-    }
+    (int Code, string Errors) Run(string xvfb, params string[] args) =>
+        Finish(GameProcess.UnderXvfb(GameProcess.Program(["--data-dir", DataDir, .. args]), xvfb), stdin: "");
 
     static (int Code, string Errors) Finish(ProcessStartInfo start, string stdin)
     {
