@@ -70,6 +70,7 @@ public sealed class GameStartup : IDisposable
         }
 
         Preferences.Use(store);
+        SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.Saves);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
         var services = ServiceSettings.Load(options.DataDirectory);
@@ -100,6 +101,7 @@ public sealed class GameStartup : IDisposable
             closed = true;
             StopSignals.Release();
             Preferences.Use(PreferenceStore.InMemory());
+            SettingsFile.Current = SettingsFile.InMemory();
             store.Dispose();
             AnalyticsService.Current = AnalyticsService.Discarding;
             analytics.Dispose();
