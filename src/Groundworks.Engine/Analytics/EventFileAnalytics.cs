@@ -91,6 +91,32 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
     StreamWriter Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+        DropCutLine(path);
         return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+    }
+
+    /// <summary>
+    /// A run that ended in the middle of a line (killed, or a power cut) leaves it cut; the next event
+    /// would be appended to it and spoil both. The cut part is dropped, the whole lines before it kept.
+    /// </summary>
+    static void DropCutLine(string path)
+    {
+        if (!File.Exists(path)) return;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        // Nothing to mend in an empty file, or in a device in the file's place (a test's full disk).
+        if (stream.Length == 0) return;
+        var block = new byte[4096];
+        for (long at = stream.Length; at > 0;)
+        {
+            int size = (int)Math.Min(block.Length, at);
+            at -= size;
+            stream.Position = at;
+            stream.ReadExactly(block, 0, size);
+            int newline = Array.LastIndexOf(block, (byte)'\n', size - 1);
+            if (newline < 0) continue;
+            if (at + newline + 1 < stream.Length) stream.SetLength(at + newline + 1);
+            return;
+        }
+        stream.SetLength(0);
     }
 }

@@ -1,7 +1,9 @@
+using System.Text;
 using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Ads;
 using Groundworks.Engine.Platform;
+using Groundworks.Engine.Storage;
 
 namespace Groundworks.Game.Services;
 
@@ -52,7 +54,8 @@ public sealed record ServiceSettings
         {
             try
             {
-                File.WriteAllText(path, Write(defaults));
+                // Whole or not at all: a half-written file would be read as broken on every later start.
+                AtomicFile.Write(path, Encoding.UTF8.GetBytes(Write(defaults)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -72,6 +72,29 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
             Sent().Select(s => (s.Event, s.Parameters.Single().Key, s.Parameters.Single().Value)));
     }
 
+    public static TheoryData<string, string[]> FilesLeftBefore => new()
+    {
+        { "", [] },
+        { "{\"event\":\"A\"}\n", ["{\"event\":\"A\"}"] },
+        // Killed mid-line: the cut part goes, the whole lines before it stay.
+        { "{\"event\":\"A\"}\n{\"event\":\"B\"}\n{\"ev", ["{\"event\":\"A\"}", "{\"event\":\"B\"}"] },
+        { "{\"event\":\"A\",\"parameters\":{\"x\":\"" + new string('y', 9000), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesLeftBefore))]
+    public void A_new_run_appends_whole_lines_after_what_an_earlier_run_left(string before, string[] kept)
+    {
+        File.WriteAllText(events.Path, before);
+
+        AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.PlayButtonClicked);
+
+        var lines = File.ReadAllLines(events.Path);
+        Assert.Equal(kept, lines[..^1]);
+        using var added = JsonDocument.Parse(lines[^1]);
+        Assert.True(added.RootElement.GetProperty("parameters").TryGetProperty("PlayButtonClicked", out _));
+    }
+
     [Fact]
     public void A_file_that_cannot_be_written_is_logged_once_and_the_game_goes_on()
     {
