@@ -50,9 +50,52 @@ public sealed class StopSignalTests : IDisposable
         string rest = process.StandardOutput.ReadToEnd();
         if (!blockedReading) Assert.Equal($"{{\"stopped\":\"SIG{signal}\"}}", rest.TrimEnd('\n'));
         Assert.Equal("", await errors);
-        Assert.Equal("stopped: SIG" + signal, File.ReadAllLines(Path.Combine(dataDir, GameStartup.LogFileName))[^1]);
+        AssertEndedTidily("stopped: SIG" + signal, StoredKeys.Level, 4);
+    }
+
+    [XvfbFact]
+    public void Closing_the_window_ends_the_played_game_with_everything_written() =>
+        PlayThenEnd("close", 0, "stopped: the window was closed");
+
+    [XvfbFact]
+    public void A_stop_signal_ends_the_played_game_in_the_window_with_everything_written() =>
+        PlayThenEnd("TERM", 143, "stopped: SIGTERM");
+
+    /// <summary>Plays level 3 in a window on a display of the test's own, then closes it or signals it.</summary>
+    void PlayThenEnd(string how, int exitCode, string lastLogLine)
+    {
+        using var display = VirtualDisplay.Start();
+        var start = GameProcess.Program("--data-dir", dataDir, "--level", "3");
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment.Remove("XAUTHORITY");
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        string log = Path.Combine(dataDir, GameStartup.LogFileName);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!(File.Exists(log) && File.ReadAllText(log).Contains("start-up: first frame")) && !process.HasExited && DateTime.UtcNow < deadline)
+            Thread.Sleep(20);
+        Thread.Sleep(500);
+
+        if (how == "close") Assert.True(display.Close("Groundworks"), "no Groundworks window to close");
+        else GameProcess.Signal(process, how);
+        bool ended = process.WaitForExit(10_000);
+        if (!ended) process.Kill(entireProcessTree: true);
+
+        Assert.True(ended, $"the game did not end on {how}");
+        Assert.Equal(exitCode, process.ExitCode);
+        AssertEndedTidily(lastLogLine, StoredKeys.LevelConditions, 3);
+    }
+
+    /// <summary>The log ends on why, the preference stored on the way is on disk, the events file ends on a whole line.</summary>
+    void AssertEndedTidily(string lastLogLine, string storedKey, int stored)
+    {
+        Assert.Equal(lastLogLine, File.ReadAllLines(Path.Combine(dataDir, GameStartup.LogFileName))[^1]);
         using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json"))))
-            Assert.Equal(4, prefs.RootElement.GetProperty(StoredKeys.Level).GetProperty("int").GetInt32());
+            Assert.Equal(stored, prefs.RootElement.GetProperty(storedKey).GetProperty("int").GetInt32());
         string events = File.ReadAllText(Path.Combine(dataDir, GameStartup.EventsFileName));
         Assert.EndsWith("\n", events);
         Assert.Contains("GamePlayStartWithLevel", events);
