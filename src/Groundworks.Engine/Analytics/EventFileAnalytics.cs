@@ -1,14 +1,17 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Groundworks.Engine.Storage;
+using Serilog.Events;
 
 namespace Groundworks.Engine.Analytics;
 
 /// <summary>
 /// Keeps analytics on the player's own machine: each event is one JSON line appended to a
-/// file in the data directory, {"time": ISO-8601, "event": name, "parameters": {...}}.
-/// Each line is flushed as it is sent. The file is best-effort: one that cannot be written is dropped
-/// for the rest of the run with one warning and one notice to the player, and nothing is raised into the game.
+/// file in the data directory, {"time": ISO-8601, "event": name, "parameters": {...}}, rolled by size
+/// as the log is (<see cref="RollingTextFile"/>: events_001.jsonl follows events.jsonl, a few files kept).
+/// Each line is flushed as it is sent; the file is made with the first event. The file is best-effort:
+/// one that cannot be written is dropped for the rest of the run with one warning and one notice to the
+/// player, and nothing is raised into the game.
 /// </summary>
 public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
 {
@@ -17,12 +20,21 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
 
     readonly string path;
     readonly Func<DateTimeOffset> clock;
-    StreamWriter? writer;
+    readonly long sizeLimit;
+    readonly int filesKept;
+    RollingTextFile? file;
     bool failed;
 
     public EventFileAnalytics(string path, bool initializeOnStartup = true, Func<DateTimeOffset>? clock = null)
+        : this(path, RollingTextFile.SizeLimit, RollingTextFile.FilesKept, initializeOnStartup, clock)
+    {
+    }
+
+    internal EventFileAnalytics(string path, long sizeLimit, int filesKept, bool initializeOnStartup = true, Func<DateTimeOffset>? clock = null)
     {
         this.path = path;
+        this.sizeLimit = sizeLimit;
+        this.filesKept = filesKept;
         this.clock = clock ?? (() => DateTimeOffset.UtcNow);
         InitializeOnStartup = initializeOnStartup;
     }
@@ -33,90 +45,82 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
 
     public void SendCustomEvent(string name, IReadOnlyDictionary<string, object> parameters)
     {
+        var time = clock();
         var line = JsonSerializer.Serialize(new Dictionary<string, object>
         {
-            ["time"] = clock().ToString("O"),
+            ["time"] = time.ToString("O"),
             ["event"] = name,
             ["parameters"] = parameters,
         }, Json);
         if (failed) return;
-        try
+        if (file is null)
         {
-            writer ??= Open();
-            writer.WriteLine(line);
-            writer.Flush();
+            DropCutLine(Newest(path));
+            file = new RollingTextFile(path, RollingTextFile.BareLine, sizeLimit, filesKept);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CannotWrite(e);
-        }
+        if (file.Failure is null && file.Write(time, LogEventLevel.Information, nameof(EventFileAnalytics), line)) return;
+        CannotWrite(file.Failure!);
     }
 
+    /// <summary>Nothing waits: each line is flushed as it is written.</summary>
     public void Flush()
     {
-        try
-        {
-            writer?.Flush();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            CannotWrite(e);
-        }
     }
 
-    public void Dispose() => DropWriter();
-
-    void CannotWrite(Exception e)
+    public void Dispose()
     {
-        DropWriter();
+        file?.Dispose();
+        file = null;
+    }
+
+    void CannotWrite(string reason)
+    {
+        Dispose();
         failed = true;
-        string notice = $"The game's analytics events {System.IO.Path.GetFullPath(path)} cannot be written ({FileFailure.Reason(e, path)}); the game goes on without them.";
-        PlayerNotices.Warn(notice);
+        PlayerNotices.Warn($"The game's analytics events {System.IO.Path.GetFullPath(path)} cannot be written ({reason}); the game goes on without them.");
     }
 
-    /// <summary>Closes the file; a line a full disk would not take is lost with it, quietly.</summary>
-    void DropWriter()
+    /// <summary>The file new lines go on in: the rolled one with the highest number, else the first.</summary>
+    static string Newest(string path)
     {
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Told of already, by the write that failed.
-        }
-        writer = null;
-    }
-
-    StreamWriter Open()
-    {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        DropCutLine(path);
-        return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
+        string folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+        string stem = System.IO.Path.GetFileNameWithoutExtension(path), extension = System.IO.Path.GetExtension(path);
+        if (!Directory.Exists(folder)) return path;
+        return Directory.GetFiles(folder, $"{stem}_*{extension}")
+            .Where(rolled => int.TryParse(System.IO.Path.GetFileNameWithoutExtension(rolled)[(stem.Length + 1)..], out _))
+            .Order(StringComparer.Ordinal)
+            .LastOrDefault() ?? path;
     }
 
     /// <summary>
     /// A run that ended in the middle of a line (killed, or a power cut) leaves it cut; the next event
     /// would be appended to it and spoil both. The cut part is dropped, the whole lines before it kept.
+    /// A file that cannot be mended is left to the writer, which says why it cannot be written.
     /// </summary>
     static void DropCutLine(string path)
     {
-        if (!File.Exists(path)) return;
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-        // Nothing to mend in an empty file, or in a device in the file's place (a test's full disk).
-        if (stream.Length == 0) return;
-        var block = new byte[4096];
-        for (long at = stream.Length; at > 0;)
+        try
         {
-            int size = (int)Math.Min(block.Length, at);
-            at -= size;
-            stream.Position = at;
-            stream.ReadExactly(block, 0, size);
-            int newline = Array.LastIndexOf(block, (byte)'\n', size - 1);
-            if (newline < 0) continue;
-            if (at + newline + 1 < stream.Length) stream.SetLength(at + newline + 1);
-            return;
+            if (!File.Exists(path)) return;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            // Nothing to mend in an empty file, or in a device in the file's place (a test's full disk).
+            if (stream.Length == 0) return;
+            var block = new byte[4096];
+            for (long at = stream.Length; at > 0;)
+            {
+                int size = (int)Math.Min(block.Length, at);
+                at -= size;
+                stream.Position = at;
+                stream.ReadExactly(block, 0, size);
+                int newline = Array.LastIndexOf(block, (byte)'\n', size - 1);
+                if (newline < 0) continue;
+                if (at + newline + 1 < stream.Length) stream.SetLength(at + newline + 1);
+                return;
+            }
+            stream.SetLength(0);
         }
-        stream.SetLength(0);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -11,8 +11,8 @@ public sealed class ScreenKey : Behaviour
 {
     sealed class FrameSystem : IFrameSystem
     {
-        // Beside the back choice, right after the pointer dispatch.
-        public int Order => -998;
+        // Beside the back choice, right after the pointer dispatch and the focus ring (whose Enter on a focused button comes first).
+        public int Order => -997;
 
         public void EarlyUpdate()
         {
@@ -42,5 +42,5 @@ public sealed class ScreenKey : Behaviour
 
     protected override void OnDisable() => Marked.Remove(this);
 
-    bool WentDown() => (Key is { } key && Keyboard.WentDown(key)) || (PadButton is { } pad && Gamepad.WentDown(pad));
+    bool WentDown() => (Key is { } key && Keyboard.WentDown(key) && !FocusRing.Claimed(key)) || (PadButton is { } pad && Gamepad.WentDown(pad) && !FocusRing.Claimed(pad));
 }

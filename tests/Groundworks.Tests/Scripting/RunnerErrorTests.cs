@@ -41,6 +41,7 @@ public sealed class RunnerErrorTests : RunnerTest
     [InlineData("click Probe", "there is no button called 'Probe'")]
     [InlineData("key press Escape", "the key action must be down or up or tap, not 'press'")]
     [InlineData("key tap Home", "there is no key called 'Home'")]
+    [InlineData("pad tap Triangle", "there is no pad button called 'Triangle'")]
     [InlineData("call Probe", "'Probe' is not Behaviour.operation or ObjectName/Behaviour.operation")]
     [InlineData("call Probe.Missing", "Probe has no operation 'Missing' without arguments")]
     [InlineData("call Ghost.Ping", "there is no Ghost in the loaded scenes")]

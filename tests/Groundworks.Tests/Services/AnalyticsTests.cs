@@ -72,27 +72,50 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
             Sent().Select(s => (s.Event, s.Parameters.Single().Key, s.Parameters.Single().Value)));
     }
 
-    public static TheoryData<string, string[]> FilesLeftBefore => new()
+    public static TheoryData<string, string, string[]> FilesLeftBefore => new()
     {
-        { "", [] },
-        { "{\"event\":\"A\"}\n", ["{\"event\":\"A\"}"] },
+        { "events.jsonl", "", [] },
+        { "events.jsonl", "{\"event\":\"A\"}\n", ["{\"event\":\"A\"}"] },
         // Killed mid-line: the cut part goes, the whole lines before it stay.
-        { "{\"event\":\"A\"}\n{\"event\":\"B\"}\n{\"ev", ["{\"event\":\"A\"}", "{\"event\":\"B\"}"] },
-        { "{\"event\":\"A\",\"parameters\":{\"x\":\"" + new string('y', 9000), [] },
+        { "events.jsonl", "{\"event\":\"A\"}\n{\"event\":\"B\"}\n{\"ev", ["{\"event\":\"A\"}", "{\"event\":\"B\"}"] },
+        { "events.jsonl", "{\"event\":\"A\",\"parameters\":{\"x\":\"" + new string('y', 9000), [] },
+        // Rolled files: the newest is the one written on, and the one a kill cut.
+        { "events_002.jsonl", "{\"event\":\"A\"}\n{\"ev", ["{\"event\":\"A\"}"] },
     };
 
     [Theory]
     [MemberData(nameof(FilesLeftBefore))]
-    public void A_new_run_appends_whole_lines_after_what_an_earlier_run_left(string before, string[] kept)
+    public void A_new_run_appends_whole_lines_after_what_an_earlier_run_left(string newest, string before, string[] kept)
     {
-        File.WriteAllText(events.Path, before);
+        string written = Path.Combine(dir, newest);
+        foreach (string older in new[] { "events.jsonl", "events_001.jsonl" }.Where(name => string.CompareOrdinal(name, newest) < 0))
+            File.WriteAllText(Path.Combine(dir, older), "{\"event\":\"older\"}\n");
+        File.WriteAllText(written, before);
 
         AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.PlayButtonClicked);
 
-        var lines = File.ReadAllLines(events.Path);
+        var lines = File.ReadAllLines(written);
         Assert.Equal(kept, lines[..^1]);
         using var added = JsonDocument.Parse(lines[^1]);
         Assert.True(added.RootElement.GetProperty("parameters").TryGetProperty("PlayButtonClicked", out _));
+    }
+
+    [Fact]
+    public void The_events_file_rolls_by_size_and_keeps_the_newest_files_of_whole_lines()
+    {
+        string path = Path.Combine(dir, "capped", "events.jsonl");
+        using var capped = new EventFileAnalytics(path, sizeLimit: 1000, filesKept: 2);
+        AnalyticsService.Current = capped;
+
+        for (int n = 1; n <= 60; n++) AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.GamePlayStartWithLevel, $"Level = {n}");
+
+        var files = Directory.GetFiles(Path.GetDirectoryName(path)!).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.Matches(@"^events_\d{3}\.jsonl$", Path.GetFileName(file)));
+        var levels = files.SelectMany(File.ReadAllLines)
+            .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("parameters").GetProperty("GamePlayStartWithLevel").GetString())
+            .ToArray();
+        Assert.Equal(Enumerable.Range(61 - levels.Length, levels.Length).Select(n => $"Level = {n}"), levels);
     }
 
     [Fact]

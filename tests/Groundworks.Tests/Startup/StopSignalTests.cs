@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Groundworks.Game.Catalogue;
 using Groundworks.Startup;
+using Groundworks.Tests.Core;
 
 namespace Groundworks.Tests.Startup;
 
@@ -76,7 +77,7 @@ public sealed class StopSignalTests : IDisposable
         process.BeginErrorReadLine();
         string log = Path.Combine(dataDir, GameStartup.LogFileName);
         var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!(File.Exists(log) && File.ReadAllText(log).Contains("start-up: first frame")) && !process.HasExited && DateTime.UtcNow < deadline)
+        while (!(File.Exists(log) && LogLine.ReadAll(log).Exists(line => line.Text == "start-up: first frame")) && !process.HasExited && DateTime.UtcNow < deadline)
             Thread.Sleep(20);
         Thread.Sleep(500);
 
@@ -93,7 +94,7 @@ public sealed class StopSignalTests : IDisposable
     /// <summary>The log ends on why, the preference stored on the way is on disk, the events file ends on a whole line.</summary>
     void AssertEndedTidily(string lastLogLine, string storedKey, int stored)
     {
-        Assert.Equal(lastLogLine, File.ReadAllLines(Path.Combine(dataDir, GameStartup.LogFileName))[^1]);
+        Assert.Equal(lastLogLine, LogLine.ReadAll(Path.Combine(dataDir, GameStartup.LogFileName))[^1].Text);
         using (var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json"))))
             Assert.Equal(stored, prefs.RootElement.GetProperty(storedKey).GetProperty("int").GetInt32());
         string events = File.ReadAllText(Path.Combine(dataDir, GameStartup.EventsFileName));

@@ -92,11 +92,13 @@ public sealed class WindowSmokeTests : IDisposable
             return $"{name}: the program did not end within 90 s";
         }
 
-        string log = File.Exists(Path.Combine(dataDir, GameStartup.LogFileName)) ? File.ReadAllText(Path.Combine(dataDir, GameStartup.LogFileName)) : "(no log)";
+        // Read as text: an error's stack trace runs over several lines.
+        string logPath = Path.Combine(dataDir, GameStartup.LogFileName);
+        string log = File.Exists(logPath) ? await File.ReadAllTextAsync(logPath) : "(no log)";
         string said = $"exit {process.ExitCode}\nstandard output:\n{await output}\nstandard error:\n{await errors}\nlog:\n{log}";
         if (!log.Contains("start-up: first frame")) return $"{name}: the window never drew its first frame\n{said}";
         if (process.ExitCode != 0) return $"{name}: the run failed\n{said}";
-        if (log.Split('\n').FirstOrDefault(line => line.StartsWith("error:", StringComparison.Ordinal)) is { } error)
+        if (log.Split('\n').FirstOrDefault(line => line.Contains(" [ERR] ", StringComparison.Ordinal)) is { } error)
             return $"{name}: the game logged an error: {error}\n{said}";
         if (!File.Exists(shot)) return $"{name}: no screenshot was saved\n{said}";
         return Blank(PngPixels.Read(shot)) is { } blank ? $"{name}: the screenshot {shot} is {blank}" : null;
