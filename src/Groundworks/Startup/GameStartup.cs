@@ -105,8 +105,8 @@ public sealed class GameStartup : IDisposable
             store.Dispose();
             AnalyticsService.Current = AnalyticsService.Discarding;
             analytics.Dispose();
-            Log.Debug("stopped: " + (StopSignals.Requested ?? StopReason));
-            Log.CloseFile();
+            // After the held repeats' counts, so that it is the file's last line.
+            Log.CloseFile(lastLine: "stopped: " + (StopSignals.Requested ?? StopReason));
         }
     }
 }

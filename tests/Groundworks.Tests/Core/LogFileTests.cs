@@ -116,6 +116,20 @@ public sealed class LogFileTests : EngineTest, IDisposable
         Assert.Equal(361, Log.TakeRecent().Count);
     }
 
+    [Fact]
+    public void The_line_a_run_ends_on_is_the_last_in_the_file_after_the_counts_held_back()
+    {
+        Log.OpenFile(LogPath);
+        clock.Now = Noon;
+        Log.Debug("Scene loaded.");
+        Log.Debug("Scene loaded.");
+        Log.CloseFile(lastLine: "stopped: SIGTERM");
+
+        Assert.Equal(
+            ["Scene loaded.", "Scene loaded. (repeated 1 more time since 12:00:00)", "stopped: SIGTERM"],
+            LogLine.ReadAll(LogPath).Select(line => line.Text));
+    }
+
     [DeviceFullFact]
     public void A_full_disk_drops_the_file_with_one_notice_and_the_lines_still_reach_the_runner()
     {
