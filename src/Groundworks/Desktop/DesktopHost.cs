@@ -35,8 +35,9 @@ public static class DesktopHost
             }
             if (script is not null)
             {
-                int code = new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
-                startup.StopReason = ScriptRunner.EndReason;
+                var runner = new ScriptRunner(window, Console.Out);
+                int code = runner.Run(script, startup.StartScene);
+                startup.StopReason = runner.EndReason;
                 return StopSignals.ExitCode(code);
             }
             startup.LoadStartScene();

@@ -80,6 +80,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The close button, the game asking to quit (an exit dialog's yes), or a stop signal.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested || StopSignals.Requested is not null;
 
+    public bool WindowClosed => Raylib.WindowShouldClose();
+
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame.</summary>
     public void RunPlayedFrame()
     {

@@ -23,8 +23,9 @@ public static class HeadlessHost
         }
         using (startup)
         {
-            int code = new ScriptRunner(new HeadlessDriver(), output).Run(script, startup.StartScene);
-            startup.StopReason = ScriptRunner.EndReason;
+            var runner = new ScriptRunner(new HeadlessDriver(), output);
+            int code = runner.Run(script, startup.StartScene);
+            startup.StopReason = runner.EndReason;
             return StopSignals.ExitCode(code);
         }
     }

@@ -56,22 +56,31 @@ public sealed class StopSignalTests : IDisposable
 
     [XvfbFact]
     public void Closing_the_window_ends_the_played_game_with_everything_written() =>
-        PlayThenEnd("close", 0, "stopped: the window was closed");
+        Assert.Empty(PlayThenEnd("close", 0, "stopped: the window was closed"));
 
     [XvfbFact]
     public void A_stop_signal_ends_the_played_game_in_the_window_with_everything_written() =>
-        PlayThenEnd("TERM", 143, "stopped: SIGTERM");
+        Assert.Empty(PlayThenEnd("TERM", 143, "stopped: SIGTERM"));
 
-    /// <summary>Plays level 3 in a window on a display of the test's own, then closes it or signals it.</summary>
-    void PlayThenEnd(string how, int exitCode, string lastLogLine)
+    [XvfbFact]
+    public void Closing_the_window_ends_a_script_played_in_it_at_the_end_of_that_frame()
+    {
+        var output = PlayThenEnd("close", 0, "stopped: the window was closed", script: "wait 86400\n");
+        Assert.Equal("{\"stopped\":\"the window was closed\"}", Assert.Single(output));
+    }
+
+    /// <summary>Plays level 3 in a window on a display of the test's own (by a script if given), then closes it or signals it; its output lines.</summary>
+    List<string> PlayThenEnd(string how, int exitCode, string lastLogLine, string? script = null)
     {
         using var display = VirtualDisplay.Start();
-        var start = GameProcess.Program("--data-dir", dataDir, "--level", "3");
+        var start = GameProcess.Program(["--data-dir", dataDir, "--level", "3", .. script is null ? Array.Empty<string>() : ["--script", "-"]]);
         start.Environment["DISPLAY"] = display.Name;
         start.Environment.Remove("XAUTHORITY");
         using var process = Process.Start(start)!;
+        process.StandardInput.Write(script ?? "");
         process.StandardInput.Close();
-        process.OutputDataReceived += (_, _) => { };
+        var output = new List<string>();
+        process.OutputDataReceived += (_, line) => { if (line.Data is { } text) lock (output) output.Add(text); };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
@@ -85,10 +94,13 @@ public sealed class StopSignalTests : IDisposable
         else GameProcess.Signal(process, how);
         bool ended = process.WaitForExit(10_000);
         if (!ended) process.Kill(entireProcessTree: true);
+        // Once more without a limit: the last output lines are read by then.
+        process.WaitForExit();
 
         Assert.True(ended, $"the game did not end on {how}");
         Assert.Equal(exitCode, process.ExitCode);
         AssertEndedTidily(lastLogLine, StoredKeys.LevelConditions, 3);
+        lock (output) return [.. output];
     }
 
     /// <summary>The log ends on why, the preference stored on the way is on disk, the events file ends on a whole line.</summary>
