@@ -20,16 +20,11 @@ public static class GameProcess
         return start;
     }
 
-    /// <summary>
-    /// The same start on a virtual display of its own (extra server options in <paramref name="server"/>),
-    /// its number searched from a random one, away from those other copies of the tests start from.
-    /// </summary>
-    public static ProcessStartInfo UnderXvfb(ProcessStartInfo start, string server = "")
+    /// <summary>The same start with its window on <paramref name="display"/>.</summary>
+    public static ProcessStartInfo On(VirtualDisplay display, ProcessStartInfo start)
     {
-        start.ArgumentList.Insert(0, start.FileName);
-        string[] xvfb = ["-a", "-n", Random.Shared.Next(3000, 30000).ToString(), "-s", $"{server} -screen 0 1280x720x24"];
-        for (int i = xvfb.Length - 1; i >= 0; i--) start.ArgumentList.Insert(0, xvfb[i]);
-        start.FileName = XvfbFactAttribute.Tool;
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment.Remove("XAUTHORITY");
         return start;
     }
 

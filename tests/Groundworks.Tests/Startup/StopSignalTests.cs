@@ -74,9 +74,7 @@ public sealed class StopSignalTests : IDisposable
     {
         using var display = VirtualDisplay.Start();
         var start = GameProcess.Program(["--data-dir", dataDir, "--level", "3", .. script is null ? Array.Empty<string>() : ["--script", "-"]]);
-        start.Environment["DISPLAY"] = display.Name;
-        start.Environment.Remove("XAUTHORITY");
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(GameProcess.On(display, start))!;
         process.StandardInput.Write(script ?? "");
         process.StandardInput.Close();
         var output = new List<string>();

@@ -9,7 +9,7 @@ namespace Groundworks.Tests.Startup;
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    const string Server = "/usr/bin/Xvfb";
+    public const string Server = "/usr/bin/Xvfb";
     const int ClientMessage = 33, Format32 = 32;
 
     readonly Process server;
@@ -23,26 +23,44 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The DISPLAY a client opens it by.</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Start()
+    /// <summary>Starts a server on a free display number; <paramref name="options"/> go to it too (e.g. "-extension GLX").</summary>
+    public static VirtualDisplay Start(params string[] options)
     {
         for (int attempt = 0; attempt < 10; attempt++)
         {
             int number = Random.Shared.Next(3000, 30000);
-            var server = Process.Start(new ProcessStartInfo(Server)
-            {
-                ArgumentList = { $":{number}", "-nolisten", "tcp", "-ac", "-screen", "0", "1280x720x24" },
-                RedirectStandardError = true,
-            })!;
+            if (File.Exists(LockFile(number)) || File.Exists(Socket(number))) continue;
+            var start = new ProcessStartInfo(Server) { ArgumentList = { $":{number}", "-nolisten", "tcp", "-ac", "-screen", "0", "1280x720x24" }, RedirectStandardError = true };
+            foreach (string option in options) start.ArgumentList.Add(option);
+            var server = Process.Start(start)!;
             server.ErrorDataReceived += (_, _) => { };
             server.BeginErrorReadLine();
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{number}") && DateTime.UtcNow < deadline) Thread.Sleep(20);
-            if (!server.HasExited && File.Exists($"/tmp/.X11-unix/X{number}")) return new VirtualDisplay(server, $":{number}");
-            // Taken by another copy: try another number.
+            while (!server.HasExited && !(Ours(number, server) && File.Exists(Socket(number))) && DateTime.UtcNow < deadline) Thread.Sleep(20);
+            if (!server.HasExited && Ours(number, server) && File.Exists(Socket(number))) return new VirtualDisplay(server, $":{number}");
+            // Taken by another server meanwhile: try another number.
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
             server.Dispose();
         }
         throw new InvalidOperationException("no virtual display could be started");
+    }
+
+    static string LockFile(int number) => $"/tmp/.X{number}-lock";
+
+    static string Socket(int number) => $"/tmp/.X11-unix/X{number}";
+
+    /// <summary>The display's lock file names the server that holds it.</summary>
+    static bool Ours(int number, Process server)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText(LockFile(number)).Trim(), out int pid) && pid == server.Id;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Asks the top-level window of that title to close, as a window manager's close button does; false when there is none.</summary>

@@ -61,22 +61,14 @@ public sealed class WindowSmokeTests : IDisposable
     /// <summary>Plays one view in its own window; null when it passed, else what went wrong.</summary>
     async Task<string?> Open(string name, string[] args, string? script, string seed)
     {
-        string? problem = await OpenOnce(name, args, script, seed);
-        // Two copies that pick the same free display number at once: the second server cannot start.
-        if (problem is not null && problem.Contains("Xvfb failed to start")) problem = await OpenOnce(name, args, script, seed);
-        return problem;
-    }
-
-    async Task<string?> OpenOnce(string name, string[] args, string? script, string seed)
-    {
         string dataDir = Path.Combine(folder, name.Replace(' ', '-'));
         string shot = Path.Combine(folder, name.Replace(' ', '-') + ".png");
         if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         Directory.CreateDirectory(dataDir);
         File.Copy(seed, Path.Combine(dataDir, "prefs.json"));
         string[] shoot = script is null ? ["--screenshot", shot, "--screenshot-after", "3"] : ["--script", "-"];
-        var start = GameProcess.UnderXvfb(GameProcess.Program(["--data-dir", dataDir, .. args, .. shoot]));
-        using var process = Process.Start(start)!;
+        using var display = VirtualDisplay.Start();
+        using var process = Process.Start(GameProcess.On(display, GameProcess.Program(["--data-dir", dataDir, .. args, .. shoot])))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         await process.StandardInput.WriteAsync(script is null ? "" : script + $"screenshot {shot}\n");

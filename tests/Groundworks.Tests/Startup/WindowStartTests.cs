@@ -77,7 +77,12 @@ public sealed class WindowStartTests : IDisposable
     }
 
     (int Code, string Errors) Run(string xvfb, params string[] args) =>
-        Finish(GameProcess.UnderXvfb(GameProcess.Program(["--data-dir", DataDir, .. args]), xvfb), stdin: "");
+        RunOn(VirtualDisplay.Start(xvfb.Split(' ', StringSplitOptions.RemoveEmptyEntries)), args);
+
+    (int Code, string Errors) RunOn(VirtualDisplay display, string[] args)
+    {
+        using (display) return Finish(GameProcess.On(display, GameProcess.Program(["--data-dir", DataDir, .. args])), stdin: "");
+    }
 
     static (int Code, string Errors) Finish(ProcessStartInfo start, string stdin)
     {
