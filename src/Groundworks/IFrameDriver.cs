@@ -7,7 +7,7 @@ public interface IFrameDriver
     void RunFrame();
 
     /// <summary>The player closed the window (its close button); never in a run without one.</summary>
-    bool WindowClosed { get; }
+    bool WindowClosed => false;
 
     /// <summary>Saves what the window shows; false with a reason where there is no window.</summary>
     bool TryScreenshot(string path, out string? error);

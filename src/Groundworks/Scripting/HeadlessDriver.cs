@@ -16,8 +16,6 @@ public sealed class HeadlessDriver : IFrameDriver
         Gamepad.EndFrame();
     }
 
-    public bool WindowClosed => false;
-
     public bool TryScreenshot(string path, out string? error)
     {
         error = "screenshots need the window: run without --headless";

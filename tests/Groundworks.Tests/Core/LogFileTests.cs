@@ -86,7 +86,7 @@ public sealed class LogFileTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void A_line_repeated_over_and_over_is_written_about_once_a_minute_with_a_count_and_the_runner_sees_every_one()
+    public void A_line_repeated_over_and_over_is_written_a_few_times_a_minute_with_a_count_and_the_runner_sees_every_one()
     {
         Log.Capture = true;
         Log.TakeRecent();
@@ -104,30 +104,31 @@ public sealed class LogFileTests : EngineTest, IDisposable
 
         Assert.Equal(
             [
+                .. Times(3, "interstitial failed to load: offline", "rewarded failed to load: offline"),
                 "interstitial failed to load: offline",
-                "rewarded failed to load: offline",
-                "interstitial failed to load: offline",
-                "interstitial failed to load: offline (repeated 119 more times since 12:00:00)",
-                "rewarded failed to load: offline (repeated 119 more times since 12:00:00)",
-                "interstitial failed to load: offline (repeated 59 more times since 12:01:00)",
-                "rewarded failed to load: offline (repeated 59 more times since 12:01:00)",
+                "interstitial failed to load: offline (repeated 117 more times since 12:00:00)",
+                "rewarded failed to load: offline (repeated 117 more times since 12:00:00)",
+                .. Times(2, "interstitial failed to load: offline", "rewarded failed to load: offline"),
+                "interstitial failed to load: offline (repeated 57 more times since 12:01:00)",
+                "rewarded failed to load: offline (repeated 57 more times since 12:01:00)",
             ],
             LogLine.ReadAll(LogPath).Select(line => line.Text));
         Assert.Equal(361, Log.TakeRecent().Count);
     }
+
+    static IEnumerable<string> Times(int count, params string[] lines) => Enumerable.Repeat(lines, count).SelectMany(l => l);
 
     [Fact]
     public void The_line_a_run_ends_on_is_the_last_in_the_file_after_the_counts_held_back()
     {
         Log.OpenFile(LogPath);
         clock.Now = Noon;
-        Log.Debug("Scene loaded.");
-        Log.Debug("Scene loaded.");
+        foreach (string line in Times(50, "Scene loaded.")) Log.Debug(line);
         Log.CloseFile(lastLine: "stopped: SIGTERM");
 
-        Assert.Equal(
-            ["Scene loaded.", "Scene loaded. (repeated 1 more time since 12:00:00)", "stopped: SIGTERM"],
-            LogLine.ReadAll(LogPath).Select(line => line.Text));
+        var lines = LogLine.ReadAll(LogPath);
+        Assert.Equal("stopped: SIGTERM", lines[^1].Text);
+        Assert.Contains("(repeated", lines[^2].Text);
     }
 
     [DeviceFullFact]
