@@ -12,7 +12,8 @@ namespace Groundworks.Startup;
 /// <summary>
 /// What every run does before its first frame, in the window or headless: the log file and the
 /// locked preference store in the data directory, the shared record fresh, the scene catalog.
-/// Disposing it releases the data directory for the next copy of the game.
+/// Disposing it releases the data directory for the next copy of the game, with the log's last line
+/// saying why the run stopped; a stop signal disposes it too (see <see cref="StopSignals"/>).
 /// </summary>
 public sealed class GameStartup : IDisposable
 {
@@ -23,6 +24,8 @@ public sealed class GameStartup : IDisposable
 
     readonly PreferenceStore store;
     readonly EventFileAnalytics analytics;
+    readonly object closing = new();
+    bool closed;
 
     GameStartup(PreferenceStore store, EventFileAnalytics analytics, string? startScene)
     {
@@ -33,6 +36,9 @@ public sealed class GameStartup : IDisposable
 
     /// <summary>The scene the game opens on: the one asked for, else the first of the catalog.</summary>
     public string? StartScene { get; }
+
+    /// <summary>Why the run ended, for the log's last line ("stopped: ..."); a stop signal's name wins over it.</summary>
+    public string StopReason { get; set; } = "the run ended";
 
     /// <summary>Opens everything; false with one plain sentence in <paramref name="problem"/> when the game cannot start.</summary>
     public static bool TryOpen(GameOptions options, [NotNullWhen(true)] out GameStartup? startup, [NotNullWhen(false)] out string? problem)
@@ -75,6 +81,7 @@ public sealed class GameStartup : IDisposable
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();
         startup = new GameStartup(store, analytics, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
+        StopSignals.Listen(startup.Dispose);
         problem = null;
         return true;
     }
@@ -85,13 +92,21 @@ public sealed class GameStartup : IDisposable
         if (StartScene is not null) SceneManager.LoadImmediately(StartScene);
     }
 
+    /// <summary>Once, from the run's end or from a stop signal's thread, whichever comes first.</summary>
     public void Dispose()
     {
-        Preferences.Use(PreferenceStore.InMemory());
-        SettingsFile.Current = SettingsFile.InMemory();
-        store.Dispose();
-        AnalyticsService.Current = AnalyticsService.Discarding;
-        analytics.Dispose();
-        Log.CloseFile();
+        lock (closing)
+        {
+            if (closed) return;
+            closed = true;
+            StopSignals.Release();
+            Preferences.Use(PreferenceStore.InMemory());
+            SettingsFile.Current = SettingsFile.InMemory();
+            store.Dispose();
+            AnalyticsService.Current = AnalyticsService.Discarding;
+            analytics.Dispose();
+            // After the held repeats' counts, so that it is the file's last line.
+            Log.CloseFile(lastLine: "stopped: " + (StopSignals.Requested ?? StopReason));
+        }
     }
 }

@@ -59,7 +59,7 @@ public sealed class WindowStartTests : IDisposable
 
         Assert.Equal(GameCommandLine.CannotStart, code);
         Assert.Equal(X11Display.NoOpenGL, errors.TrimEnd('\n'));
-        Assert.Equal("ERR start-up: no window: " + X11Display.NoOpenGL, LogLines[^1]);
+        Assert.Equal(["ERR start-up: no window: " + X11Display.NoOpenGL, "INF stopped: the window could not open"], LogLines[^2..]);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class WindowStartTests : IDisposable
     {
         string trace = Path.Combine(folder, "loader");
         Directory.CreateDirectory(folder);
-        var start = Program("--headless", "--data-dir", DataDir, "--script", "-");
+        var start = GameProcess.Program("--headless", "--data-dir", DataDir, "--script", "-");
         // The system loader names every library the process loads, in files of its own.
         start.Environment["LD_DEBUG"] = "files";
         start.Environment["LD_DEBUG_OUTPUT"] = trace;
@@ -98,7 +98,7 @@ public sealed class WindowStartTests : IDisposable
     (int Code, string Errors) Play(string player, params string[] args) => PlayOn("1920x1080", "", player, "2.5", args);
 
     (int Code, string Errors) PlayOn(string screen, string before, string player, string seconds, params string[] args) =>
-        Run("", ["--screenshot", Shot, "--screenshot-after", seconds, .. args], screen, before,
+        RunPlayed(["--screenshot", Shot, "--screenshot-after", seconds, .. args], screen, before,
             during: "sleep 1.2; window=$(xdotool search --sync --name '^Groundworks$' | head -1); xdotool windowfocus $window; sleep 0.3; " + player);
 
     [XvfbFact(Needs = ["xdotool"])]
@@ -191,37 +191,24 @@ public sealed class WindowStartTests : IDisposable
         Assert.Contains("GamePlayStartWithLevel", events);
     }
 
-    (int Code, string Errors) Run(string xvfb, string[] args, string screen = "1280x720", string before = "", string? during = null)
+    /// <summary>A played run on a screen of <paramref name="screen"/>: the program in the background, the player's actions (<paramref name="during"/>) beside it, then its exit code.</summary>
+    (int Code, string Errors) RunPlayed(string[] args, string screen, string before, string during)
     {
-        var start = Program(["--data-dir", DataDir, .. args]);
-        if (during is not null)
-        {
-            // The program in the background, the player's actions beside it, then its exit code.
-            start.ArgumentList.Insert(0, start.FileName);
-            foreach (string arg in new[] { "-c", $"{before}\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
-                start.ArgumentList.Insert(0, arg);
-            start.FileName = "/bin/sh";
-        }
-        // A display number of its own, away from the ones other copies of the test start from.
+        using var display = VirtualDisplay.Start(screen, []);
+        var start = GameProcess.On(display, GameProcess.Program(["--data-dir", DataDir, .. args]));
         start.ArgumentList.Insert(0, start.FileName);
-        foreach (string arg in new[] { "-a", "-n", Random.Shared.Next(3000, 30000).ToString(), "-s", $"{xvfb} -screen 0 {screen}x24" }.Reverse())
+        foreach (string arg in new[] { "-c", $"{before}\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
             start.ArgumentList.Insert(0, arg);
-        start.FileName = XvfbFactAttribute.Tool;
+        start.FileName = "/bin/sh";
         return Finish(start, stdin: "");
     }
 
-    static ProcessStartInfo Program(params string[] args)
+    (int Code, string Errors) Run(string xvfb, params string[] args) =>
+        RunOn(VirtualDisplay.Start(xvfb.Split(' ', StringSplitOptions.RemoveEmptyEntries)), args);
+
+    (int Code, string Errors) RunOn(VirtualDisplay display, string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Groundworks.dll"));
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        return start;
+        using (display) return Finish(GameProcess.On(display, GameProcess.Program(["--data-dir", DataDir, .. args])), stdin: "");
     }
 
     static (int Code, string Errors) Finish(ProcessStartInfo start, string stdin)

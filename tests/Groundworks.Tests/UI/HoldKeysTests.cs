@@ -112,6 +112,29 @@ public sealed class HoldKeysTests : EngineTest
     }
 
     [Fact]
+    public void A_pad_that_goes_away_mid_hold_lets_the_button_go_and_holds_it_again_when_it_comes_back()
+    {
+        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        Gamepad.SetConnected(true);
+        Frame();
+        Gamepad.SetButton(GamepadButton.DPadLeft, true);
+        Frame();
+        Assert.True(button.IsHeld);
+
+        // Unplugged with the button down: the machine must not keep moving.
+        Gamepad.SetConnected(false);
+        Frame();
+        Frame();
+        Assert.False(button.IsHeld);
+
+        Gamepad.SetConnected(true);
+        Gamepad.SetButton(GamepadButton.DPadLeft, true);
+        Frame();
+        Assert.True(button.IsHeld);
+        Assert.Equal(["press", "release", "click", "press"], recorder.Heard);
+    }
+
+    [Fact]
     public void The_label_hint_names_the_keys()
     {
         var keys = new HoldKeys { Keys = [Key.A, Key.Left] };
