@@ -84,7 +84,7 @@ public sealed class MainMenuEfftecs : Behaviour
 
     protected override void Update()
     {
-        bool back = Keyboard.IsHeld(Key.Escape) || Gamepad.IsHeld(GamepadButton.East);
+        bool back = InputMap.IsHeld(InputAction.Back);
         if (!back) backTaken = false;
         if (PolicyPanel.ActiveSelf || SettingsOpen || !back || backTaken) return;
         btnPress = true;

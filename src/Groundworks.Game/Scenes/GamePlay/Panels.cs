@@ -104,7 +104,7 @@ internal static class Panels
 
     /// <summary>
     /// A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.
-    /// Enter (pad South) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
+    /// OK (Enter, pad A, or what the player bound to it) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
     /// </summary>
     static Button[] Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
     {
@@ -116,10 +116,15 @@ internal static class Panels
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
             made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind.To(level, operation), order: 13);
-            var key = i == 0 ? Key.Enter : Enum.Parse<Key>(name[..1]);
-            made[i].Object.Add(new ScreenKey { Key = key });
-            if (i == 0) made[i].Object.Add(new ScreenKey { PadButton = GamepadButton.South });
-            Label(made[i].Object, name + " Key", "key " + (i == 0 ? "Enter" : name[..1]), new Vector2(0f, -0.55f), 0.17f, Muted, width);
+            var hintAt = new Vector2(0f, -0.55f);
+            if (i == 0)
+            {
+                made[i].Object.Add(new ScreenKey { Action = InputAction.Confirm });
+                BindingLabel(made[i].Object, name + " Key", InputAction.Confirm, hintAt, 0.17f, Muted, width, prefix: "key ");
+                continue;
+            }
+            made[i].Object.Add(new ScreenKey { Key = Enum.Parse<Key>(name[..1]) });
+            Label(made[i].Object, name + " Key", "key " + name[..1], hintAt, 0.17f, Muted, width);
         }
         return made;
     }

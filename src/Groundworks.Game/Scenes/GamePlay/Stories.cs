@@ -58,8 +58,7 @@ internal static class Stories
             // Named OK as the intro's was: it is the level's OK.
             var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));
-            start.Object.Add(new ScreenKey { Key = Key.Enter });
-            start.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+            start.Object.Add(new ScreenKey { Action = InputAction.Confirm });
             story.SetActive(false);
             parts.Stories.Add(story);
         }
@@ -93,8 +92,7 @@ internal static class Stories
         }
         Label<TextLabel>(sheet, "Tutorial Goal", "Beat the clock: every job has its own countdown.", new Vector2(0f, -1.85f), 0.22f, Muted, 6.2f, order: 31);
         var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33);
-        button.Object.Add(new ScreenKey { Key = Key.Enter });
-        button.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+        button.Object.Add(new ScreenKey { Action = InputAction.Confirm });
         skip = button.Object;
         return sheet;
     }

@@ -49,13 +49,13 @@ public static class LevelsScene
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
         levels.locks = levels.Levels.Select((card, i) => card.Transform.Find("Lock" + (i + 1).ToString(CultureInfo.InvariantCulture))!.Object).ToList();
 
-        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [Key.Left, Key.A], [GamepadButton.DPadLeft, GamepadButton.LeftShoulder], edge: ScreenEdge.Left).Object;
+        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], InputAction.PageLeft, edge: ScreenEdge.Left).Object;
         levels.left.Add(new LeftArrowEffect());
-        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [Key.Right, Key.D], [GamepadButton.DPadRight, GamepadButton.RightShoulder], edge: ScreenEdge.Right).Object;
+        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], InputAction.PageRight, edge: ScreenEdge.Right).Object;
         levels.right.Add(new LeftArrowEffect());
-        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Enter, Key.Space], [GamepadButton.South], order: 8).Object;
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], InputAction.Confirm, order: 8).Object;
         levels.play.Add(new ArrowEffect());
-        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], [GamepadButton.East], edge: ScreenEdge.Left | ScreenEdge.Top);
+        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
         back.Object.Add(new BackChoice());
         levels.backle = back.Object;
 
@@ -131,7 +131,7 @@ public static class LevelsScene
         Keyed(plate, "Accept", "YES (Y)", new Vector2(-1.95f, -1.35f), new Vector2(1.9f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.Accept)), [Key.Y], order: 24);
         Keyed(plate, "ShowPrivacy", "READ (R)", new Vector2(0f, -1.35f), new Vector2(1.9f, 0.7f), Blue, Bind.To(consent, nameof(ConcentAndPolicy.ShowPrivacy)), [Key.R], order: 24);
         Keyed(plate, "Decline", "NO (N)", new Vector2(1.95f, -1.35f), new Vector2(1.9f, 0.7f), Stop, Bind.To(consent, nameof(ConcentAndPolicy.Decline)), [Key.N], order: 24);
-        Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [GamepadButton.South], order: 24).Object.Add(new BackChoice());
+        Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], InputAction.Confirm, order: 24).Object.Add(new BackChoice());
         question.SetActive(false);
         privacy.SetActive(false);
     }

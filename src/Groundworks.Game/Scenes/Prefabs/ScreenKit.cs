@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 
@@ -37,6 +38,14 @@ public static class ScreenKit
 
     public static TextLabel Label(SceneObject parent, string name, string text, Vector2 at, float size, Color color, float width = 4f) =>
         Label<TextLabel>(parent, name, text, at, size, color, width);
+
+    /// <summary>A label that shows what works <paramref name="action"/> now, kept up to date through rebindings and a pad coming or going.</summary>
+    public static TextLabel BindingLabel(SceneObject parent, string name, InputAction action, Vector2 at, float size, Color color, float width = 4f, string prefix = "")
+    {
+        var label = Label(parent, name, prefix, at, size, color, width);
+        label.Object.Add(new BindingHint { Action = action, Prefix = prefix });
+        return label;
+    }
 
     /// <summary>A rounded button with a label, bound on click to the operations given.</summary>
     public static Button Button(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation? onClick = null, int order = 1, ScreenEdge? edge = null)

@@ -1,0 +1,58 @@
+namespace Groundworks.Engine.Input;
+
+/// <summary>How keys, pad buttons and pad axes are named to the player, on the buttons and on the controls screen.</summary>
+public static class InputNames
+{
+    public static string Of(Key key) => key switch
+    {
+        Key.Left => "←",
+        Key.Right => "→",
+        Key.Up => "↑",
+        Key.Down => "↓",
+        Key.Escape => "Esc",
+        Key.Control => "Ctrl",
+        >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
+        _ => key.ToString(),
+    };
+
+    // By position, named as most pads print them.
+    public static string Of(GamepadButton button) => button switch
+    {
+        GamepadButton.South => "Pad A",
+        GamepadButton.East => "Pad B",
+        GamepadButton.West => "Pad X",
+        GamepadButton.North => "Pad Y",
+        GamepadButton.DPadUp => "D-pad ↑",
+        GamepadButton.DPadDown => "D-pad ↓",
+        GamepadButton.DPadLeft => "D-pad ←",
+        GamepadButton.DPadRight => "D-pad →",
+        GamepadButton.LeftShoulder => "LB",
+        GamepadButton.RightShoulder => "RB",
+        GamepadButton.LeftStick => "L-stick press",
+        GamepadButton.RightStick => "R-stick press",
+        GamepadButton.Start => "Start",
+        GamepadButton.Select => "Select",
+        _ => button.ToString(),
+    };
+
+    public static string Of(PadAxis axis) => axis switch
+    {
+        PadAxis.LeftStickLeft => "L-stick ←",
+        PadAxis.LeftStickRight => "L-stick →",
+        PadAxis.LeftStickUp => "L-stick ↑",
+        PadAxis.LeftStickDown => "L-stick ↓",
+        PadAxis.RightStickLeft => "R-stick ←",
+        PadAxis.RightStickRight => "R-stick →",
+        PadAxis.RightStickUp => "R-stick ↑",
+        PadAxis.RightStickDown => "R-stick ↓",
+        PadAxis.LeftTrigger => "LT",
+        PadAxis.RightTrigger => "RT",
+        _ => axis.ToString(),
+    };
+
+    /// <summary>The keys of a binding, e.g. "A / ←".</summary>
+    public static string Keys(InputBinding binding) => string.Join(" / ", binding.Keys.Select(Of));
+
+    /// <summary>The pad's side of a binding, e.g. "D-pad ← / L-stick ←".</summary>
+    public static string Pad(InputBinding binding) => string.Join(" / ", binding.PadButtons.Select(Of).Concat(binding.PadAxes.Select(Of)));
+}
