@@ -13,6 +13,7 @@ public static class CommandTable
         .. TweenCommands.All,
         .. ButtonCommands.All,
         .. KeyCommands.All,
+        .. PadCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
         .. ControlCommands.All,
