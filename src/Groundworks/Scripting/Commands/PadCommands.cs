@@ -24,21 +24,21 @@ public static class PadCommands
         switch (how)
         {
             case "stick":
-            {
-                args.Expect(4);
-                bool left = args.OneOf(1, "the stick", "left", "right") == "left";
-                var at = new Vector2(args.Number(2, "the stick's x"), args.Number(3, "the stick's y"));
-                Gamepad.SetAxes(left ? at : Gamepad.LeftStick, left ? Gamepad.RightStick : at, Gamepad.LeftTrigger, Gamepad.RightTrigger);
-                return;
-            }
+                {
+                    args.Expect(4);
+                    bool left = args.OneOf(1, "the stick", "left", "right") == "left";
+                    var at = new Vector2(args.Number(2, "the stick's x"), args.Number(3, "the stick's y"));
+                    Gamepad.SetAxes(left ? at : Gamepad.LeftStick, left ? Gamepad.RightStick : at, Gamepad.LeftTrigger, Gamepad.RightTrigger);
+                    return;
+                }
             case "trigger":
-            {
-                args.Expect(3);
-                bool left = args.OneOf(1, "the trigger", "left", "right") == "left";
-                float value = args.Number(2, "the trigger's pull");
-                Gamepad.SetAxes(Gamepad.LeftStick, Gamepad.RightStick, left ? value : Gamepad.LeftTrigger, left ? Gamepad.RightTrigger : value);
-                return;
-            }
+                {
+                    args.Expect(3);
+                    bool left = args.OneOf(1, "the trigger", "left", "right") == "left";
+                    float value = args.Number(2, "the trigger's pull");
+                    Gamepad.SetAxes(Gamepad.LeftStick, Gamepad.RightStick, left ? value : Gamepad.LeftTrigger, left ? Gamepad.RightTrigger : value);
+                    return;
+                }
         }
         args.Expect(2);
         string name = args.Word(1);
