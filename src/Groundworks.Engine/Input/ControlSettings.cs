@@ -76,14 +76,8 @@ public static class ControlSettings
     static InputBinding? Unknown(InputAction action, string why, InputBinding kept)
     {
         string label = InputActions.Of(action).Label;
-        Warn($"In the {Section} settings, {label.ToLowerInvariant()}: {why}. {label} keeps {Describe(kept)}.");
+        Warn($"In the {Section} settings, {label.ToLowerInvariant()}: {why}. {label} keeps {InputNames.Describe(kept)}.");
         return null;
-    }
-
-    static string Describe(InputBinding b)
-    {
-        string keys = InputNames.Keys(b), pad = InputNames.Pad(b);
-        return pad.Length == 0 ? keys : keys.Length == 0 ? pad : $"{keys} and {pad}";
     }
 
     static bool TryName<T>(string name, out T value) where T : struct, Enum =>

@@ -55,4 +55,11 @@ public static class InputNames
 
     /// <summary>The pad's side of a binding, e.g. "D-pad ← / L-stick ←".</summary>
     public static string Pad(InputBinding binding) => string.Join(" / ", binding.PadButtons.Select(Of).Concat(binding.PadAxes.Select(Of)));
+
+    /// <summary>The whole binding, keys first, e.g. "A / ←, D-pad ←".</summary>
+    public static string Describe(InputBinding binding)
+    {
+        string keys = Keys(binding), pad = Pad(binding);
+        return pad.Length == 0 ? keys : keys.Length == 0 ? pad : $"{keys}, {pad}";
+    }
 }

@@ -9,7 +9,7 @@ namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The sound settings panel: music, sound and vibration switches, the effect and music volume
-/// sliders (their value is the mixer level in decibels) and OK, wired to the sound manager.
+/// sliders (their value is the mixer level in decibels), the way to the controls screen and OK, wired to the sound manager.
 /// Opened with <see cref="SoundsManager.SettingsPanel"/> (a scene's button: <see cref="SettingsButton"/>).
 /// </summary>
 public static class SettingsPanel
@@ -37,7 +37,9 @@ public static class SettingsPanel
         manager.SoundsSlider = Volume(panel, "SoundsSlider", "Effects", -0.8f, manager, nameof(SoundsManager.SoundsSliderMoved));
         manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.4f, manager, nameof(SoundsManager.MusicSliderMoved));
 
-        var ok = Button(panel, "SettingsOk", "OK", new Vector2(0f, -2.05f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
+        var controls = ControlsPanel.Build(parent, canvasOrder + 1);
+        Button(panel, "SettingsControls", "CONTROLS", new Vector2(-1.2f, -2.05f), new Vector2(2f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(controls, nameof(ControlsScreen.Open)), order: 3);
+        var ok = Button(panel, "SettingsOk", "OK", new Vector2(1.2f, -2.05f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
         ok.Object.Add(new BackChoice());
         manager.Settings = shade;
         shade.SetActive(false);
