@@ -31,6 +31,7 @@ public static class DesktopHost
                 Console.Error.WriteLine(problem);
                 return GameCommandLine.CannotStart;
             }
+            GamepadMappings.Load(options.DataDirectory);
             if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
             startup.LoadStartScene();
             return Play(window, options);
