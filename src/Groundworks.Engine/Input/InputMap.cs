@@ -50,12 +50,16 @@ public static class InputMap
         return value;
     }
 
-    /// <summary>What a label shows of the action's binding: its pad side while a pad is connected, else its keys.</summary>
+    /// <summary>
+    /// What a button's label shows of the action's binding: while a pad is connected its first pad input
+    /// (the rest would not fit on a button; the controls screen lists them all), else its keys.
+    /// </summary>
     public static string Hint(InputAction action)
     {
         var b = Binding(action);
-        string pad = InputNames.Pad(b);
-        return Gamepad.IsConnected && pad.Length > 0 ? pad : InputNames.Keys(b);
+        if (Gamepad.IsConnected && b.PadButtons.Length > 0) return InputNames.Of(b.PadButtons[0]);
+        if (Gamepad.IsConnected && b.PadAxes.Length > 0) return InputNames.Of(b.PadAxes[0]);
+        return InputNames.Keys(b);
     }
 
     /// <summary>

@@ -19,6 +19,8 @@ public static class ControlDevice
         ["Left"] = InputAction.SteerLeft,
         ["Right"] = InputAction.SteerRight,
         ["GamePlayScript.btnOk"] = InputAction.Confirm,
+        ["GamePlayScript.btnPause"] = InputAction.Pause,
+        ["GamePlayScript.btnResume"] = InputAction.Pause,
         ["particelbtn.btnup"] = InputAction.Lever,
         ["CraneController.left"] = InputAction.SlewLeft,
         ["CraneController.right"] = InputAction.SlewRight,

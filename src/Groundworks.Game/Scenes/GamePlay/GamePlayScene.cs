@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
@@ -51,6 +52,7 @@ public static class GamePlayScene
         (tutorial.Gameplay, tutorial.GameplayAllData, tutorial.Player) = (hud.DriveCanvas, hud.StageCanvas, hud.Pause);
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
+        hud.Pause.Add(new ScreenKey { Action = InputAction.Pause });
 
         // The player's vehicles, in the slots of Vehicle.
         SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck, sandPit.SandTruck];

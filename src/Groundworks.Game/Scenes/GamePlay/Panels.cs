@@ -59,6 +59,7 @@ internal static class Panels
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
+        resume.Object.Add(new ScreenKey { Action = InputAction.Pause });
         var settings = pause.Add(new Game.Services.SettingsButton());
         Button(pause, "SettingsBtn", "Sound settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
 
