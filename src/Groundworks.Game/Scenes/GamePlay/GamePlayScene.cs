@@ -1,7 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
-using Groundworks.Engine.Input;
 using Groundworks.Engine.Audio;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
