@@ -20,4 +20,5 @@ public enum InputAction
     BucketCurl,
     BucketOpen,
     Lever,
+    DriveAway,
 }

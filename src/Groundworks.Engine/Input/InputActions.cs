@@ -44,6 +44,7 @@ public static class InputActions
         Row(InputAction.BucketCurl, "Bucket scoop", ActionContext.Machines, InputBinding.Of([Key.Q], [GamepadButton.LeftShoulder]));
         Row(InputAction.BucketOpen, "Bucket tip", ActionContext.Machines, InputBinding.Of([Key.E], [GamepadButton.RightShoulder]));
         Row(InputAction.Lever, "Hopper lever", ActionContext.Machines, InputBinding.Of([Key.Space, Key.Enter], [GamepadButton.South]));
+        Row(InputAction.DriveAway, "Leave for the truck", ActionContext.Machines, InputBinding.Of([Key.T], [GamepadButton.North]));
         return table;
     }
 }

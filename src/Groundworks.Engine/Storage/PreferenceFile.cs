@@ -75,22 +75,7 @@ internal static partial class PreferenceFile
 
     static SortedDictionary<string, PreferenceValue> SetAside(string path, string reason, bool canWrite)
     {
-        string cannot = $"The saved settings and progress in {path} could not be used ({reason})";
-        if (!canWrite)
-        {
-            PlayerNotices.Warn($"{cannot}. The data directory cannot be written, so the file is left as it is, and the game starts from the default settings.");
-            return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        }
-        string aside = AsideName(path);
-        try
-        {
-            File.Move(path, aside);
-            PlayerNotices.Warn($"{cannot}. The file was moved to {aside}, and the game starts from the default settings.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({e.Message}). The game starts from the default settings.");
-        }
+        DamagedFile.SetAside(path, "The saved settings and progress", reason, canWrite, "the game starts from the default settings");
         return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
@@ -104,7 +89,7 @@ internal static partial class PreferenceFile
             PlayerNotices.Warn($"{cannot}; {kept}. The data directory cannot be written, so the file is left as it is.");
             return;
         }
-        string aside = AsideName(path);
+        string aside = DamagedFile.AsideName(path);
         try
         {
             File.Copy(path, aside);
@@ -124,16 +109,6 @@ internal static partial class PreferenceFile
             // The file stays as it was, the copy beside it; the next change that can be written mends it.
         }
         PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file as it was is kept at {aside}.");
-    }
-
-    /// <summary>A name beside the file for a damaged copy, stamped with the time, that nothing uses yet.</summary>
-    static string AsideName(string path)
-    {
-        string stamped = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        string aside = stamped;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = $"{stamped}-{n}";
-        return aside;
     }
 
     /// <summary>One entry as stored: exactly one of the two is present.</summary>

@@ -116,30 +116,13 @@ public sealed class SettingsFile
         }
         catch (JsonException e)
         {
-            return SetAside(file, e.Message, canWrite);
+            return SetAside(file, StoredJson.Mistake(text, e), canWrite);
         }
     }
 
     static JsonObject SetAside(string file, string reason, bool canWrite)
     {
-        string cannot = $"The settings in {file} could not be used ({reason})";
-        if (!canWrite)
-        {
-            PlayerNotices.Warn($"{cannot}. The data directory cannot be written, so the file is left as it is, and the game uses its default settings.");
-            return [];
-        }
-        string aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++)
-            aside = $"{file}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}-{n}";
-        try
-        {
-            File.Move(file, aside);
-            PlayerNotices.Warn($"{cannot}. The file was moved to {aside}, and the game uses its default settings.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({e.Message}). The game uses its default settings.");
-        }
+        DamagedFile.SetAside(file, "The settings", reason, canWrite, "the game uses its default settings");
         return [];
     }
 }

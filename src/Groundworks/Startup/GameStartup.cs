@@ -69,7 +69,7 @@ public sealed class GameStartup : IDisposable
         ControlSettings.Load(SettingsFile.Current);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
-        var services = ServiceSettings.Load(options.DataDirectory);
+        var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
         ServiceSettings.Current = services;
         AdNetwork.Fill = options.Ads ?? services.Ads;
         Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}'");

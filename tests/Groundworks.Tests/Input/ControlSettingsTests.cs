@@ -67,14 +67,14 @@ public sealed class ControlSettingsTests : StorageTest
         Directory.CreateDirectory(DataDir);
         File.WriteAllText(SettingsPath, """{"display": {"vsync": false}, "controls": {"Fly": {"keys": ["F"]}}}""");
         var settings = SettingsFile.Open(DataDir, canWrite: true);
-        Assert.True(InputMap.TrySet(InputAction.Lever, InputBinding.Of([Key.L], [GamepadButton.North]), out _));
+        Assert.True(InputMap.TrySet(InputAction.Lever, InputBinding.Of([Key.L], [GamepadButton.West]), out _));
         ControlSettings.Save(settings);
 
         InputMap.ResetToDefaults();
         ControlSettings.Load(SettingsFile.Open(DataDir, canWrite: true));
 
         Assert.Equal([Key.L], InputMap.Binding(InputAction.Lever).Keys);
-        Assert.Equal([GamepadButton.North], InputMap.Binding(InputAction.Lever).PadButtons);
+        Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.Lever).PadButtons);
         Assert.Equal(InputActions.Of(InputAction.Gas).Default.PadAxes, InputMap.Binding(InputAction.Gas).PadAxes);
         string text = File.ReadAllText(SettingsPath);
         Assert.Contains("\"vsync\": false", text);

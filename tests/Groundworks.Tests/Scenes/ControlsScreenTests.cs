@@ -27,7 +27,7 @@ public sealed class ControlsScreenTests : ScenarioTest
             Assert.Equal("Esc already works back / pause; bucket tip keeps what it had.", Text(Dump(run, "Controls Message", 2)));
 
             Assert.Equal("Space / Enter", Text(Dump(run, "Control Lever Keys")));
-            Assert.Equal("Pad Y", Text(Dump(run, "Control Lever Pad", 0)));
+            Assert.Equal("Pad X", Text(Dump(run, "Control Lever Pad", 0)));
 
             // Not listening, Escape is the back action again: the screen closes onto the settings panel.
             Assert.False(Shown(run, "Controls", 1));

@@ -53,6 +53,7 @@ public static class GamePlayScene
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
         hud.Pause.Add(new ScreenKey { Action = InputAction.Pause });
+        hud.DriveToWalls.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.DriveToTheWalls)));
 
         // The player's vehicles, in the slots of Vehicle.
         SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck, sandPit.SandTruck];

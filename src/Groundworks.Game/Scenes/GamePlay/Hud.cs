@@ -123,7 +123,7 @@ internal static class Hud
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
         // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
-        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader);
+        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader, out parts.DriveToWalls);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;

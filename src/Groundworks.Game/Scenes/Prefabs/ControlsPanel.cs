@@ -17,7 +17,7 @@ public static class ControlsPanel
 {
     public const string Name = "Controls";
 
-    const float RowHeight = 0.22f;
+    const float RowHeight = 0.21f;
     const float FirstRow = 1.78f;
 
     static readonly Color Blue = Color.FromHex(0x3C6E9E);
@@ -50,7 +50,7 @@ public static class ControlsPanel
             screen.KeyLabels[i] = Column(row, $"Control {action} Keys", "", -0.75f, 0f, Color.SafetyYellow, 1.8f);
             screen.PadLabels[i] = Column(row, $"Control {action} Pad", "", 1.15f, 0f, Color.SafetyYellow, 1.8f);
         }
-        screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.0f), 0.15f, Color.White, 6f, order: 3);
+        screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.03f), 0.15f, Color.White, 6f, order: 3);
 
         Button(panel, "ControlsReset", "RESET ALL", new Vector2(-1.45f, -2.32f), new Vector2(2.2f, 0.4f), Blue, Bind.To(screen, nameof(ControlsScreen.ResetToDefaults)), order: 3);
         var back = Button(panel, "ControlsBack", "BACK", new Vector2(1.45f, -2.32f), new Vector2(2.2f, 0.4f), Go, Bind.To(screen, nameof(ControlsScreen.Close)), order: 3);
