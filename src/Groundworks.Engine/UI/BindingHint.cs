@@ -1,10 +1,11 @@
+using System.Globalization;
 using Groundworks.Engine.Input;
 
 namespace Groundworks.Engine.UI;
 
 /// <summary>
-/// Keeps the label on its object showing what works an action now (<see cref="InputMap.Hint"/>): the
-/// keys, or the pad's buttons while a pad is connected, written afresh when a binding changes.
+/// Keeps the label on its object showing what works its actions now (<see cref="InputMap.Hint"/>): the
+/// keys, or the pad's inputs while a pad is connected, written afresh when a binding changes.
 /// </summary>
 public sealed class BindingHint : Behaviour
 {
@@ -12,10 +13,11 @@ public sealed class BindingHint : Behaviour
     int shownVersion = -1;
     bool shownPad;
 
-    public InputAction Action { get; init; }
+    /// <summary>The actions whose hints fill <see cref="Format"/>'s {0}, {1}, ... in turn.</summary>
+    public InputAction[] Actions { get; init; } = [];
 
-    /// <summary>Words before the binding, e.g. "key ".</summary>
-    public string Prefix { get; init; } = "";
+    /// <summary>The label's words around the hints, e.g. "key {0}".</summary>
+    public string Format { get; init; } = "{0}";
 
     protected override void Awake()
     {
@@ -32,6 +34,9 @@ public sealed class BindingHint : Behaviour
     {
         shownVersion = InputMap.Version;
         shownPad = Gamepad.IsConnected;
-        if (label is not null) label.Text = Prefix + InputMap.Hint(Action);
+        if (label is null) return;
+        var hints = new object[Actions.Length];
+        for (int i = 0; i < hints.Length; i++) hints[i] = InputMap.Hint(Actions[i]);
+        label.Text = string.Format(CultureInfo.InvariantCulture, Format, hints);
     }
 }

@@ -61,7 +61,7 @@ public sealed class CraneScenarioTests : ScenarioTest
         string data = Path.Combine(Path.GetTempPath(), "gw-rebind-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, SettingsFile.FileName), """
-            { "controls": { "SlewLeft": { "keys": ["J"] }, "SlewRight": { "keys": ["L"] }, "Gas": { "keys": ["I"] } } }
+            { "controls": { "SlewLeft": { "keys": ["J"] }, "SlewRight": { "keys": ["L"] }, "Gas": { "keys": ["I"] }, "Confirm": { "keys": ["K"] } } }
             """);
         try
         {
@@ -69,16 +69,19 @@ public sealed class CraneScenarioTests : ScenarioTest
             SettingsFile.Current = SettingsFile.Open(data, canWrite: true);
             ControlSettings.Load(SettingsFile.Current);
             GamePlayScript.Random = new Random(1);
-            string keyed = ControlDevice.Only(Script("level3.gw"), "keys") + "\ndump \"Crane Left Keys\"\ndump \"Crane Right Keys\"\n";
+            string keyed = ControlDevice.Only(Script("level3.gw"), "keys").Replace("scene 2_GamePlay\n", "scene 2_GamePlay\ndump \"OK Label\"\n", StringComparison.Ordinal)
+                + "\ndump \"Crane Left Keys\"\ndump \"Crane Right Keys\"\n";
             Assert.Contains("key down J", keyed);
             Assert.Contains("key down L", keyed);
             Assert.Contains("key down I", keyed);
+            Assert.Contains("key tap K", keyed);
 
             var run = Run(keyed, null).Succeeded();
 
             Assert3Slabs(run, 3, 4);
             Assert.Equal("J", Text(Dump(run, "Crane Left Keys")));
             Assert.Equal("L", Text(Dump(run, "Crane Right Keys")));
+            Assert.Equal("START  (K)", Text(Dump(run, "OK Label")));
         }
         finally
         {

@@ -103,7 +103,7 @@ public sealed class HoldKeysTests : EngineTest
     public void The_label_hint_shows_the_binding_of_now()
     {
         var label = new SceneObject("Hint", Layer.Canvas()).AddComponent<TextLabel>();
-        label.Object.Add(new BindingHint { Action = InputAction.SlewLeft, Prefix = "key " });
+        label.Object.Add(new BindingHint { Actions = [InputAction.SlewLeft], Format = "key {0}" });
         Frame();
         Assert.Equal("key A / ←", label.Text);
 

@@ -53,7 +53,7 @@ public static class LevelsScene
         levels.left.Add(new LeftArrowEffect());
         levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], InputAction.PageRight, edge: ScreenEdge.Right).Object;
         levels.right.Add(new LeftArrowEffect());
-        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], InputAction.Confirm, order: 8).Object;
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], InputAction.Confirm, order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());
         var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
         back.Object.Add(new BackChoice());

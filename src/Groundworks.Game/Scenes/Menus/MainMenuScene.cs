@@ -39,7 +39,7 @@ public static class MainMenuScene
         beacon.Add(new BlinkEffect());
 
         // Each button waits off screen where the scene puts it; the entrance motions bring it in.
-        var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Space], InputAction.Confirm);
+        var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Space], InputAction.Confirm).Naming("PLAY  ({0})", InputAction.Confirm);
         play.Object.Add(new ButtonEffect());
         var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.05f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
         var policy = Small(canvas, MainMenuEfftecs.PolicyButton, "PRIVACY", Key.P, new Vector2(0f, -4.5f), Bind.To(menu, nameof(MainMenuEfftecs.policy)));
@@ -61,7 +61,7 @@ public static class MainMenuScene
         (menu.PolicyPanel, var policyPlate) = Modal("PrivacyPolicy", panels, "Privacy policy",
             ["Groundworks keeps your progress and settings on this computer.", "Ads may use data to show what suits you;", "you choose about that in a moment.", "Read the whole policy on our web page."],
             Color.SafetyYellow, new Vector2(6.2f, 4.2f));
-        Keyed(policyPlate, "Accept", "ACCEPT (Enter)", new Vector2(-1.4f, -1.55f), new Vector2(2.6f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.accept)), [], InputAction.Confirm, order: 24);
+        Keyed(policyPlate, "Accept", "ACCEPT (Enter)", new Vector2(-1.4f, -1.55f), new Vector2(2.6f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.accept)), [], InputAction.Confirm, order: 24).Naming("ACCEPT ({0})", InputAction.Confirm);
         Keyed(policyPlate, "VisitWeb", "READ IT (W)", new Vector2(1.4f, -1.55f), new Vector2(2.6f, 0.75f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.visitweb)), [Key.W], order: 24);
         menu.PolicyPanel.SetActive(false);
 

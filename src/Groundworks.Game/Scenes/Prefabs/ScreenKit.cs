@@ -40,11 +40,22 @@ public static class ScreenKit
         Label<TextLabel>(parent, name, text, at, size, color, width);
 
     /// <summary>A label that shows what works <paramref name="action"/> now, kept up to date through rebindings and a pad coming or going.</summary>
-    public static TextLabel BindingLabel(SceneObject parent, string name, InputAction action, Vector2 at, float size, Color color, float width = 4f, string prefix = "")
+    public static TextLabel BindingLabel(SceneObject parent, string name, InputAction action, Vector2 at, float size, Color color, float width = 4f, string prefix = "") =>
+        BindingLabel<TextLabel>(parent, name, prefix + "{0}", [action], at, size, color, width);
+
+    /// <summary>A label of words around the hints of <paramref name="actions"/> (<paramref name="format"/>'s {0}, {1}, ...), kept up to date.</summary>
+    public static T BindingLabel<T>(SceneObject parent, string name, string format, InputAction[] actions, Vector2 at, float size, Color color, float width = 4f, int order = 2) where T : TextLabel, new()
     {
-        var label = Label(parent, name, prefix, at, size, color, width);
-        label.Object.Add(new BindingHint { Action = action, Prefix = prefix });
+        var label = Label<T>(parent, name, "", at, size, color, width, order);
+        label.Object.Add(new BindingHint { Actions = actions, Format = format });
         return label;
+    }
+
+    /// <summary>The button's label names what works <paramref name="action"/> now: <paramref name="format"/>'s {0}, e.g. "START  ({0})".</summary>
+    public static Button Naming(this Button button, string format, InputAction action)
+    {
+        button.Object.GetComponentInChildren<TextLabel>(includeInactive: true)?.Object.Add(new BindingHint { Actions = [action], Format = format });
+        return button;
     }
 
     /// <summary>A rounded button with a label, bound on click to the operations given.</summary>
