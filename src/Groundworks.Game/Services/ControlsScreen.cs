@@ -66,6 +66,8 @@ public sealed class ControlsScreen : Behaviour
     public void Listen(InputAction action)
     {
         Sounds.Play(SoundsLocation.ButtonSound);
+        // Another row picked meanwhile shows its binding again.
+        StopListening();
         listening = action;
         armed = false;
         InputMap.Suspended = true;

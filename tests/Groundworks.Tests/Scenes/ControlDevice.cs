@@ -18,6 +18,7 @@ public static class ControlDevice
         ["Brake"] = InputAction.Brake,
         ["Left"] = InputAction.SteerLeft,
         ["Right"] = InputAction.SteerRight,
+        ["Escape"] = InputAction.Back,
         ["GamePlayScript.btnOk"] = InputAction.Confirm,
         ["GamePlayScript.btnPause"] = InputAction.Pause,
         ["GamePlayScript.btnResume"] = InputAction.Pause,
@@ -53,23 +54,22 @@ public static class ControlDevice
 
     static string Line(string line, string device)
     {
-        string[] words = line.Split(' ', 2);
+        string[] words = line.Split(' ');
         if (words.Length < 2) return line;
-        (string command, string target) = (words[0], words[1]);
-        bool steering = command == "key" && (target.EndsWith(" Left", StringComparison.Ordinal) || target.EndsWith(" Right", StringComparison.Ordinal));
-        if (steering)
-        {
-            string[] parts = target.Split(' ');
-            (command, target) = (parts[0] == "down" ? "press" : "release", parts[1]);
-        }
-        else if (command is not ("press" or "release" or "click")) return line;
+        // The keys of the scripts are already keys; they go through the same table, so the pad gets its own.
+        bool keyed = words[0] == "key" && words.Length == 3;
+        (string command, string target) = keyed
+            ? (words[1] switch { "down" => "press", "up" => "release", _ => "click" }, words[2])
+            : (words[0], line[(words[0].Length + 1)..]);
+        if (command is not ("press" or "release" or "click")) return line;
         if (!Targets.TryGetValue(target, out var action)) return line;
         var binding = InputMap.Binding(action);
         // Presses land on the frame they run in, as the runner's press does; a key change waits for the next one, so it runs it.
+        string after = keyed ? "" : "\nframes 1";
         return command switch
         {
-            "press" => Hold(binding, action, device, true) + (steering ? "" : "\nframes 1"),
-            "release" => Hold(binding, action, device, false) + (steering ? "" : "\nframes 1"),
+            "press" => Hold(binding, action, device, true) + after,
+            "release" => Hold(binding, action, device, false) + after,
             // A tap: down for the one frame it runs, as a click is.
             _ => Hold(binding, action, device, true).Replace(" down ", " tap ", StringComparison.Ordinal),
         };

@@ -35,11 +35,14 @@ public sealed class ControlsScreenTests : ScenarioTest
 
             Assert.Equal("A / ←", Text(Dump(run, "Control SlewLeft Keys", 3)));
             Assert.Equal("Pad A", Text(Dump(run, "Control Lever Pad", 1)));
+            Assert.Equal("A / ←", Text(Dump(run, "Control SlewLeft Keys", 4)));
+            Assert.Equal("K", Text(Dump(run, "Control SlewRight Keys")));
 
-            // The file holds the reset map: what a restart reads.
-            InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.K]), out _);
+            // The file holds the map as it was left: what a restart reads.
+            InputMap.ResetToDefaults();
             ControlSettings.Load(SettingsFile.Open(data, canWrite: true));
             Assert.Equal([Key.A, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
+            Assert.Equal([Key.K], InputMap.Binding(InputAction.SlewRight).Keys);
             Assert.Contains("\"controls\"", File.ReadAllText(Path.Combine(data, SettingsFile.FileName)));
         }
         finally
