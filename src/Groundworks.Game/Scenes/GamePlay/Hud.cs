@@ -70,6 +70,7 @@ internal static class Hud
         // The plate is white so that the controller's fades show through; the colour is the face above it.
         Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), kind == PedalKind.Gas ? Go : Stop, corner: 0.16f, order: 1);
         Label(o, name + " Label", text, Vector2.Zero, 0.3f, Color.White, size.X);
+        BindingLabel(o, name + " Keys", kind == PedalKind.Gas ? InputAction.Gas : InputAction.Brake, new Vector2(0f, -size.Y * 0.33f), 0.16f, Color.White, size.X);
     }
 
     static SceneObject Sound(string name, SceneObject parent, AudioClip clip)
