@@ -30,8 +30,12 @@ public static class InputActions
         Row(InputAction.Back, "Back / pause", ActionContext.Always, InputBinding.Of([Key.Escape], [GamepadButton.East]));
         Row(InputAction.Pause, "Pause", ActionContext.Always, InputBinding.Of([Key.P], [GamepadButton.Start]));
         Row(InputAction.Confirm, "OK / next", ActionContext.Panels, InputBinding.Of([Key.Enter], [GamepadButton.South]));
-        Row(InputAction.PageLeft, "Menu: previous", ActionContext.Panels, InputBinding.Of([Key.Left, Key.A], [GamepadButton.DPadLeft, GamepadButton.LeftShoulder]));
-        Row(InputAction.PageRight, "Menu: next", ActionContext.Panels, InputBinding.Of([Key.Right, Key.D], [GamepadButton.DPadRight, GamepadButton.RightShoulder]));
+        Row(InputAction.MenuUp, "Menu: focus up", ActionContext.Panels, InputBinding.Of([Key.Up], [GamepadButton.DPadUp]));
+        Row(InputAction.MenuDown, "Menu: focus down", ActionContext.Panels, InputBinding.Of([Key.Down], [GamepadButton.DPadDown]));
+        Row(InputAction.MenuLeft, "Menu: focus left", ActionContext.Panels, InputBinding.Of([Key.Left], [GamepadButton.DPadLeft]));
+        Row(InputAction.MenuRight, "Menu: focus right", ActionContext.Panels, InputBinding.Of([Key.Right], [GamepadButton.DPadRight]));
+        Row(InputAction.PageLeft, "Levels: previous", ActionContext.Panels, InputBinding.Of([Key.A], [GamepadButton.LeftShoulder]));
+        Row(InputAction.PageRight, "Levels: next", ActionContext.Panels, InputBinding.Of([Key.D], [GamepadButton.RightShoulder]));
         Row(InputAction.Gas, "Gas", ActionContext.Driving, InputBinding.Of([Key.W, Key.Up], axes: [PadAxis.RightTrigger]));
         Row(InputAction.Brake, "Brake / reverse", ActionContext.Driving, InputBinding.Of([Key.S, Key.Down], axes: [PadAxis.LeftTrigger]));
         Row(InputAction.SteerLeft, "Steer left", ActionContext.Driving, InputBinding.Of([Key.A, Key.Left], [GamepadButton.DPadLeft], [PadAxis.LeftStickLeft]));

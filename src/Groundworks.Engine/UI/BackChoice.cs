@@ -19,7 +19,7 @@ public sealed class BackChoice : Behaviour
 
         public void EarlyUpdate()
         {
-            if (InputMap.WentDown(InputAction.Back)) TakeBack();
+            if (UiNavigationInput.WentDown(UiAction.Back)) TakeBack();
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class BackChoice : Behaviour
     }
 
     /// <summary>The middle of the part of <paramref name="bounds"/> inside the window; false when none of it is.</summary>
-    static bool TryVisibleCentre(ScreenRect bounds, out Vector2 point)
+    internal static bool TryVisibleCentre(ScreenRect bounds, out Vector2 point)
     {
         // In pixels, so the window's edges are plain: 0 to its width and height.
         var a = ScreenUnits.ToPixels(new Vector2(bounds.Left, bounds.Top));

@@ -23,7 +23,7 @@ public sealed class HoldKeys : Behaviour
         if (button is null) return;
         if (!heldHere)
         {
-            if (InputMap.WentDown(Action) && button.IsShown && !button.IsHeld && BackChoice.Topmost(o => o == Object) == button)
+            if (FocusRing.WentDownUnclaimed(Action) && button.IsShown && !button.IsHeld && BackChoice.Topmost(o => o == Object) == button)
             {
                 heldHere = true;
                 button.Press();

@@ -11,8 +11,8 @@ public sealed class ScreenKey : Behaviour
 {
     sealed class FrameSystem : IFrameSystem
     {
-        // Beside the back choice, right after the pointer dispatch.
-        public int Order => -998;
+        // Beside the back choice, right after the pointer dispatch and the focus ring (whose Enter on a focused button comes first).
+        public int Order => -997;
 
         public void EarlyUpdate()
         {
@@ -43,5 +43,5 @@ public sealed class ScreenKey : Behaviour
 
     protected override void OnDisable() => Marked.Remove(this);
 
-    bool WentDown() => (Key is { } key && !InputMap.Suspended && Keyboard.WentDown(key)) || (Action is { } action && InputMap.WentDown(action));
+    bool WentDown() => (Key is { } key && !InputMap.Suspended && Keyboard.WentDown(key) && !FocusRing.Claimed(key)) || (Action is { } action && FocusRing.WentDownUnclaimed(action));
 }

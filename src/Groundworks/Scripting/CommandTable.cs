@@ -13,7 +13,6 @@ public static class CommandTable
         .. TweenCommands.All,
         .. ButtonCommands.All,
         .. KeyCommands.All,
-        .. PadCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
         .. ControlCommands.All,

@@ -83,10 +83,10 @@ public static class ControlDevice
         float pull = down ? 1f : 0f;
         return binding.PadAxes[0] switch
         {
-            PadAxis.LeftTrigger => $"pad trigger left {pull.ToString(CultureInfo.InvariantCulture)}",
-            PadAxis.RightTrigger => $"pad trigger right {pull.ToString(CultureInfo.InvariantCulture)}",
-            PadAxis.LeftStickLeft => $"pad stick left {(-pull).ToString(CultureInfo.InvariantCulture)} 0",
-            PadAxis.LeftStickRight => $"pad stick left {pull.ToString(CultureInfo.InvariantCulture)} 0",
+            PadAxis.LeftTrigger => $"pad axis leftTrigger {pull.ToString(CultureInfo.InvariantCulture)}",
+            PadAxis.RightTrigger => $"pad axis rightTrigger {pull.ToString(CultureInfo.InvariantCulture)}",
+            PadAxis.LeftStickLeft => $"pad axis leftX {(-pull).ToString(CultureInfo.InvariantCulture)}",
+            PadAxis.LeftStickRight => $"pad axis leftX {pull.ToString(CultureInfo.InvariantCulture)}",
             var other => throw new ArgumentException($"no script form for {other}"),
         };
     }

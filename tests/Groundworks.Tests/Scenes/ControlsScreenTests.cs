@@ -73,4 +73,16 @@ public sealed class ControlsScreenTests : ScenarioTest
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_screen_is_reached_and_worked_on_the_keyboard_alone()
+    {
+        var run = Play("controls-keys.gw");
+
+        Assert.True(Shown(run, "Controls", 0));
+        Assert.Equal("press a key…", Text(Dump(run, "Control DriveAway Keys", 0)));
+        Assert.Equal("K", Text(Dump(run, "Control DriveAway Keys", 1)));
+        Assert.Equal([Key.K], InputMap.Binding(InputAction.DriveAway).Keys);
+        Assert.False(Shown(run, "Controls", 1));
+    }
 }

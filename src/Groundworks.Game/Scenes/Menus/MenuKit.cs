@@ -26,21 +26,22 @@ internal static class MenuKit
     }
 
     /// <summary>
-    /// A button that its letters (named on the label) and an action of the input map click too, while it
+    /// A button that its letters (named on the label) and actions of the input map click too, while it
     /// is the topmost one with them on screen.
     /// </summary>
-    public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, InputAction? action = null, int order = 3, ScreenEdge? edge = null)
+    public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, InputAction[]? actions = null, int order = 3, ScreenEdge? edge = null)
     {
         var button = Button(parent, name, text, at, size, color, click, order, edge);
         foreach (var key in keys) button.Object.Add(new ScreenKey { Key = key });
-        if (action is { } a) button.Object.Add(new ScreenKey { Action = a });
+        foreach (var action in actions ?? []) button.Object.Add(new ScreenKey { Action = action });
         return button;
     }
 
-    /// <summary>A modal panel: a shade over the whole layer that takes every press, with a plate, a title strip and lines of text.</summary>
+    /// <summary>A modal panel: a shade over the whole layer that takes every press, with a plate, a title strip and lines of text; its buttons take the arrows.</summary>
     public static (SceneObject Shade, SceneObject Plate) Modal(string name, SceneObject canvas, string title, string[] lines, Color accent, Vector2 size)
     {
         var shade = Plate(name, canvas, Vector2.Zero, Engine.UI.ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.55f), corner: 0f, order: 20);
+        shade.Add(new FocusGroup());
         var plate = Plate(name + " Plate", shade, Vector2.Zero, size, PlateColor.WithAlpha(1f), corner: 0.3f, order: 21);
         float top = size.Y / 2f - 0.35f;
         Plate(name + " Strip", plate, new Vector2(0f, top), new Vector2(size.X, 0.7f), accent, corner: 0.3f, order: 22);

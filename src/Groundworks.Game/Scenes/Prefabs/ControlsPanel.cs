@@ -17,7 +17,7 @@ public static class ControlsPanel
 {
     public const string Name = "Controls";
 
-    const float RowHeight = 0.21f;
+    const float RowHeight = 0.18f;
     const float FirstRow = 1.78f;
 
     static readonly Color Blue = Color.FromHex(0x3C6E9E);
@@ -28,6 +28,8 @@ public static class ControlsPanel
         var canvas = new SceneObject(Name + "Canvas", parent);
         canvas.Add(new Engine.UI.Canvas { SortingOrder = canvasOrder });
         var shade = Plate(Name, canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.6f), corner: 0f);
+        // The arrows move between the rows and the two buttons; the focus starts on BACK.
+        shade.Add(new FocusGroup());
         var panel = Plate(Name + " Panel", shade, new Vector2(0f, -0.3f), new Vector2(6.2f, 5.3f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
         Plate(Name + " Strip", panel, new Vector2(0f, 2.4f), new Vector2(6.2f, 0.5f), Color.SafetyYellow, corner: 0.3f, order: 2);
         Label<TextLabel>(panel, Name + " Title", "Controls", new Vector2(0f, 2.4f), 0.3f, Ink, 6f, order: 3);
@@ -50,11 +52,12 @@ public static class ControlsPanel
             screen.KeyLabels[i] = Column(row, $"Control {action} Keys", "", -0.75f, 0f, Color.SafetyYellow, 1.8f);
             screen.PadLabels[i] = Column(row, $"Control {action} Pad", "", 1.15f, 0f, Color.SafetyYellow, 1.8f);
         }
-        screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.03f), 0.15f, Color.White, 6f, order: 3);
+        screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.13f), 0.14f, Color.White, 6f, order: 3);
 
-        Button(panel, "ControlsReset", "RESET ALL", new Vector2(-1.45f, -2.32f), new Vector2(2.2f, 0.4f), Blue, Bind.To(screen, nameof(ControlsScreen.ResetToDefaults)), order: 3);
-        var back = Button(panel, "ControlsBack", "BACK", new Vector2(1.45f, -2.32f), new Vector2(2.2f, 0.4f), Go, Bind.To(screen, nameof(ControlsScreen.Close)), order: 3);
+        Button(panel, "ControlsReset", "RESET ALL", new Vector2(-1.45f, -2.43f), new Vector2(2.2f, 0.34f), Blue, Bind.To(screen, nameof(ControlsScreen.ResetToDefaults)), order: 3);
+        var back = Button(panel, "ControlsBack", "BACK", new Vector2(1.45f, -2.43f), new Vector2(2.2f, 0.34f), Go, Bind.To(screen, nameof(ControlsScreen.Close)), order: 3);
         back.Object.Add(new BackChoice());
+        back.Object.Add(new MainChoice());
         shade.SetActive(false);
         return screen;
     }
@@ -62,7 +65,7 @@ public static class ControlsPanel
     /// <summary>A left-aligned cell starting at <paramref name="left"/>.</summary>
     static TextLabel Column(SceneObject parent, string name, string text, float left, float y, Color color, float width = 2f)
     {
-        var label = Label<TextLabel>(parent, name, text, new Vector2(left + width / 2f, y), 0.14f, color, width, order: 3);
+        var label = Label<TextLabel>(parent, name, text, new Vector2(left + width / 2f, y), 0.13f, color, width, order: 3);
         label.Alignment = TextAlignment.Left;
         return label;
     }
