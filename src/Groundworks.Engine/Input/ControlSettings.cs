@@ -20,7 +20,7 @@ public static class ControlSettings
         var asked = new List<(InputAction Action, InputBinding Binding)>();
         foreach (var (name, entry) in stored)
         {
-            if (!Enum.TryParse<InputAction>(name, ignoreCase: true, out var action) || !Enum.IsDefined(action))
+            if (!TryName(name, out InputAction action))
             {
                 Warn($"\"{name}\" is not one of the game's controls (they are {string.Join(", ", Enum.GetNames<InputAction>())}); it is left alone.");
                 continue;

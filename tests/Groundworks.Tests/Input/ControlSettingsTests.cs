@@ -52,13 +52,17 @@ public sealed class ControlSettingsTests : StorageTest
         Assert.Contains(PlayerNotices.Current, n => n.Contains(said, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void An_unknown_action_is_told_and_the_others_still_load()
+    // A number is no name, though the enum would take it.
+    [Theory]
+    [InlineData("Fly")]
+    [InlineData("3")]
+    public void An_unknown_action_is_told_and_the_others_still_load(string name)
     {
-        Load("""{"Fly": {"keys": ["F"]}, "BucketCurl": {"keys": ["Z"]}}""");
+        Load("{\"" + name + "\": {\"keys\": [\"F\"]}, \"BucketCurl\": {\"keys\": [\"Z\"]}}");
 
-        Assert.Contains(Warnings(), w => w.Contains("\"Fly\" is not one of the game's controls", StringComparison.Ordinal));
+        Assert.Contains(Warnings(), w => w.Contains($"\"{name}\" is not one of the game's controls", StringComparison.Ordinal));
         Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
+        Assert.DoesNotContain(Key.F, InputActions.All.SelectMany(a => InputMap.Binding(a).Keys));
     }
 
     [Fact]
