@@ -25,4 +25,11 @@ public enum InputAction
     BucketOpen,
     Lever,
     DriveAway,
+    ViewLeft,
+    ViewRight,
+    ViewUp,
+    ViewDown,
+    ZoomIn,
+    ZoomOut,
+    ViewStickZooms,
 }

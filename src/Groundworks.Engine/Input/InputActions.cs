@@ -49,6 +49,14 @@ public static class InputActions
         Row(InputAction.BucketOpen, "Bucket tip", ActionContext.Machines, InputBinding.Of([Key.E], [GamepadButton.RightShoulder]));
         Row(InputAction.Lever, "Hopper lever", ActionContext.Machines, InputBinding.Of([Key.Space, Key.Enter], [GamepadButton.South]));
         Row(InputAction.DriveAway, "Leave for the truck", ActionContext.Machines, InputBinding.Of([Key.T], [GamepadButton.North]));
+        // The view answers in every stage, panels up or not.
+        Row(InputAction.ViewLeft, "View: turn left", ActionContext.Always, InputBinding.Of([CameraInput.TurnLeftKey], axes: [PadAxis.RightStickLeft]));
+        Row(InputAction.ViewRight, "View: turn right", ActionContext.Always, InputBinding.Of([CameraInput.TurnRightKey], axes: [PadAxis.RightStickRight]));
+        Row(InputAction.ViewUp, "View: tilt up", ActionContext.Always, InputBinding.Of([CameraInput.TiltUpKey], axes: [PadAxis.RightStickUp]));
+        Row(InputAction.ViewDown, "View: tilt down", ActionContext.Always, InputBinding.Of([CameraInput.TiltDownKey], axes: [PadAxis.RightStickDown]));
+        Row(InputAction.ZoomIn, "View: zoom in", ActionContext.Always, InputBinding.Of([CameraInput.ZoomInKey]));
+        Row(InputAction.ZoomOut, "View: zoom out", ActionContext.Always, InputBinding.Of([CameraInput.ZoomOutKey]));
+        Row(InputAction.ViewStickZooms, "View: tilt zooms (hold)", ActionContext.Always, InputBinding.Of([], [CameraInput.ZoomButton]));
         return table;
     }
 }

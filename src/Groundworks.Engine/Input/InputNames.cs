@@ -28,8 +28,8 @@ public static class InputNames
         GamepadButton.DPadRight => "D-pad →",
         GamepadButton.LeftShoulder => "LB",
         GamepadButton.RightShoulder => "RB",
-        GamepadButton.LeftStick => "L-stick press",
-        GamepadButton.RightStick => "R-stick press",
+        GamepadButton.LeftStick => "LS press",
+        GamepadButton.RightStick => "RS press",
         GamepadButton.Start => "Start",
         GamepadButton.Select => "Select",
         _ => button.ToString(),
@@ -37,14 +37,14 @@ public static class InputNames
 
     public static string Of(PadAxis axis) => axis switch
     {
-        PadAxis.LeftStickLeft => "L-stick ←",
-        PadAxis.LeftStickRight => "L-stick →",
-        PadAxis.LeftStickUp => "L-stick ↑",
-        PadAxis.LeftStickDown => "L-stick ↓",
-        PadAxis.RightStickLeft => "R-stick ←",
-        PadAxis.RightStickRight => "R-stick →",
-        PadAxis.RightStickUp => "R-stick ↑",
-        PadAxis.RightStickDown => "R-stick ↓",
+        PadAxis.LeftStickLeft => "LS ←",
+        PadAxis.LeftStickRight => "LS →",
+        PadAxis.LeftStickUp => "LS ↑",
+        PadAxis.LeftStickDown => "LS ↓",
+        PadAxis.RightStickLeft => "RS ←",
+        PadAxis.RightStickRight => "RS →",
+        PadAxis.RightStickUp => "RS ↑",
+        PadAxis.RightStickDown => "RS ↓",
         PadAxis.LeftTrigger => "LT",
         PadAxis.RightTrigger => "RT",
         _ => axis.ToString(),
@@ -53,7 +53,7 @@ public static class InputNames
     /// <summary>The keys of a binding, e.g. "A / ←".</summary>
     public static string Keys(InputBinding binding) => string.Join(" / ", binding.Keys.Select(Of));
 
-    /// <summary>The pad's side of a binding, e.g. "D-pad ← / L-stick ←".</summary>
+    /// <summary>The pad's side of a binding, e.g. "D-pad ← / LS ←".</summary>
     public static string Pad(InputBinding binding) => string.Join(" / ", binding.PadButtons.Select(Of).Concat(binding.PadAxes.Select(Of)));
 
     /// <summary>The whole binding, keys first, e.g. "A / ←, D-pad ←".</summary>

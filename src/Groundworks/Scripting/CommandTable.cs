@@ -13,6 +13,7 @@ public static class CommandTable
         .. TweenCommands.All,
         .. ButtonCommands.All,
         .. KeyCommands.All,
+        .. PointerCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
         .. ControlCommands.All,

@@ -20,11 +20,11 @@ public sealed class ControlSettingsTests : StorageTest
     [Fact]
     public void Hand_written_bindings_take_in_any_case_and_leave_the_rest_at_their_defaults()
     {
-        Load("""{"slewLeft": {"keys": ["j", "Left"], "pad": ["west", "RightStickLeft"]}, "BucketCurl": {"keys": ["Z"]},}""");
+        Load("""{"slewLeft": {"keys": ["g", "Left"], "pad": ["west", "LeftTrigger"]}, "BucketCurl": {"keys": ["Z"]},}""");
 
-        Assert.Equal([Key.J, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
+        Assert.Equal([Key.G, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
         Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.SlewLeft).PadButtons);
-        Assert.Equal([PadAxis.RightStickLeft], InputMap.Binding(InputAction.SlewLeft).PadAxes);
+        Assert.Equal([PadAxis.LeftTrigger], InputMap.Binding(InputAction.SlewLeft).PadAxes);
         // Only the keys named: the pad side stays.
         Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
         Assert.Equal([GamepadButton.LeftShoulder], InputMap.Binding(InputAction.BucketCurl).PadButtons);
@@ -71,13 +71,13 @@ public sealed class ControlSettingsTests : StorageTest
         Directory.CreateDirectory(DataDir);
         File.WriteAllText(SettingsPath, """{"display": {"vsync": false}, "controls": {"Fly": {"keys": ["F"]}}}""");
         var settings = SettingsFile.Open(DataDir, canWrite: true);
-        Assert.True(InputMap.TrySet(InputAction.Lever, InputBinding.Of([Key.L], [GamepadButton.West]), out _));
+        Assert.True(InputMap.TrySet(InputAction.Lever, InputBinding.Of([Key.H], [GamepadButton.West]), out _));
         ControlSettings.Save(settings);
 
         InputMap.ResetToDefaults();
         ControlSettings.Load(SettingsFile.Open(DataDir, canWrite: true));
 
-        Assert.Equal([Key.L], InputMap.Binding(InputAction.Lever).Keys);
+        Assert.Equal([Key.H], InputMap.Binding(InputAction.Lever).Keys);
         Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.Lever).PadButtons);
         Assert.Equal(InputActions.Of(InputAction.Gas).Default.PadAxes, InputMap.Binding(InputAction.Gas).PadAxes);
         string text = File.ReadAllText(SettingsPath);

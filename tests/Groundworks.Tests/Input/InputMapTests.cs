@@ -78,4 +78,20 @@ public sealed class InputMapTests : EngineTest
         InputMap.Suspended = true;
         Assert.Equal(0f, InputMap.Value(InputAction.Gas));
     }
+
+    [Fact]
+    public void The_view_turns_on_its_rebound_key_and_no_longer_on_the_old_one()
+    {
+        CameraInput.Install();
+        Assert.True(InputMap.TrySet(InputAction.ViewRight, InputBinding.Of([Key.G]), out _));
+
+        Keyboard.Set(Key.G, true);
+        Groundworks.Engine.GameLoop.Step(1f / 60f);
+        Assert.True(CameraInput.Turn.X > 0f);
+
+        Keyboard.Set(Key.G, false);
+        Keyboard.Set(CameraInput.TurnRightKey, true);
+        Groundworks.Engine.GameLoop.Step(1f / 60f);
+        Assert.Equal(0f, CameraInput.Turn.X);
+    }
 }

@@ -18,8 +18,8 @@ public sealed class ControlsScreenTests : ScenarioTest
 
             Assert.Equal("A / ←", Text(Dump(run, "Control SlewLeft Keys", 0)));
             Assert.Equal("press a key…", Text(Dump(run, "Control SlewLeft Keys", 1)));
-            Assert.Equal("J", Text(Dump(run, "Control SlewLeft Keys", 2)));
-            Assert.Equal("Slew left: J, D-pad ← / L-stick ←.", Text(Dump(run, "Controls Message", 0)));
+            Assert.Equal("G", Text(Dump(run, "Control SlewLeft Keys", 2)));
+            Assert.Equal("Slew left: G, D-pad ← / LS ←.", Text(Dump(run, "Controls Message", 0)));
 
             Assert.Equal("W / ↑", Text(Dump(run, "Control BoomUp Keys")));
             Assert.Equal("Q already works bucket scoop; boom / jib up keeps what it had.", Text(Dump(run, "Controls Message", 1)));
@@ -36,13 +36,13 @@ public sealed class ControlsScreenTests : ScenarioTest
             Assert.Equal("A / ←", Text(Dump(run, "Control SlewLeft Keys", 3)));
             Assert.Equal("Pad A", Text(Dump(run, "Control Lever Pad", 1)));
             Assert.Equal("A / ←", Text(Dump(run, "Control SlewLeft Keys", 4)));
-            Assert.Equal("K", Text(Dump(run, "Control SlewRight Keys")));
+            Assert.Equal("X", Text(Dump(run, "Control SlewRight Keys")));
 
             // The file holds the map as it was left: what a restart reads.
             InputMap.ResetToDefaults();
             ControlSettings.Load(SettingsFile.Open(data, canWrite: true));
             Assert.Equal([Key.A, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
-            Assert.Equal([Key.K], InputMap.Binding(InputAction.SlewRight).Keys);
+            Assert.Equal([Key.X], InputMap.Binding(InputAction.SlewRight).Keys);
             Assert.Contains("\"controls\"", File.ReadAllText(Path.Combine(data, SettingsFile.FileName)));
         }
         finally
@@ -80,9 +80,9 @@ public sealed class ControlsScreenTests : ScenarioTest
         var run = Play("controls-keys.gw");
 
         Assert.True(Shown(run, "Controls", 0));
-        Assert.Equal("press a key…", Text(Dump(run, "Control DriveAway Keys", 0)));
-        Assert.Equal("K", Text(Dump(run, "Control DriveAway Keys", 1)));
-        Assert.Equal([Key.K], InputMap.Binding(InputAction.DriveAway).Keys);
+        Assert.Equal("press a key…", Text(Dump(run, "Control ViewStickZooms Keys", 0)));
+        Assert.Equal("X", Text(Dump(run, "Control ViewStickZooms Keys", 1)));
+        Assert.Equal([Key.X], InputMap.Binding(InputAction.ViewStickZooms).Keys);
         Assert.False(Shown(run, "Controls", 1));
     }
 }

@@ -61,7 +61,7 @@ public sealed class CraneScenarioTests : ScenarioTest
         string data = Path.Combine(Path.GetTempPath(), "gw-rebind-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, SettingsFile.FileName), """
-            { "controls": { "SlewLeft": { "keys": ["J"] }, "SlewRight": { "keys": ["L"] }, "Gas": { "keys": ["I"] }, "Confirm": { "keys": ["K"] } } }
+            { "controls": { "SlewLeft": { "keys": ["G"] }, "SlewRight": { "keys": ["H"] }, "Gas": { "keys": ["V"] }, "Confirm": { "keys": ["X"] } } }
             """);
         try
         {
@@ -71,17 +71,17 @@ public sealed class CraneScenarioTests : ScenarioTest
             GamePlayScript.Random = new Random(1);
             string keyed = ControlDevice.Only(Script("level3.gw"), "keys").Replace("scene 2_GamePlay\n", "scene 2_GamePlay\ndump \"OK Label\"\n", StringComparison.Ordinal)
                 + "\ndump \"Crane Left Keys\"\ndump \"Crane Right Keys\"\n";
-            Assert.Contains("key down J", keyed);
-            Assert.Contains("key down L", keyed);
-            Assert.Contains("key down I", keyed);
-            Assert.Contains("key tap K", keyed);
+            Assert.Contains("key down G", keyed);
+            Assert.Contains("key down H", keyed);
+            Assert.Contains("key down V", keyed);
+            Assert.Contains("key tap X", keyed);
 
             var run = Run(keyed, null).Succeeded();
 
             Assert3Slabs(run, 3, 4);
-            Assert.Equal("J", Text(Dump(run, "Crane Left Keys")));
-            Assert.Equal("L", Text(Dump(run, "Crane Right Keys")));
-            Assert.Equal("START  (K)", Text(Dump(run, "OK Label")));
+            Assert.Equal("G", Text(Dump(run, "Crane Left Keys")));
+            Assert.Equal("H", Text(Dump(run, "Crane Right Keys")));
+            Assert.Equal("START  (X)", Text(Dump(run, "OK Label")));
         }
         finally
         {
@@ -93,7 +93,7 @@ public sealed class CraneScenarioTests : ScenarioTest
     [Fact]
     public void The_old_key_of_a_rebound_action_no_longer_works_it()
     {
-        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.J]), out _));
+        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
         GamePlayScript.Random = new Random(1);
         // The crane's first hold by A, the key it had before: the hook stays where it was.
         string script = Script("level3.gw");

@@ -37,9 +37,9 @@ public sealed class HoldKeysTests : EngineTest
             "second key" => held => Keyboard.Set(Key.Left, held),
             "pad" => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
             "stick" => held => Gamepad.SetAxes(held ? new Vector2(-0.8f, 0.1f) : Vector2.Zero, Vector2.Zero, 0f, 0f),
-            _ => held => Keyboard.Set(Key.J, held),
+            _ => held => Keyboard.Set(Key.G, held),
         };
-        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.J]), out _));
+        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
 
         hold(true);
         Frame();
@@ -107,9 +107,9 @@ public sealed class HoldKeysTests : EngineTest
         Frame();
         Assert.Equal("key A / ←", label.Text);
 
-        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.J], [GamepadButton.West]), out _));
+        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G], [GamepadButton.West]), out _));
         Frame();
-        Assert.Equal("key J", label.Text);
+        Assert.Equal("key G", label.Text);
 
         Gamepad.SetConnected(true);
         Frame();

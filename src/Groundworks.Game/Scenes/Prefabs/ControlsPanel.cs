@@ -9,7 +9,7 @@ using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>
-/// The controls screen over the settings panel: a row an action (its name, keys and pad side; a click
+/// The controls screen over the settings panel: a row an action in two columns (its name, keys and pad side; a click
 /// picks it for rebinding), a line that tells what happened, RESET and BACK. It fits the narrowest
 /// window the layer allows (6.4 × 6 units), below the ad banner along the top.
 /// </summary>
@@ -17,8 +17,14 @@ public static class ControlsPanel
 {
     public const string Name = "Controls";
 
-    const float RowHeight = 0.18f;
+    const float RowHeight = 0.25f;
     const float FirstRow = 1.78f;
+
+    /// <summary>Rows a column; the actions fill the left column, then the right.</summary>
+    const int RowsPerColumn = 15;
+
+    /// <summary>Each column's centre, and where its three cells start from it.</summary>
+    const float ColumnX = 1.55f, NameAt = -1.45f, KeysAt = -0.2f, PadAt = 0.56f;
 
     static readonly Color Blue = Color.FromHex(0x3C6E9E);
 
@@ -33,9 +39,12 @@ public static class ControlsPanel
         var panel = Plate(Name + " Panel", shade, new Vector2(0f, -0.3f), new Vector2(6.2f, 5.3f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
         Plate(Name + " Strip", panel, new Vector2(0f, 2.4f), new Vector2(6.2f, 0.5f), Color.SafetyYellow, corner: 0.3f, order: 2);
         Label<TextLabel>(panel, Name + " Title", "Controls", new Vector2(0f, 2.4f), 0.3f, Ink, 6f, order: 3);
-        Column(panel, "Head Action", "CONTROL", -2.95f, 2.02f, Muted);
-        Column(panel, "Head Keys", "KEYS", -0.75f, 2.02f, Muted);
-        Column(panel, "Head Pad", "GAMEPAD", 1.15f, 2.02f, Muted);
+        foreach (float x in new[] { -ColumnX, ColumnX })
+        {
+            Cell(panel, "Head Action", "CONTROL", x + NameAt, 2.02f, Muted, 1.2f);
+            Cell(panel, "Head Keys", "KEYS", x + KeysAt, 2.02f, Muted, 0.75f);
+            Cell(panel, "Head Pad", "GAMEPAD", x + PadAt, 2.02f, Muted, 0.9f);
+        }
 
         var screen = panel.Add(new ControlsScreen { Panel = shade });
         var actions = InputActions.All;
@@ -44,13 +53,13 @@ public static class ControlsPanel
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            float y = FirstRow - i * RowHeight;
-            var row = Plate($"Control {action}", panel, new Vector2(0f, y), new Vector2(6.0f, RowHeight - 0.03f),
+            var at = new Vector2(i < RowsPerColumn ? -ColumnX : ColumnX, FirstRow - i % RowsPerColumn * RowHeight);
+            var row = Plate($"Control {action}", panel, at, new Vector2(3.0f, RowHeight - 0.05f),
                 new Color(1f, 1f, 1f, i % 2 == 0 ? 0.07f : 0.03f), corner: 0.06f, order: 2);
             row.Add(new Button()).OnClick.Add(Bind.To(row.Add(new ControlsRow { Action = action, Screen = screen }), nameof(ControlsRow.Pick)));
-            Column(row, $"Control {action} Name", InputActions.Of(action).Label, -2.95f, 0f, Color.White, 2.1f);
-            screen.KeyLabels[i] = Column(row, $"Control {action} Keys", "", -0.75f, 0f, Color.SafetyYellow, 1.8f);
-            screen.PadLabels[i] = Column(row, $"Control {action} Pad", "", 1.15f, 0f, Color.SafetyYellow, 1.8f);
+            Cell(row, $"Control {action} Name", InputActions.Of(action).Label, NameAt, 0f, Color.White, 1.25f);
+            screen.KeyLabels[i] = Cell(row, $"Control {action} Keys", "", KeysAt, 0f, Color.SafetyYellow, 0.76f);
+            screen.PadLabels[i] = Cell(row, $"Control {action} Pad", "", PadAt, 0f, Color.SafetyYellow, 0.9f);
         }
         screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.13f), 0.14f, Color.White, 6f, order: 3);
 
@@ -63,9 +72,9 @@ public static class ControlsPanel
     }
 
     /// <summary>A left-aligned cell starting at <paramref name="left"/>.</summary>
-    static TextLabel Column(SceneObject parent, string name, string text, float left, float y, Color color, float width = 2f)
+    static TextLabel Cell(SceneObject parent, string name, string text, float left, float y, Color color, float width)
     {
-        var label = Label<TextLabel>(parent, name, text, new Vector2(left + width / 2f, y), 0.13f, color, width, order: 3);
+        var label = Label<TextLabel>(parent, name, text, new Vector2(left + width / 2f, y), 0.115f, color, width, order: 3);
         label.Alignment = TextAlignment.Left;
         return label;
     }
