@@ -34,6 +34,7 @@ public static class DesktopHost
                 startup.StopReason = "the window could not open";
                 return GameCommandLine.CannotStart;
             }
+            GamepadMappings.Load(options.DataDirectory);
             if (script is not null)
             {
                 var runner = new ScriptRunner(window, Console.Out);

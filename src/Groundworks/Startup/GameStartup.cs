@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Groundworks.Engine;
 using Groundworks.Engine.Ads;
 using Groundworks.Engine.Analytics;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
@@ -71,6 +72,7 @@ public sealed class GameStartup : IDisposable
 
         Preferences.Use(store);
         SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.Saves);
+        ControlSettings.Load(SettingsFile.Current);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
         var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
@@ -102,6 +104,7 @@ public sealed class GameStartup : IDisposable
             StopSignals.Release();
             Preferences.Use(PreferenceStore.InMemory());
             SettingsFile.Current = SettingsFile.InMemory();
+            InputMap.ResetToDefaults();
             store.Dispose();
             AnalyticsService.Current = AnalyticsService.Discarding;
             analytics.Dispose();

@@ -112,6 +112,7 @@ public sealed class WindowShapeTests : ScenarioTest
         { "the first-opening privacy panel", "pref del FIRSTTIMEOPENING\nscene 0_MainMenu\nwait 0.5" },
         { "the exit dialog", "scene 0_MainMenu\nwait 4.5\nkey down Escape\nwait 1.5\nkey up Escape" },
         { "the settings panel", "scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting" },
+        { "the controls screen", "scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting\nclick SettingsControls" },
         { "the level list", "pref set ConsentSet int 1\nscene 1_Levels\nwait 1" },
         { "a locked card", "pref set ConsentSet int 1\nscene 1_Levels\nclick LevelsScript.rightBtnFunc\nwait 1" },
         { "the consent question", "pref del ConsentSet\nscene 1_Levels\nwait 1" },

@@ -53,6 +53,22 @@ public sealed class WindowStartTests : IDisposable
     }
 
     [XvfbFact]
+    public void The_players_gamepad_mappings_are_handed_to_the_window_library_with_their_count_in_the_log()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, GamepadMappings.FileName), $"# two pads\n{Mapping}\n{Mapping.Replace("030000005e04", "030000005e05")}\n");
+
+        var (code, errors) = Run(xvfb: "", "--screenshot", Path.Combine(folder, "shot.png"), "--screenshot-after", "0.1");
+
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        Assert.Contains(LogLines, l => l.Contains($"start-up: 2 gamepad mappings read from {Path.Combine(DataDir, GamepadMappings.FileName)}", StringComparison.Ordinal));
+    }
+
+    internal const string Mapping = "030000005e040000e002000000000000,Test Pad,a:b0,b:b1,x:b2,y:b3,back:b6,start:b7,leftshoulder:b4,rightshoulder:b5," +
+        "dpup:h0.1,dpdown:h0.4,dpleft:h0.8,dpright:h0.2,leftx:a0,lefty:a1,rightx:a3,righty:a4,lefttrigger:a2,righttrigger:a5,platform:Linux,";
+
+    [XvfbFact]
     public void A_display_without_OpenGL_is_refused_in_one_sentence_where_the_window_library_would_crash()
     {
         var (code, errors) = Run(xvfb: "-extension GLX", ["--screenshot", Path.Combine(folder, "shot.png")]);

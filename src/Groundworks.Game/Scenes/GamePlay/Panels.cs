@@ -59,6 +59,7 @@ internal static class Panels
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
+        resume.Object.Add(new ScreenKey { Action = InputAction.Pause });
         var settings = pause.Add(new Game.Services.SettingsButton());
         Button(pause, "SettingsBtn", "Settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
 
@@ -105,7 +106,7 @@ internal static class Panels
 
     /// <summary>
     /// A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.
-    /// Enter (pad South) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
+    /// OK (Enter, pad A, or what the player bound to it) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
     /// </summary>
     static Button[] Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
     {
@@ -117,11 +118,16 @@ internal static class Panels
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
             made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind.To(level, operation), order: 13);
-            var key = i == 0 ? Key.Enter : Enum.Parse<Key>(name[..1]);
-            made[i].Object.Add(new ScreenKey { Key = key });
-            if (i == 0) made[i].Object.Add(new ScreenKey { PadButton = GamepadButton.South });
-            if (i == 0) made[i].Object.Add(new MainChoice());
-            Label(made[i].Object, name + " Key", "key " + (i == 0 ? "Enter" : name[..1]), new Vector2(0f, -0.55f), 0.17f, Muted, width);
+            var hintAt = new Vector2(0f, -0.55f);
+            if (i == 0)
+            {
+                made[i].Object.Add(new ScreenKey { Action = InputAction.Confirm });
+                made[i].Object.Add(new MainChoice());
+                BindingLabel(made[i].Object, name + " Key", InputAction.Confirm, hintAt, 0.17f, Muted, width, prefix: "key ");
+                continue;
+            }
+            made[i].Object.Add(new ScreenKey { Key = Enum.Parse<Key>(name[..1]) });
+            Label(made[i].Object, name + " Key", "key " + name[..1], hintAt, 0.17f, Muted, width);
         }
         return made;
     }

@@ -50,11 +50,11 @@ public static class LevelsScene
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
         levels.locks = levels.Levels.Select((card, i) => card.Transform.Find("Lock" + (i + 1).ToString(CultureInfo.InvariantCulture))!.Object).ToList();
 
-        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [Key.Left, Key.A], [GamepadButton.DPadLeft, GamepadButton.LeftShoulder], edge: ScreenEdge.Left).Object;
+        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], [InputAction.MenuLeft, InputAction.PageLeft], edge: ScreenEdge.Left).Object;
         levels.left.Add(new LeftArrowEffect());
-        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [Key.Right, Key.D], [GamepadButton.DPadRight, GamepadButton.RightShoulder], edge: ScreenEdge.Right).Object;
+        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, InputAction.PageRight], edge: ScreenEdge.Right).Object;
         levels.right.Add(new LeftArrowEffect());
-        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Enter, Key.Space], [GamepadButton.South], order: 8).Object;
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());
         levels.play.Add(new MainChoice());
         var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
@@ -134,7 +134,7 @@ public static class LevelsScene
         // The focus starts on reading, not on either answer: the choice is the player's to make.
         Keyed(plate, "ShowPrivacy", "READ (R)", new Vector2(0f, -1.35f), new Vector2(1.9f, 0.7f), Blue, Bind.To(consent, nameof(ConcentAndPolicy.ShowPrivacy)), [Key.R], order: 24).Object.Add(new MainChoice());
         Keyed(plate, "Decline", "NO (N)", new Vector2(1.95f, -1.35f), new Vector2(1.9f, 0.7f), Stop, Bind.To(consent, nameof(ConcentAndPolicy.Decline)), [Key.N], order: 24);
-        var okay = Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [GamepadButton.South], order: 24).Object;
+        var okay = Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [InputAction.Confirm], order: 24).Object;
         okay.Add(new BackChoice());
         okay.Add(new MainChoice());
         question.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 
@@ -37,6 +38,25 @@ public static class ScreenKit
 
     public static TextLabel Label(SceneObject parent, string name, string text, Vector2 at, float size, Color color, float width = 4f) =>
         Label<TextLabel>(parent, name, text, at, size, color, width);
+
+    /// <summary>A label that shows what works <paramref name="action"/> now, kept up to date through rebindings and a pad coming or going.</summary>
+    public static TextLabel BindingLabel(SceneObject parent, string name, InputAction action, Vector2 at, float size, Color color, float width = 4f, string prefix = "") =>
+        BindingLabel<TextLabel>(parent, name, prefix + "{0}", [action], at, size, color, width);
+
+    /// <summary>A label of words around the hints of <paramref name="actions"/> (<paramref name="format"/>'s {0}, {1}, ...), kept up to date.</summary>
+    public static T BindingLabel<T>(SceneObject parent, string name, string format, InputAction[] actions, Vector2 at, float size, Color color, float width = 4f, int order = 2) where T : TextLabel, new()
+    {
+        var label = Label<T>(parent, name, "", at, size, color, width, order);
+        label.Object.Add(new BindingHint { Actions = actions, Format = format });
+        return label;
+    }
+
+    /// <summary>The button's label names what works <paramref name="action"/> now: <paramref name="format"/>'s {0}, e.g. "START  ({0})".</summary>
+    public static Button Naming(this Button button, string format, InputAction action)
+    {
+        button.Object.GetComponentInChildren<TextLabel>(includeInactive: true)?.Object.Add(new BindingHint { Actions = [action], Format = format });
+        return button;
+    }
 
     /// <summary>A rounded button with a label, bound on click to the operations given.</summary>
     public static Button Button(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation? onClick = null, int order = 1, ScreenEdge? edge = null)
