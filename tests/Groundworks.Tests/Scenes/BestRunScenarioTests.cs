@@ -99,4 +99,19 @@ public sealed class BestRunScenarioTests : ScenarioTest
     }
 
     static int Count(RunResult run, string name) => run.Reports("dump").Count(d => d.GetProperty("dump").GetString() == name);
+
+    /// <summary>
+    /// The video's 180 s go on the clock but are not time taken: a level 6 won after the reward stores
+    /// the seconds actually played, so the video buys no better time (it would read 0:00.0 from the countdown alone).
+    /// </summary>
+    [Fact]
+    public void Extra_time_from_a_video_is_not_counted_off_the_time_taken()
+    {
+        var run = Run(Script("rewarded.gw") + "\npress Gas\nwait 24\nrelease Gas\nwait 2\ndump Timer\nprefs\n", null).Succeeded();
+
+        float taken = run.Reports("prefs")[^1].GetProperty("prefs").GetProperty("BestTime6").GetSingle();
+        Assert.InRange(taken, 25f, LevelTable.Of(6)!.TimeLimit);
+        // Over 3 minutes still stood on the clock at the win.
+        Assert.StartsWith("03:", Text(Dump(run, "Timer", Count(run, "Timer") - 1)));
+    }
 }

@@ -112,7 +112,7 @@ internal static class Panels
     /// </summary>
     static void RunResult(SceneObject panel)
     {
-        var result = new SceneObject(panel.Name + " Result", panel, new Vector3(0f, -0.3f, 0f));
+        var result = new SceneObject(panel.Name + " Result", panel, new Vector3(0f, -0.22f, 0f));
         var view = panel.Add(new RunResultView
         {
             Stars = Stars(result, panel.Name + " Star", Vector2.Zero, 0.5f, 0.58f, 13),

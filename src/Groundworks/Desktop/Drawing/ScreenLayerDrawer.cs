@@ -9,7 +9,7 @@ namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
-/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas,
+/// toggles as switches and sliders as tracks with a knob, stars as faceted triangles, text and sprite glyphs from the font atlas,
 /// the minimaps in their canvases' places, and a ring round the control a player on keys or a pad has focused.
 /// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
 /// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
