@@ -8,7 +8,7 @@ namespace Groundworks.Desktop;
 
 /// <summary>
 /// Hands the window's mouse, keyboard and first gamepad to the engine before each frame. The left
-/// mouse button is the finger. Raylib keeps only the state at each poll, so presses come from events
+/// mouse button is the finger; the right and middle buttons turn the view and the wheel zooms it. Raylib keeps only the state at each poll, so presses come from events
 /// as well: the X server's button events (<see cref="X11ButtonEvents"/>) and raylib's queue of key
 /// presses; a click or a key tap shorter than a frame still counts. When the window loses focus
 /// every held key, button and the pointer are let go, so nothing stays pressed while the player is elsewhere.
@@ -43,7 +43,7 @@ internal sealed class DesktopInput : IDisposable
     X11ButtonEvents? buttons;
     bool buttonsTried;
     int buttonEventCount;
-    bool focused = true;
+    bool everFocused;
 
     /// <summary>
     /// Takes the X server's button events that came up to now. Called right after the window's own
@@ -64,14 +64,12 @@ internal sealed class DesktopInput : IDisposable
     /// <summary>Hands the engine what came since the last frame.</summary>
     public void Poll()
     {
-        bool nowFocused = Raylib.IsWindowFocused();
-        if (focused && !nowFocused)
-        {
-            Pointer.Cancel();
-            Keyboard.ReleaseAll();
-            Gamepad.ReleaseAll();
-        }
-        focused = nowFocused;
+        AltEnter = false;
+        // A minimised window may still say it has the focus. A window that never had it (started
+        // behind another) has lost nothing: it waits for the focus without pausing.
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        everFocused |= focused;
+        WindowFocus.Set(focused || !everFocused);
         if (!focused)
         {
             // What was pressed elsewhere is not ours.
@@ -82,18 +80,33 @@ internal sealed class DesktopInput : IDisposable
 
         feed.Pointer(Raylib.GetMousePosition(), Raylib.IsCursorOnScreen(), buttonEvents.AsSpan(0, buttonEventCount), Raylib.IsMouseButtonDown(MouseButton.Left));
         buttonEventCount = 0;
+        bool overWindow = Raylib.IsCursorOnScreen();
+        bool look = Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+        // Like the finger, the view button goes down over the window only.
+        Pointer.SetLook(look && (overWindow || Pointer.IsLookHeld));
+        if (overWindow) Pointer.Scroll(Raylib.GetMouseWheelMove());
         PollKeys();
         PollGamepad();
     }
 
     public void Dispose() => buttons?.Dispose();
 
+    /// <summary>Alt+Enter came since the last frame: the window's own key for full screen, so the game never sees that Enter.</summary>
+    public bool AltEnter { get; private set; }
+
     void PollKeys()
     {
         Array.Clear(keysPressed);
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (code > 0 && code < KeyByCode.Length && KeyByCode[code] >= 0) keysPressed[KeyByCode[code]] = true;
-        foreach (var (key, raylib) in Keys) InputFeed.Key(key, keysPressed[(int)key], Raylib.IsKeyDown(raylib));
+        // From the queue as well as the poll: a quick Alt+Enter is over by the time of the poll.
+        bool alt = keysPressed[(int)Key.Alt] || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        AltEnter = alt && (keysPressed[(int)Key.Enter] || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        foreach (var (key, raylib) in Keys)
+        {
+            if (alt && key == Key.Enter) InputFeed.Key(key, false, false);
+            else InputFeed.Key(key, keysPressed[(int)key], Raylib.IsKeyDown(raylib));
+        }
     }
 
     static void PollGamepad()

@@ -86,7 +86,7 @@ public sealed class LogFileTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void A_line_repeated_over_and_over_is_written_about_once_a_minute_with_a_count_and_the_runner_sees_every_one()
+    public void A_line_repeated_over_and_over_is_written_a_few_times_a_minute_with_a_count_and_the_runner_sees_every_one()
     {
         Log.Capture = true;
         Log.TakeRecent();
@@ -104,17 +104,19 @@ public sealed class LogFileTests : EngineTest, IDisposable
 
         Assert.Equal(
             [
+                .. Times(3, "interstitial failed to load: offline", "rewarded failed to load: offline"),
                 "interstitial failed to load: offline",
-                "rewarded failed to load: offline",
-                "interstitial failed to load: offline",
-                "interstitial failed to load: offline (repeated 119 more times since 12:00:00)",
-                "rewarded failed to load: offline (repeated 119 more times since 12:00:00)",
-                "interstitial failed to load: offline (repeated 59 more times since 12:01:00)",
-                "rewarded failed to load: offline (repeated 59 more times since 12:01:00)",
+                "interstitial failed to load: offline (repeated 117 more times since 12:00:00)",
+                "rewarded failed to load: offline (repeated 117 more times since 12:00:00)",
+                .. Times(2, "interstitial failed to load: offline", "rewarded failed to load: offline"),
+                "interstitial failed to load: offline (repeated 57 more times since 12:01:00)",
+                "rewarded failed to load: offline (repeated 57 more times since 12:01:00)",
             ],
             LogLine.ReadAll(LogPath).Select(line => line.Text));
         Assert.Equal(361, Log.TakeRecent().Count);
     }
+
+    static IEnumerable<string> Times(int count, params string[] lines) => Enumerable.Repeat(lines, count).SelectMany(l => l);
 
     [DeviceFullFact]
     public void A_full_disk_drops_the_file_with_one_notice_and_the_lines_still_reach_the_runner()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Engine;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Tests.Scripting;
@@ -132,6 +133,37 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         AssertVector(new Vector3(301.56f, LevelTable.DemolitionCraneHeight, 100.2f), Dump(run, "Broker_Crane").GetProperty("localPosition"));
         Assert.Equal(0f, Y(Dump(run, "BgCrane")));
         Assert.Equal(2, Manager(run, 3).GetProperty("a").GetInt32());
+    }
+
+    /// <summary>
+    /// The walls' collapses played twice in one program: every brick of every wall, fallen or standing,
+    /// ends at the same pose to the last bit, however the physics step shared its work between threads.
+    /// </summary>
+    [Theory]
+    [InlineData("level5-walls.gw")]
+    [InlineData("level8-walls.gw")]
+    public void Every_brick_lands_at_the_same_pose_on_every_run(string script)
+    {
+        string first = BrickPoses(script);
+        StartOver();
+        string second = BrickPoses(script);
+        Assert.Equal(first, second);
+    }
+
+    static string BrickPoses(string script)
+    {
+        // Every step shared between the worker threads, the few bricks of a wall included.
+        PhysicsSystem.Current.SharedStepBodies = 0;
+        Play(script);
+        var bricks = SceneManager.FindAll("Brick").ToList();
+        Assert.NotEmpty(bricks);
+        Assert.Contains(bricks, b => b.GetComponent<Rigidbody>() is { IsKinematic: false });
+        return string.Join("\n", bricks.Select(b =>
+        {
+            var p = b.Transform.Position;
+            var q = b.Transform.Rotation;
+            return string.Join(",", new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W }.Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
+        }));
     }
 
     /// <summary>Each run a program of its own, as a player starts it: nothing left over from an earlier run in the same process.</summary>
