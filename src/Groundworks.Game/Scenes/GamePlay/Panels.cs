@@ -34,14 +34,17 @@ internal static class Panels
 
         parts.LevelComplete = Panel(ObjectNames.LevelComplete, canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
+        RunResult(parts.LevelComplete);
         Buttons(parts.LevelComplete, level, ("Next", nameof(GamePlayScript.btnNextLevel)), ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         parts.GameComplete = Panel(ObjectNames.GameComplete, canvas, "All jobs done!", "Every job is finished.", Go);
         // Only the last level ends on it.
         Number(parts.GameComplete).GetComponent<Sprite>()!.Index = LevelTable.Count - 1;
+        RunResult(parts.GameComplete);
         Buttons(parts.GameComplete, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
+        RunResult(win);
         Buttons(win, level, ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         parts.GameOver = Panel(ObjectNames.GameOver, canvas, "Level failed", "Crashed, or into the water.", Stop);
@@ -102,6 +105,23 @@ internal static class Panels
         var badge = new SceneObject(panel.Name + " Number", panel, new Vector3(0f, 1.0f, 0f));
         badge.Add(new Sprite { Size = new Vector2(0.7f), Color = Ink, Order = 13 });
         return badge;
+    }
+
+    /// <summary>
+    /// What a win panel shows of the run, between its line and its buttons and drawn only (nothing to
+    /// press or focus): three stars, the time taken, and a "New best!" tag beside the stars.
+    /// </summary>
+    static void RunResult(SceneObject panel)
+    {
+        var result = new SceneObject(panel.Name + " Result", panel, new Vector3(0f, -0.22f, 0f));
+        var view = panel.Add(new RunResultView
+        {
+            Stars = Stars(result, panel.Name + " Star", Vector2.Zero, 0.5f, 0.58f, 13),
+            Time = Label<TextLabel>(result, panel.Name + " Time", "", new Vector2(0f, -0.42f), 0.24f, Color.White, 3f, order: 13),
+        });
+        view.NewBest = Plate(panel.Name + " NewBest", result, new Vector2(1.75f, 0.02f), new Vector2(1.45f, 0.42f), Color.SafetyYellow, corner: 0.21f, order: 13);
+        Label<TextLabel>(view.NewBest, panel.Name + " NewBest Text", "New best!", Vector2.Zero, 0.22f, Ink, 1.3f, order: 14);
+        view.NewBest.SetActive(false);
     }
 
     /// <summary>

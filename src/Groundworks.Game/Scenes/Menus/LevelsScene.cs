@@ -79,12 +79,17 @@ public static class LevelsScene
     {
         string n = row.Number.ToString(CultureInfo.InvariantCulture);
         var card = Plate("Card" + n, canvas, new Vector2(0f, -1.35f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
-        card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number) });
+        var view = card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number), Level = row.Number });
         Plate("Card Badge", card, new Vector2(-2.45f, 0.35f), new Vector2(1f, 1f), Color.SafetyYellow, corner: 0.5f, order: 3);
         Label<TextLabel>(card, "Card Number", n, new Vector2(-2.45f, 0.35f), 0.55f, Ink, 1f, order: 4);
         Label<TextLabel>(card, "Card Machine", Machines[row.Number - 1], new Vector2(0.55f, 0.62f), 0.34f, Color.SafetyYellow, 4.6f, order: 4);
         Label<TextLabel>(card, "Card Job", row.Job, new Vector2(0.55f, 0.08f), 0.22f, Color.White, 4.8f, order: 4);
         Label<TextLabel>(card, "Card Time", $"Level {n} of {LevelTable.Count}  ·  {row.TimeLimit:0} seconds on the clock", new Vector2(0f, -0.55f), 0.2f, Muted, 6f, order: 4);
+
+        // The best run flanks the PLAY button along the card's foot: stars left, time right.
+        view.Best = new SceneObject("Card" + n + " Best", card, new Vector3(0f, -0.8f, 0f));
+        view.BestStars = Stars(view.Best, "Card" + n + " Star", new Vector2(-2.3f, 0f), 0.34f, 0.4f, 4);
+        view.BestTime = Label<TextLabel>(view.Best, "Card" + n + " Best Time", "", new Vector2(2.25f, 0f), 0.2f, Color.White, 1.6f, order: 4);
 
         var lockCover = Plate("Lock" + n, card, Vector2.Zero, new Vector2(6.2f, 2.1f), new Color(0.05f, 0.05f, 0.07f, 0.93f), corner: 0.3f, order: 5);
         Plate("Shackle", lockCover, new Vector2(-2.45f, 0.55f), new Vector2(0.62f, 0.7f), Muted, corner: 0.3f, order: 6);

@@ -3,6 +3,8 @@ using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Frontend;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Scenes.Prefabs;
 
@@ -66,5 +68,21 @@ public static class ScreenKit
         if (onClick is { } click) button.OnClick.Add(click);
         Label<TextLabel>(o, name + " Label", text, Vector2.Zero, MathF.Min(0.34f, size.Y * 0.45f), color == Color.SafetyYellow ? Ink : Color.White, size.X, order + 1);
         return button;
+    }
+
+    /// <summary>
+    /// A row of <see cref="LevelStars.Most"/> drawn stars centred on <paramref name="at"/>, each <paramref name="size"/>
+    /// across, all empty until shown; the row is called NAMEs, its stars NAME1, NAME2 and NAME3.
+    /// </summary>
+    public static StarRow Stars(SceneObject parent, string name, Vector2 at, float size, float spacing, int order)
+    {
+        var o = new SceneObject(name + "s", parent, new Vector3(at, 0f));
+        var row = o.Add(new StarRow());
+        for (int i = 0; i < LevelStars.Most; i++)
+        {
+            var star = new SceneObject(name + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), o, new Vector3((i - (LevelStars.Most - 1) / 2f) * spacing, 0f, 0f));
+            row.Stars.Add(star.Add(new Star { Size = new Vector2(size), Color = Color.SafetyYellow, Filled = false, Order = order }));
+        }
+        return row;
     }
 }
