@@ -8,6 +8,7 @@ using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
+using Groundworks.Startup;
 using Raylib_cs;
 
 namespace Groundworks.Desktop;
@@ -134,8 +135,10 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         return place;
     }
 
-    /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
+    /// <summary>The close button, the game asking to quit (an exit dialog's yes), or a stop signal.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested || StopSignals.Requested is not null;
+
+    public bool WindowClosed => Raylib.WindowShouldClose();
 
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame unless uncapped.</summary>
     public void RunPlayedFrame()
