@@ -119,14 +119,20 @@ public static class AdNetwork
                     continue;
                 }
                 Loading.RemoveAt(i);
-                string? failure = fill switch
-                {
-                    AdFill.Fill => null,
-                    AdFill.NoFill => "No fill.",
-                    _ => "Network error: the device is offline.",
-                };
-                PostFromWorker(() => ad.LoadEnded(failure));
+                EndLoad(ad);
             }
+        }
+
+        // Its own method: a closure in the loop would be made on every frame of every load.
+        static void EndLoad(Ad ad)
+        {
+            string? failure = fill switch
+            {
+                AdFill.Fill => null,
+                AdFill.NoFill => "No fill.",
+                _ => "Network error: the device is offline.",
+            };
+            PostFromWorker(() => ad.LoadEnded(failure));
         }
 
         static void WaitForWorkers()

@@ -200,8 +200,10 @@ public sealed class SceneObject
         bool now = !IsDestroyed && activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
-        // Copy: a notification may add components.
-        foreach (var c in components.ToArray()) c.NotifyHierarchy(now);
-        foreach (var child in Transform.Children.ToArray()) child.Object.RefreshActiveInHierarchy();
+        // Copies: a notification may add components or children. Pooled, since play shows and hides objects every second.
+        using (var own = new ListSnapshot<Component>(components))
+            for (int i = 0; i < own.Count; i++) own[i].NotifyHierarchy(now);
+        using var children = new ListSnapshot<Transform>(Transform.Children);
+        for (int i = 0; i < children.Count; i++) children[i].Object.RefreshActiveInHierarchy();
     }
 }

@@ -35,6 +35,9 @@ public static class BenchTargets
     public static readonly BenchTarget ViewFrameP99 = BenchTarget.Under("each view, 99th-percentile frame", 16.7, "ms");
     public static readonly BenchTarget ViewShareOfBareLoop = BenchTarget.Over("each view, its frame rate over a bare raylib loop's with the same draw calls and triangles", 0.9, "");
 
+    // A window frame, game and drawing, allocates nothing either, once the view is up.
+    public static readonly BenchTarget ViewAllocations = BenchTarget.Under("each view, allocated a frame in its measured stretches", 0, "bytes");
+
     // A bare raylib window shows its first frame about 0.25 s after it is started on this machine.
     public static readonly BenchTarget FirstMenuFrame = BenchTarget.Under("program start to the first drawn menu frame", 0.6, "s");
 
@@ -42,7 +45,7 @@ public static class BenchTargets
     [
         TweenFrame, TweenAllocations, LevelBuildFrame, PhysicsStepMean, PhysicsStepP99, CrowdStep,
         HeadlessTimesRealTime, SteadyPlayAllocations,
-        ViewFramesPerSecond, ViewFrameP99, ViewShareOfBareLoop, FirstMenuFrame,
+        ViewFramesPerSecond, ViewFrameP99, ViewShareOfBareLoop, ViewAllocations, FirstMenuFrame,
     ];
 
     /// <summary>The targets as the README's Markdown table.</summary>

@@ -19,7 +19,7 @@ namespace Groundworks.Bench;
 internal static class ViewBench
 {
     public sealed record View(string Name, double FramesPerSecond, double MedianFramesPerSecond, double P99Ms,
-        int DrawCalls, int Triangles, double BareFramesPerSecond)
+        int DrawCalls, int Triangles, double BareFramesPerSecond, double BytesPerFrame)
     {
         public double ShareOfBareLoop => FramesPerSecond / BareFramesPerSecond;
     }
@@ -90,22 +90,26 @@ internal static class ViewBench
         var frameMs = new double[Rounds * FramesPerRound];
         var viewFps = new double[Rounds];
         var bareFps = new double[Rounds];
+        // The view's own frames only, game and drawing, on the game's thread; the bare loop's are not counted.
+        long allocated = 0;
         for (int round = 0; round < Rounds; round++)
         {
             long roundStart = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < FramesPerRound; i++)
             {
                 long start = Stopwatch.GetTimestamp();
                 window.RunFrame();
                 frameMs[round * FramesPerRound + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             viewFps[round] = FramesPerRound / Stopwatch.GetElapsedTime(roundStart).TotalSeconds;
             bareFps[round] = bare.FramesPerSecond(FramesPerRound);
         }
         Array.Sort(frameMs);
         Array.Sort(viewFps);
         return new View(name, viewFps[^1], viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
-            bare.DrawCalls, bare.Triangles, bareFps.Max());
+            bare.DrawCalls, bare.Triangles, bareFps.Max(), (double)allocated / frameMs.Length);
     }
 
     /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>
