@@ -12,26 +12,28 @@ namespace Groundworks.Game.Objectives;
 /// </summary>
 public sealed class tagScript : Behaviour
 {
+    // Made with the scene, not when the markers first grow.
+    protected override void Awake() =>
+        grow = new TweenRequest { X = 1, Y = 1, Z = 1, Delay = 2, Time = 2, Easing = EasingNames.Linear, OnComplete = nameof(ScaleZero), OnCompleteTarget = Object };
+
     protected override void Update()
     {
         var gm = GameManager.Instance;
         if (Preferences.GetInt(StoredKeys.LevelConditions) != 1 || !gm.tag || !gm.onetime) return;
-        foreach (var name in ObjectNames.TargetMarkers)
-        {
-            var marker = SceneObject.Find(name);
-            if (marker is null) continue;
-            Tween.Scale(marker, new TweenRequest { X = 1, Y = 1, Z = 1, Delay = 2, Time = 2, Easing = EasingNames.Linear, OnComplete = nameof(ScaleZero), OnCompleteTarget = Object });
-        }
+        ScaleMarkers(grow);
         gm.onetime = false;
     }
 
-    public void ScaleZero()
+    // Each marker's completion asks again; the identical asks are dropped, and being one request they cost nothing.
+    static readonly TweenRequest Shrink = new() { X = 0, Y = 0, Z = 0, Delay = 4, Time = 2, Easing = EasingNames.Linear };
+    TweenRequest grow = null!;
+
+    public void ScaleZero() => ScaleMarkers(Shrink);
+
+    static void ScaleMarkers(TweenRequest request)
     {
-        foreach (var name in ObjectNames.TargetMarkers)
-        {
-            var marker = SceneObject.Find(name);
-            if (marker is null) continue;
-            Tween.Scale(marker, new TweenRequest { X = 0, Y = 0, Z = 0, Delay = 4, Time = 2, Easing = EasingNames.Linear });
-        }
+        var names = ObjectNames.TargetMarkers;
+        for (int i = 0; i < names.Count; i++)
+            if (SceneObject.Find(names[i]) is { } marker) Tween.Scale(marker, request);
     }
 }

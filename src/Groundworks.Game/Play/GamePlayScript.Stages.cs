@@ -118,10 +118,16 @@ public sealed partial class GamePlayScript
         MoveY(ObjectNames.Pause, y, time, EasingNames.EaseOutElastic);
     }
 
+    // One request for each height, time and easing the HUD moves by, kept: stage changes make no garbage.
+    static readonly Dictionary<(float Y, float Time, string Easing), TweenRequest> Moves = new();
+
     /// <summary>A world-space motion of the named object's height only, without a callback.</summary>
     static void MoveY(string name, float y, float time, string easing)
     {
         var target = LevelPlay.Named(name);
-        if (target is not null) Tween.Move(target, new TweenRequest { Y = y, Time = time, Easing = easing });
+        if (target is null) return;
+        if (!Moves.TryGetValue((y, time, easing), out var request))
+            Moves[(y, time, easing)] = request = new TweenRequest { Y = y, Time = time, Easing = easing };
+        Tween.Move(target, request);
     }
 }

@@ -81,9 +81,10 @@ public static class LevelPlay
     /// <summary>Fades (0) or shows (1) the images of the pedals and the steering wheel, looked up by name.</summary>
     public static void SetDrivingControlsAlpha(float alpha)
     {
-        foreach (var name in ObjectNames.DrivingControls)
+        var names = ObjectNames.DrivingControls;
+        for (int i = 0; i < names.Count; i++)
         {
-            var image = SceneObject.Find(name)?.GetComponent<Image>();
+            var image = SceneObject.Find(names[i])?.GetComponent<Image>();
             if (image is not null) image.Color = Color.White.WithAlpha(alpha);
         }
     }

@@ -17,11 +17,14 @@ internal sealed unsafe class FontAtlas : IDisposable
     readonly string? path;
     readonly Font?[] loaded = new Font?[Sizes.Length];
     readonly int[] codepoints;
-    readonly Dictionary<string, byte[]> utf8 = new();
+    readonly byte[]? pathUtf8;
+    // Every label's letters go through this one buffer: texts that change every second (the clock) make no garbage.
+    byte[] scratch = new byte[256];
 
     public FontAtlas(string? fontPath)
     {
         path = fontPath is not null && File.Exists(fontPath) ? fontPath : null;
+        if (path is not null) pathUtf8 = [.. Encoding.UTF8.GetBytes(path), 0];
         var points = new List<int>();
         for (int c = 32; c < 127; c++) points.Add(c);
         for (int c = 160; c < 256; c++) points.Add(c);
@@ -37,15 +40,14 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Letters' line height in window units to the font and size to draw with.</summary>
     public Font For(float pixelSize)
     {
-        if (path is null) return Raylib.GetFontDefault();
+        if (pathUtf8 is null) return Raylib.GetFontDefault();
         float drawn = pixelSize * PixelsPerUnit;
         int i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < drawn) i++;
         if (loaded[i] is { } font) return font;
         fixed (int* cps = codepoints)
         {
-            var bytes = Utf8(path);
-            fixed (byte* p = bytes)
+            fixed (byte* p = pathUtf8)
             {
                 var made = Raylib.LoadFontEx((sbyte*)p, Sizes[i], cps, codepoints.Length);
                 Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
@@ -55,16 +57,17 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>Zero-terminated UTF-8 of a text, kept while it is in use, so drawing a label allocates nothing.</summary>
+    /// <summary>
+    /// Zero-terminated UTF-8 of a text, in a buffer the next call writes over: use it at once.
+    /// Drawing a label allocates nothing, whatever it says.
+    /// </summary>
     public byte[] Utf8(string text)
     {
-        if (utf8.TryGetValue(text, out var bytes)) return bytes;
-        // Texts that change every second (timers) would pile up; start afresh now and then.
-        if (utf8.Count > 1024) utf8.Clear();
-        bytes = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, bytes);
-        utf8[text] = bytes;
-        return bytes;
+        int longest = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (longest > scratch.Length) scratch = new byte[Math.Max(longest, scratch.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(text, scratch);
+        scratch[length] = 0;
+        return scratch;
     }
 
     public void Dispose()
