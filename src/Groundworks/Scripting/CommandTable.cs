@@ -13,6 +13,7 @@ public static class CommandTable
         .. TweenCommands.All,
         .. ButtonCommands.All,
         .. KeyCommands.All,
+        .. PadCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
         .. ControlCommands.All,
@@ -20,6 +21,9 @@ public static class CommandTable
         .. AudioCommands.All,
         .. ReportCommands.All,
         .. ScreenshotCommands.All,
+        .. SeedCommands.All,
+        .. WindowSizeCommands.All,
+        .. CheckCommands.All,
     ];
 
     /// <summary>The command a line names (two-word names like "pref set" first) and how many words its name takes.</summary>

@@ -30,12 +30,15 @@ public sealed class ScriptRunner
         Log.Capture = true;
         Log.TakeRecent();
         Keyboard.Reset();
+        Gamepad.Reset();
         try
         {
             bool started = false;
             foreach (var line in ScriptReader.Lines(script))
             {
-                if (!started)
+                // Set-up lines at the top act before any scene is built, so the first scene starts
+                // with them (as a recorded or random run did); the first other line starts the scene.
+                if (!started && !IsSetUp(line))
                 {
                     started = true;
                     if (!IsSceneCommand(line)) Start(startScene);
@@ -110,4 +113,12 @@ public sealed class ScriptRunner
     }
 
     static bool IsSceneCommand(ScriptLine line) => line.Problem is null && line.Words[0] == "scene";
+
+    /// <summary>Lines that only set the run up: stored values, the seed, the ad network's answer, the screen's size.</summary>
+    static bool IsSetUp(ScriptLine line) => line.Problem is null && line.Words switch
+    {
+        ["pref", "set" or "del", ..] or ["seed", ..] or ["screen", ..] => true,
+        ["ads", _] => true,
+        _ => false,
+    };
 }

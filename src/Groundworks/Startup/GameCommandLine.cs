@@ -89,6 +89,7 @@ public static class GameCommandLine
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.Subcommands.Add(BenchCommand(output));
+        root.Subcommands.Add(Monkey.MonkeyCommand.Create(output, errors));
         root.SetAction(parsed =>
         {
             var options = Read(parsed, out string? problem);

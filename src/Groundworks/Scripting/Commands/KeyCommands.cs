@@ -16,18 +16,29 @@ public static class KeyCommands
     {
         args.Expect(2);
         string how = args.OneOf(0, "the key action", "down", "up", "tap");
-        string name = args.Word(1);
-        string known = Enum.GetNames<Key>().FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase))
-            ?? throw new ScriptError($"there is no key called '{name}' (the keys are {string.Join(", ", Enum.GetNames<Key>())})");
-        var key = Enum.Parse<Key>(known);
+        var key = Named<Key>(args.Word(1), "key", "keys");
+        HoldOrTap(context, how, held => Keyboard.Set(key, held));
+    }
+
+    /// <summary>The value of <typeparamref name="T"/> of that name, in any case; a plain error naming them all when there is none.</summary>
+    internal static T Named<T>(string name, string what, string whats) where T : struct, Enum
+    {
+        string known = Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase))
+            ?? throw new ScriptError($"there is no {what} called '{name}' (the {whats} are {string.Join(", ", Enum.GetNames<T>())})");
+        return Enum.Parse<T>(known);
+    }
+
+    /// <summary>down holds, up lets go, tap holds for one frame that runs and then lets go.</summary>
+    internal static void HoldOrTap(ScriptContext context, string how, Action<bool> set)
+    {
         switch (how)
         {
-            case "down": Keyboard.Set(key, true); break;
-            case "up": Keyboard.Set(key, false); break;
+            case "down": set(true); break;
+            case "up": set(false); break;
             default:
-                Keyboard.Set(key, true);
+                set(true);
                 context.Driver.RunFrame();
-                Keyboard.Set(key, false);
+                set(false);
                 break;
         }
     }

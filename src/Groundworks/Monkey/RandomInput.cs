@@ -1,0 +1,151 @@
+using System.Globalization;
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.UI;
+
+namespace Groundworks.Monkey;
+
+/// <summary>
+/// Writes random but valid play, one script line at a time, looking at the game before each: the one
+/// finger presses, holds, lifts and clicks only what it could reach now (shown, on screen, uncovered),
+/// keys and pad buttons go down and up, the sticks and triggers move, and time passes in between.
+/// Only the raw keyboard, pad and pointer are used, so it plays whatever the keys are bound to.
+/// </summary>
+public sealed class RandomInput
+{
+    // The keys the game reads get most of the presses; the rest of the keyboard gets some.
+    static readonly Key[] PlayKeys =
+    [
+        Key.Escape, Key.Enter, Key.Space, Key.Up, Key.Down, Key.Left, Key.Right,
+        Key.W, Key.A, Key.S, Key.D, Key.Q, Key.E, Key.R, Key.M, Key.N, Key.Y,
+    ];
+
+    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+
+    readonly Random random;
+    readonly List<Key> heldKeys = new();
+    readonly List<GamepadButton> heldPad = new();
+    Button? fingerOn;
+    string? fingerTarget;
+
+    public RandomInput(Random random) => this.random = random;
+
+    /// <summary>Presses, clicks, switches and slides of on-screen controls written so far.</summary>
+    public int ControlPresses { get; private set; }
+
+    public int KeyPresses { get; private set; }
+
+    public int PadMoves { get; private set; }
+
+    /// <summary>The next line of play for the game as it stands now.</summary>
+    public string Next()
+    {
+        // A finger on a button that went away comes off it, as the window lets go of it.
+        if (fingerOn is not null && (!fingerOn.IsHeld || !fingerOn.IsShown))
+        {
+            string? target = fingerOn.IsHeld ? fingerTarget : null;
+            fingerOn = null;
+            fingerTarget = null;
+            if (target is not null) return $"release {target}";
+        }
+
+        double roll = random.NextDouble();
+        if (roll < 0.35 && Pointer() is { } pointer) return pointer;
+        if (roll < 0.55) return KeyLine();
+        if (roll < 0.65) return PadLine();
+        return WaitLine();
+    }
+
+    string? Pointer()
+    {
+        if (fingerOn is not null)
+        {
+            // One finger: while it holds a button it can only lift, over the button or slid off it.
+            if (random.NextDouble() < 0.5) return null;
+            string target = fingerTarget!;
+            bool over = random.NextDouble() < 0.8;
+            fingerOn = null;
+            fingerTarget = null;
+            return over ? $"click {target}" : $"release {target}";
+        }
+
+        var reachable = new List<(Behaviour Control, string Name)>();
+        foreach (var control in FingerReach.Controls())
+            if (ControlNames.Of(control) is { } name) reachable.Add((control, name));
+        if (reachable.Count == 0) return null;
+        var (chosen, word) = reachable[random.Next(reachable.Count)];
+        ControlPresses++;
+        switch (chosen)
+        {
+            case Toggle toggle:
+                return $"switch {word} {(toggle.IsOn ? "false" : "true")}";
+            case Slider slider:
+                float value = slider.MinValue + (float)random.NextDouble() * (slider.MaxValue - slider.MinValue);
+                return $"slide {word} {Number(value)}";
+            default:
+                if (random.NextDouble() < 0.5) return $"click {word}";
+                fingerOn = (Button)chosen;
+                fingerTarget = word;
+                return $"press {word}";
+        }
+    }
+
+    string KeyLine()
+    {
+        if (heldKeys.Count > 0 && random.NextDouble() < 0.4)
+        {
+            var up = heldKeys[random.Next(heldKeys.Count)];
+            heldKeys.Remove(up);
+            return $"key up {up}";
+        }
+        var key = random.NextDouble() < 0.85 ? PlayKeys[random.Next(PlayKeys.Length)] : AllKeys[random.Next(AllKeys.Length)];
+        KeyPresses++;
+        if (heldKeys.Contains(key) || random.NextDouble() < 0.5) return $"key tap {key}";
+        heldKeys.Add(key);
+        return $"key down {key}";
+    }
+
+    string PadLine()
+    {
+        PadMoves++;
+        if (random.NextDouble() < 0.3)
+            return $"pad axes {Axis()} {Axis()} {Axis()} {Axis()} {Trigger()} {Trigger()}";
+        if (heldPad.Count > 0 && random.NextDouble() < 0.4)
+        {
+            var up = heldPad[random.Next(heldPad.Count)];
+            heldPad.Remove(up);
+            return $"pad up {up}";
+        }
+        var button = PadButtons[random.Next(PadButtons.Length)];
+        if (heldPad.Contains(button) || random.NextDouble() < 0.5) return $"pad tap {button}";
+        heldPad.Add(button);
+        return $"pad down {button}";
+    }
+
+    /// <summary>Mostly short waits, some long enough for a machine to travel or a panel to come.</summary>
+    string WaitLine()
+    {
+        double roll = random.NextDouble();
+        int frames = roll < 0.5 ? random.Next(1, 10) : roll < 0.9 ? random.Next(10, 60) : random.Next(60, 300);
+        return $"frames {frames}";
+    }
+
+    /// <summary>A stick axis: at rest, fully over, or anywhere between.</summary>
+    string Axis() => random.Next(4) switch
+    {
+        0 => "0",
+        1 => "1",
+        2 => "-1",
+        _ => Number((float)(random.NextDouble() * 2 - 1)),
+    };
+
+    string Trigger() => random.Next(3) switch
+    {
+        0 => "0",
+        1 => "1",
+        _ => Number((float)random.NextDouble()),
+    };
+
+    static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Play;
+
+namespace Groundworks.Tests.Scripting;
+
+/// <summary>
+/// The lines a recorded or random run starts with (stored values, the seed, the ad network, the screen)
+/// and the pad: set-up lines before a scene command act before any scene is built.
+/// </summary>
+public sealed class SetUpCommandTests : RunnerTest
+{
+    const string Start = "Start";
+
+    /// <summary>A start scene that notes the stored level it was built with.</summary>
+    public SetUpCommandTests() => SceneManager.Register(new SceneDefinition(Start, _ =>
+    {
+        StartBuilds++;
+        LevelSeenByStart = Preferences.GetInt("Level");
+    }));
+
+    int StartBuilds { get; set; }
+
+    int LevelSeenByStart { get; set; } = -1;
+
+    [Theory]
+    [InlineData("pref set Level int 3\nseed 4\nads fill\nscreen 800 600\nscene Fixture", 0, -1)]
+    [InlineData("pref set Level int 3\npref del Music\nscene Fixture", 0, -1)]
+    [InlineData("pref set Level int 3\nwait 0", 1, 3)]
+    [InlineData("pref set Level int 3", 1, 3)]
+    [InlineData("pref set Level int 3\nads\nscene Fixture", 1, 3)]
+    [InlineData("scene Fixture\npref set Level int 3", 0, -1)]
+    [InlineData("wait 0\npref set Level int 3", 1, 0)]
+    public void Set_up_lines_at_the_top_act_before_the_first_scene_is_built(string script, int startBuilds, int levelSeen)
+    {
+        try
+        {
+            Run(script, startScene: Start).Succeeded();
+
+            Assert.Equal(startBuilds, StartBuilds);
+            Assert.Equal(levelSeen, LevelSeenByStart);
+            Assert.Equal(3, Preferences.GetInt("Level"));
+        }
+        finally
+        {
+            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        }
+    }
+
+    [Fact]
+    public void A_seed_makes_the_games_random_draws_the_same()
+    {
+        Run("seed 42").Succeeded();
+        int first = GamePlayScript.Random.Next();
+        Run("seed 42").Succeeded();
+        Assert.Equal(first, GamePlayScript.Random.Next());
+        Run("seed 43").Succeeded();
+        Assert.NotEqual(first, GamePlayScript.Random.Next());
+        GamePlayScript.Random = new Random();
+    }
+
+    [Fact]
+    public void The_screen_command_lays_the_screen_out_at_that_size()
+    {
+        try
+        {
+            Run("screen 1024 768").Succeeded();
+            Assert.Equal((1024, 768), (Screen.Width, Screen.Height));
+        }
+        finally
+        {
+            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        }
+    }
+
+    [Fact]
+    public void Pad_buttons_and_axes_reach_the_game_as_a_connected_pad()
+    {
+        Run("pad down South\npad tap East\npad axes 0.5 -1 0 0.25 1 0").Succeeded();
+
+        Assert.True(Gamepad.IsConnected);
+        Assert.True(Gamepad.IsHeld(GamepadButton.South));
+        Assert.False(Gamepad.IsHeld(GamepadButton.East));
+        Assert.Equal(new Vector2(0.5f, -1f), Gamepad.LeftStick);
+        Assert.Equal(new Vector2(0f, 0.25f), Gamepad.RightStick);
+        Assert.Equal((1f, 0f), (Gamepad.LeftTrigger, Gamepad.RightTrigger));
+
+        Run("pad up South").Succeeded();
+        Assert.False(Gamepad.IsHeld(GamepadButton.South));
+    }
+
+    [Theory]
+    [InlineData("pad down Nose", "line 1 (pad): there is no pad button called 'Nose'")]
+    [InlineData("pad axes 1 2", "line 1 (pad): usage: pad down|up|tap BUTTON | pad axes LX LY RX RY LT RT")]
+    [InlineData("pad wiggle South", "line 1 (pad): the pad action must be down or up or tap or axes, not 'wiggle'")]
+    [InlineData("screen 0 600", "line 1 (screen): the screen's width and height must be more than 0 pixels")]
+    [InlineData("seed many", "line 1 (seed): the seed must be a whole number, not 'many'")]
+    public void Bad_set_up_and_pad_lines_fail_in_plain_words(string script, string error)
+    {
+        var run = Run(script);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith(error, Assert.Single(run.Errors));
+    }
+}
