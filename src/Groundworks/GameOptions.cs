@@ -28,4 +28,7 @@ public sealed record GameOptions
 
     /// <summary>Window runs only: open the window this many pixels wide and tall instead of 1280 × 720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Window runs only: write what the player does here, as a scenario script that replays the run headless.</summary>
+    public string? RecordFile { get; init; }
 }

@@ -1,4 +1,5 @@
 using Groundworks.Scripting;
+using Groundworks.Scripting.Commands;
 using Groundworks.Startup;
 
 namespace Groundworks.Desktop;
@@ -32,9 +33,41 @@ public static class DesktopHost
                 return GameCommandLine.CannotStart;
             }
             if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
+            using var recorder = StartRecording(window, options, startup.StartScene, out problem);
+            if (problem is not null)
+            {
+                Console.Error.WriteLine(problem);
+                return GameCommandLine.CannotStart;
+            }
             startup.LoadStartScene();
             return Play(window, options);
         }
+    }
+
+    /// <summary>
+    /// With --record, seeds the game's random draws and starts the script of the run, before the start
+    /// scene is built; null without it, or with the plain sentence when the file cannot be written.
+    /// </summary>
+    static InputRecorder? StartRecording(DesktopWindow window, GameOptions options, string? startScene, out string? problem)
+    {
+        problem = null;
+        if (options.RecordFile is not { } path || startScene is null) return null;
+        StreamWriter file;
+        try
+        {
+            file = new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"The recording {path} cannot be written: {e.Message}";
+            return null;
+        }
+        int seed = Random.Shared.Next();
+        SeedCommands.Apply(seed);
+        var recorder = new InputRecorder(file, seed, startScene, DesktopWindow.Size);
+        window.Recorder = recorder;
+        Engine.Log.Debug($"recording the run to {Path.GetFullPath(path)} (seed {seed})");
+        return recorder;
     }
 
     /// <summary>Frames until the window closes, or until the screenshot asked for on the command line is saved.</summary>

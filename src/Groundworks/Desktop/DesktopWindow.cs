@@ -79,15 +79,30 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
 
+    /// <summary>
+    /// Writes down what the player does. A recorded run steps the runner's fixed 1/60 s a frame at 60
+    /// frames a second, so its script replays the very same frames; its first frame, which the script's
+    /// scene command runs, takes no input.
+    /// </summary>
+    public InputRecorder? Recorder
+    {
+        get => input.Recorder;
+        set => input.Recorder = value;
+    }
+
+    /// <summary>The drawing area in pixels now.</summary>
+    public static (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame.</summary>
     public void RunPlayedFrame()
     {
+        bool recording = Recorder is not null;
         double start = clock.Elapsed.TotalSeconds;
-        float step = lastFrameStart == 0 ? GameTime.FixedDeltaTime : (float)Math.Min(start - lastFrameStart, 0.1);
+        float step = lastFrameStart == 0 || recording ? GameTime.FixedDeltaTime : (float)Math.Min(start - lastFrameStart, 0.1);
         double frameSeconds = lastFrameStart == 0 ? step : start - lastFrameStart;
         lastFrameStart = start;
 
-        input.Poll();
+        if (!recording || firstFrameShown) input.Poll();
         if (Keyboard.WentDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(step);
@@ -95,7 +110,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        WaitForNextFrame(1.0 / RefreshRate());
+        WaitForNextFrame(recording ? GameTime.FixedDeltaTime : 1.0 / RefreshRate());
     }
 
     /// <summary>

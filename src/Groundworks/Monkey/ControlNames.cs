@@ -9,10 +9,12 @@ public static class ControlNames
 {
     /// <summary>
     /// The script word for the control (quoted where it has spaces), or null when no name reaches it:
-    /// a button by its object's name, else by one of its bindings; a toggle or slider by its object's name.
+    /// a button by its object's name, else by one of its bindings (a held one hidden meanwhile as
+    /// <c>release</c> finds it); a toggle or slider by its object's name.
     /// </summary>
     public static string? Of(Behaviour control) => control switch
     {
+        Button { IsHeld: true } held when !held.IsShown => Word(Names(held).FirstOrDefault(name => ButtonCommands.ReleasedBy(name) == held)),
         Button button => Word(Names(button).FirstOrDefault(name => ButtonCommands.PressedBy(name) == button)),
         Toggle toggle => Word(ControlCommands.SwitchedBy(toggle.Object.Name) == toggle ? toggle.Object.Name : null),
         Slider slider => Word(ControlCommands.SlidBy(slider.Object.Name) == slider ? slider.Object.Name : null),

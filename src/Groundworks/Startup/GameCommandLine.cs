@@ -75,6 +75,12 @@ public static class GameCommandLine
         HelpName = "fill|nofill|offline",
     };
 
+    static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Window only: write what you do as a scenario script that replays the run headless.",
+        HelpName = "FILE",
+    };
+
     /// <summary>The window sizes --window-size accepts, each side in pixels.</summary>
     public const int SmallestSide = 200, LargestSide = 16384;
 
@@ -86,6 +92,7 @@ public static class GameCommandLine
         var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
         {
             DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize, Ads,
+            Record,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.Subcommands.Add(BenchCommand(output));
@@ -132,6 +139,7 @@ public static class GameCommandLine
             Script = parsed.GetValue(Script),
             Scene = parsed.GetValue(Scene),
             ScreenshotFile = parsed.GetValue(Screenshot),
+            RecordFile = parsed.GetValue(Record),
         };
         string? after = parsed.GetValue(ScreenshotAfter);
         string? levelText = parsed.GetValue(Level);
@@ -162,6 +170,9 @@ public static class GameCommandLine
                 => $"Screenshots are saved as PNG: give --screenshot a file name ending in .png, not '{shot}'.",
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
             { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
+            { Headless: true, RecordFile: not null } => "--record writes down a player in the window: run without --headless.",
+            { Script: not null, RecordFile: not null } => "--record writes down a player: leave out --script.",
+            { RecordFile: "" } => "--record needs a file name.",
             _ => null,
         };
         if (problem is not null) return null;

@@ -55,6 +55,9 @@ public static class ButtonCommands
     /// <summary>The button <c>press TARGET</c> would take now, or null where it would fail.</summary>
     public static Button? PressedBy(string target) => Candidates(target).FirstOrDefault(b => b.IsShown);
 
+    /// <summary>The button <c>release TARGET</c> would let go of now, or null where it would let go of none.</summary>
+    public static Button? ReleasedBy(string target) => Candidates(target).FirstOrDefault(b => b.IsHeld);
+
     /// <summary>Buttons on objects of that name, else buttons with a binding "Behaviour.operation" of that name; none when neither.</summary>
     static IReadOnlyList<Button> Candidates(string target)
     {

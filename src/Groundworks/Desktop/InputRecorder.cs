@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.Ads;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Storage;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Services;
+using Groundworks.Monkey;
+
+namespace Groundworks.Desktop;
+
+/// <summary>
+/// Writes what the player does in the window as a scenario script that replays the run headless:
+/// the stored values, seed, ad network and screen size it started with, then, frame by frame, the
+/// keys, the pad, the screen's size and what the finger did to the buttons, toggles and sliders.
+/// Keys and pad are read as the window hands them to the engine, before the frame; the finger
+/// just before and after the screen layer hands the pointer out in the frame, so a press, a slide
+/// off, a click and a cancelled hold are each written as the runner's command that does the same.
+/// Frames run at the runner's fixed step while recording, so the replay runs the same frames.
+/// </summary>
+internal sealed class InputRecorder : IDisposable
+{
+    static readonly Key[] Keys = Enum.GetValues<Key>();
+    static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+
+    /// <summary>The recorder the frame hooks report to; one at a time, none when nothing records.</summary>
+    static InputRecorder? current;
+
+    readonly TextWriter writer;
+    readonly RecordedTimeline timeline;
+    readonly bool[] keysHeld = new bool[Keys.Length];
+    readonly bool[] padHeld = new bool[PadButtons.Length];
+    readonly List<Watched> watched = new();
+    (Vector2 Left, Vector2 Right, float LeftTrigger, float RightTrigger) axes;
+    (int Width, int Height) screen;
+    long lastFrame;
+
+    /// <summary>A control the finger may work this frame, as it stood before the screen layer's turn.</summary>
+    readonly record struct Watched(Behaviour Control, bool Held, bool On, float Value, string? Name);
+
+    /// <summary>Starts the script: how the run begins. Call before the start scene is built.</summary>
+    public InputRecorder(TextWriter writer, int seed, string startScene, (int Width, int Height) screenSize)
+    {
+        this.writer = writer;
+        screen = screenSize;
+        writer.WriteLine($"# Recorded in the window on {DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC.");
+        writer.WriteLine("# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS");
+        writer.WriteLine($"seed {seed}");
+        writer.WriteLine($"ads {ServiceSettings.Word(AdNetwork.Fill)}");
+        foreach (var (key, value) in Preferences.All())
+        {
+            if (ControlNames.Word(key) is not { } word) continue;
+            writer.WriteLine(value.IsFloat
+                ? $"pref set {word} float {value.Float.ToString("R", CultureInfo.InvariantCulture)}"
+                : $"pref set {word} int {value.Int}");
+        }
+        writer.WriteLine($"screen {screen.Width} {screen.Height}");
+        writer.WriteLine($"scene {startScene}");
+        timeline = new RecordedTimeline(writer, ran: 1);
+        GameLoop.AddSystem(BeforePointer.Instance);
+        GameLoop.AddSystem(AfterPointer.Instance);
+        current = this;
+    }
+
+    /// <summary>Notes the keys and the pad as the window has just handed them to the engine for the coming frame.</summary>
+    public void AfterPoll()
+    {
+        long frame = GameTime.FrameCount + 1;
+        for (int i = 0; i < Keys.Length; i++)
+            Edges(frame, "key", Keys[i].ToString(), ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
+        for (int i = 0; i < PadButtons.Length; i++)
+            Edges(frame, "pad", PadButtons[i].ToString(), ref padHeld[i], Gamepad.IsHeld(PadButtons[i]), Gamepad.WentDown(PadButtons[i]), Gamepad.WentUp(PadButtons[i]));
+        var now = (Gamepad.LeftStick, Gamepad.RightStick, Gamepad.LeftTrigger, Gamepad.RightTrigger);
+        if (now == axes) return;
+        axes = now;
+        timeline.Before(frame, $"pad axes {N(now.LeftStick.X)} {N(now.LeftStick.Y)} {N(now.RightStick.X)} {N(now.RightStick.Y)} {N(now.LeftTrigger)} {N(now.RightTrigger)}");
+    }
+
+    /// <summary>Ends the script on the last frame played; the file is complete from here.</summary>
+    public void Dispose()
+    {
+        if (current == this) current = null;
+        timeline.End(lastFrame);
+        writer.Dispose();
+    }
+
+    /// <summary>
+    /// One key or pad button's frame, from what was last written and the state and edges now: both
+    /// edges mean it went the other way and back (a tap shorter than a frame), maybe the other way again.
+    /// </summary>
+    void Edges(long frame, string device, string name, ref bool written, bool held, bool wentDown, bool wentUp)
+    {
+        if (!wentDown && !wentUp && held == written) return;
+        bool state = written;
+        if (wentDown && wentUp)
+        {
+            Write(!state);
+            state = !state;
+            Write(!state);
+            state = !state;
+        }
+        if (state != held) Write(held);
+        written = held;
+
+        void Write(bool down) => timeline.Before(frame, $"{device} {(down ? "down" : "up")} {name}");
+    }
+
+    void BeforeDispatch()
+    {
+        long frame = GameTime.FrameCount;
+        lastFrame = frame;
+        if ((Screen.Width, Screen.Height) != screen)
+        {
+            screen = (Screen.Width, Screen.Height);
+            timeline.Before(frame, $"screen {screen.Width} {screen.Height}");
+        }
+        // What the finger may work now: the control it holds, and the one it is over.
+        watched.Clear();
+        Watch(ScreenLayer.PressedObject);
+        ScreenLayer.CollectShown();
+        Watch(ScreenLayer.TargetAt(ScreenUnits.ToUnits(Pointer.Position)));
+    }
+
+    void Watch(SceneObject? o)
+    {
+        if (o is null || watched.Exists(w => w.Control.Object == o)) return;
+        foreach (var component in o.Components)
+        {
+            switch (component)
+            {
+                case Button b: watched.Add(new Watched(b, b.IsHeld, false, 0f, ControlNames.Of(b))); return;
+                case Toggle t: watched.Add(new Watched(t, false, t.IsOn, 0f, ControlNames.Of(t))); return;
+                case Slider s: watched.Add(new Watched(s, false, false, s.Value, ControlNames.Of(s))); return;
+            }
+        }
+    }
+
+    void AfterDispatch()
+    {
+        long frame = GameTime.FrameCount;
+        if (Pointer.WentDown && ScreenLayer.PressedObject is { } pressed && !watched.Exists(w => w.Control.Object == pressed))
+            timeline.Comment(frame, $"the finger went down on '{pressed.Name}', which is no button, toggle or slider: its drag is not replayed");
+        // The old press ends before a new one begins.
+        foreach (var w in watched)
+            if (w.Control is Button { IsHeld: false } b && w.Held)
+                Write(frame, w, Pointer.WentUp && !Pointer.WasCancelled && ScreenLayer.HoveredObject == b.Object ? "click" : "release");
+        foreach (var w in watched)
+        {
+            switch (w.Control)
+            {
+                case Button { IsHeld: true } when !w.Held:
+                    Write(frame, w, "press");
+                    break;
+                case Button b when !w.Held && Pointer.WentDown && Pointer.WentUp && !Pointer.IsHeld && ScreenLayer.HoveredObject == b.Object:
+                    // Down and up inside one frame: a click.
+                    Write(frame, w, "click");
+                    break;
+                case Toggle t when t.IsOn != w.On:
+                    Write(frame, w, "switch", t.IsOn ? "true" : "false");
+                    break;
+                case Slider s when s.Value != w.Value:
+                    Write(frame, w, "slide", s.Value.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+    }
+
+    void Write(long frame, Watched w, string command, string? value = null)
+    {
+        if (w.Name is null)
+        {
+            timeline.Comment(frame, $"the finger worked '{w.Control.Object.Name}', which no script name reaches: not replayed");
+            return;
+        }
+        timeline.During(frame, value is null ? $"{command} {w.Name}" : $"{command} {w.Name} {value}");
+    }
+
+    static string N(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>Just before the screen layer hands the pointer out (its order is -1000).</summary>
+    sealed class BeforePointer : IFrameSystem
+    {
+        public static readonly BeforePointer Instance = new();
+
+        public int Order => -1001;
+
+        public void EarlyUpdate() => current?.BeforeDispatch();
+    }
+
+    /// <summary>Just after the screen layer's turn, with the back key's (which clicks as a finger would).</summary>
+    sealed class AfterPointer : IFrameSystem
+    {
+        public static readonly AfterPointer Instance = new();
+
+        public int Order => -999;
+
+        public void EarlyUpdate() => current?.AfterDispatch();
+    }
+}
