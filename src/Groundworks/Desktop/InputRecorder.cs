@@ -17,7 +17,8 @@ namespace Groundworks.Desktop;
 /// keys, the pad, the screen's size and what the finger did to the buttons, toggles and sliders.
 /// Keys and pad are read as the window hands them to the engine, before the frame; the finger
 /// just before and after the screen layer hands the pointer out in the frame, so a press, a slide
-/// off, a click and a cancelled hold are each written as the runner's command that does the same.
+/// off, a click and a cancelled hold are each written as the runner's command that does the same,
+/// and a press on anything else (the steering wheel's drag, the 3D view) as the mouse's own moves.
 /// Frames run at the runner's fixed step while recording, so the replay runs the same frames.
 /// </summary>
 internal sealed class InputRecorder : IDisposable
@@ -36,6 +37,8 @@ internal sealed class InputRecorder : IDisposable
     (Vector2 Left, Vector2 Right, float LeftTrigger, float RightTrigger) axes;
     (int Width, int Height) screen;
     long lastFrame;
+    bool rawPress;
+    Vector2 rawAt;
 
     /// <summary>A control the finger may work this frame, as it stood before the screen layer's turn.</summary>
     readonly record struct Watched(Behaviour Control, bool Held, bool On, float Value, string? Name);
@@ -140,8 +143,14 @@ internal sealed class InputRecorder : IDisposable
     void AfterDispatch()
     {
         long frame = GameTime.FrameCount;
-        if (Pointer.WentDown && ScreenLayer.PressedObject is { } pressed && !watched.Exists(w => w.Control.Object == pressed))
-            timeline.Comment(frame, $"the finger went down on '{pressed.Name}', which is no button, toggle or slider: its drag is not replayed");
+        // A press on what no script name reaches (the steering wheel, the 3D view) is written as the
+        // mouse itself until it lifts: the frame has run no script line yet, so it still goes before it.
+        if (!rawPress && Pointer.WentDown && !WentToANamedControl()) rawPress = true;
+        if (rawPress)
+        {
+            WriteRawPointer(frame);
+            return;
+        }
         // The old press ends before a new one begins.
         foreach (var w in watched)
             if (w.Control is Button { IsHeld: false } b && w.Held)
@@ -165,6 +174,25 @@ internal sealed class InputRecorder : IDisposable
                     break;
             }
         }
+    }
+
+    /// <summary>Whether this frame's press went to a button, toggle or slider that has a script name.</summary>
+    bool WentToANamedControl()
+    {
+        var target = ScreenLayer.PressedObject ?? ScreenLayer.HoveredObject;
+        return watched.Exists(w => w.Control.Object == target && w.Name is not null);
+    }
+
+    void WriteRawPointer(long frame)
+    {
+        var at = Pointer.Position;
+        string where = $"pointer {N(at.X)} {N(at.Y)}";
+        if (Pointer.WentDown) timeline.Before(frame, $"{where} down");
+        else if (at != rawAt) timeline.Before(frame, where);
+        rawAt = at;
+        if (!Pointer.WentUp) return;
+        timeline.Before(frame, Pointer.WasCancelled ? $"{where} cancel" : $"{where} up");
+        rawPress = false;
     }
 
     void Write(long frame, Watched w, string command, string? value = null)

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
+using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 
 namespace Groundworks.Monkey;
@@ -8,7 +10,8 @@ namespace Groundworks.Monkey;
 /// <summary>
 /// Writes random but valid play, one script line at a time, looking at the game before each: the one
 /// finger presses, holds, lifts and clicks only what it could reach now (shown, on screen, uncovered),
-/// keys and pad buttons go down and up, the sticks and triggers move, and time passes in between.
+/// or is the mouse itself put down, dragged and lifted anywhere; keys and pad buttons go down and up,
+/// the sticks and triggers move, and time passes in between.
 /// Only the raw keyboard, pad and pointer are used, so it plays whatever the keys are bound to.
 /// </summary>
 public sealed class RandomInput
@@ -28,6 +31,8 @@ public sealed class RandomInput
     readonly List<GamepadButton> heldPad = new();
     Button? fingerOn;
     string? fingerTarget;
+    bool mouseDown;
+    Vector2 mouseAt;
 
     public RandomInput(Random random) => this.random = random;
 
@@ -59,6 +64,8 @@ public sealed class RandomInput
 
     string? Pointer()
     {
+        if (mouseDown) return MouseLine();
+        if (fingerOn is null && random.NextDouble() < 0.15) return MouseLine();
         if (fingerOn is not null)
         {
             // One finger: while it holds a button it can only lift, over the button or slid off it.
@@ -89,6 +96,25 @@ public sealed class RandomInput
                 fingerTarget = word;
                 return $"press {word}";
         }
+    }
+
+    /// <summary>
+    /// The mouse itself, anywhere on the screen: what no button is (the steering wheel's drag, the 3D
+    /// view), and buttons too as the screen layer hands it out. Down somewhere, moved about, lifted.
+    /// </summary>
+    string MouseLine()
+    {
+        ControlPresses += mouseDown ? 0 : 1;
+        if (!mouseDown)
+        {
+            mouseAt = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
+            mouseDown = true;
+            return $"pointer {Number(mouseAt.X)} {Number(mouseAt.Y)} down";
+        }
+        mouseAt = Vector2.Clamp(mouseAt + new Vector2(random.Next(-120, 121), random.Next(-120, 121)), Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        if (random.NextDouble() < 0.6) return $"pointer {Number(mouseAt.X)} {Number(mouseAt.Y)}";
+        mouseDown = false;
+        return $"pointer {Number(mouseAt.X)} {Number(mouseAt.Y)} up";
     }
 
     string KeyLine()

@@ -51,6 +51,10 @@ public static class RandomPlay
         }
         finally
         {
+            // What the game held ends with it, as it does with a process.
+            Engine.Input.Keyboard.Reset();
+            Engine.Input.Gamepad.Reset();
+            Engine.Input.Pointer.Reset();
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
         if (game.Fault is not { } what) return;

@@ -12,6 +12,7 @@ public static class CommandTable
         .. ObjectCommands.All,
         .. TweenCommands.All,
         .. ButtonCommands.All,
+        .. PointerCommands.All,
         .. KeyCommands.All,
         .. PadCommands.All,
         .. CallCommands.All,

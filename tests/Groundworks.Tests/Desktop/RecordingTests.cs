@@ -18,10 +18,10 @@ namespace Groundworks.Tests.Desktop;
 /// pad as the window sets it) with the recorder listening, then its script replayed headless on a fresh
 /// data directory: the game ends in the same state, object for object.
 /// </summary>
-public sealed class RecordingTests : IDisposable
+public sealed class RecordingTests : EngineTest, IDisposable
 {
     const int Seed = 11;
-    static readonly string[] Watched = ["SlabTruck", "Timer", "PauseMenu", "Gas", "Brake", "TimerBg", "MusicToggle", "MusicSlider", "SoundsSlider"];
+    static readonly string[] Watched = ["SlabTruck", ObjectNames.SteeringWheel, "Timer", "PauseMenu", "Gas", "Brake", "TimerBg", "MusicToggle", "MusicSlider", "SoundsSlider"];
 
     readonly List<string> folders = new();
     readonly InputFeed feed = new();
@@ -39,6 +39,7 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("key down D\n", script);
         Assert.Contains("key down Escape\nkey up Escape\n", script);
         Assert.Contains("pad axes 0 0.5 0 0 0 0", script);
+        Assert.Matches(@"pointer [\d.]+ [\d.]+ down\n(frames 1\npointer [\d.]+ [\d.]+\n)+frames 1\nkey up W\npointer [\d.]+ [\d.]+ up\n", script);
         Assert.Contains("switch MusicToggle false", script);
         Assert.Contains("slide MusicSlider ", script);
         Assert.Contains("slide SoundsSlider ", script);
@@ -62,6 +63,16 @@ public sealed class RecordingTests : IDisposable
         frames(1, () => { InputFeed.Key(Key.D, false, false); PointerOn("Brake", [], true); });
         frames(10, () => PointerAt(new Vector2(640f, 360f), [], true));
         frames(1, () => PointerAt(new Vector2(640f, 360f), [false], false));
+        // Gas on W while the mouse turns the steering wheel: a drag, written as the mouse's own moves.
+        var wheel = Vector2.Zero;
+        frames(1, () =>
+        {
+            InputFeed.Key(Key.W, true, true);
+            wheel = PixelsOf(SceneObject.Find(ObjectNames.SteeringWheel)!.GetComponent<ScreenElement>()!.Bounds);
+            PointerAt(wheel + new Vector2(0f, -40f), [true], true);
+        });
+        for (int i = 1; i <= 20; i++) frames(1, () => { InputFeed.Key(Key.W, false, true); PointerAt(wheel + new Vector2(2f * i, -40f + i), [], true); });
+        frames(1, () => { InputFeed.Key(Key.W, false, false); PointerAt(wheel + new Vector2(40f, -20f), [false], false); });
         frames(1, () => Pad(new Vector2(0f, 0.5f), GamepadButton.South, true));
         frames(20, () => Pad(new Vector2(0f, 0.5f), GamepadButton.South, false));
         frames(1, () => Pad(Vector2.Zero, GamepadButton.South, false));
@@ -145,7 +156,7 @@ public sealed class RecordingTests : IDisposable
     static string EndState()
     {
         var output = new StringWriter();
-        string report = string.Join('\n', Watched.Select(n => $"dump {n}")) + "\nstate\n";
+        string report = string.Join('\n', Watched.Select(n => $"dump \"{n}\"")) + "\nstate\n";
         Assert.Equal(0, new ScriptRunner(new HeadlessDriver(), output).Run(new StringReader(report), null));
         return output.ToString();
     }
@@ -180,7 +191,12 @@ public sealed class RecordingTests : IDisposable
     {
         var control = FingerReach.Controls().FirstOrDefault(c => c.Object.Name == name);
         Assert.True(control is not null, $"a finger cannot reach '{name}' now");
-        Assert.True(FingerReach.TryVisibleCentre(control.Object.GetComponent<ScreenElement>()!.Bounds, out var point));
+        return PixelsOf(control.Object.GetComponent<ScreenElement>()!.Bounds);
+    }
+
+    static Vector2 PixelsOf(ScreenRect bounds)
+    {
+        Assert.True(FingerReach.TryVisibleCentre(bounds, out var point));
         return ScreenUnits.ToPixels(point);
     }
 

@@ -93,6 +93,23 @@ public sealed class SetUpCommandTests : RunnerTest
     }
 
     [Theory]
+    [InlineData("pointer 10 20 down", 10f, 20f, true, false)]
+    [InlineData("pointer 10 20 down\nframes 1\npointer 30 40", 30f, 40f, true, false)]
+    [InlineData("pointer 10 20 down\nframes 1\npointer 30 40 up", 30f, 40f, false, false)]
+    [InlineData("pointer 10 20 down\nframes 1\npointer 30 40 cancel", 30f, 40f, false, true)]
+    [InlineData("pointer 5.5 6", 5.5f, 6f, false, false)]
+    public void The_pointer_command_is_the_mouse_before_a_frame(string script, float x, float y, bool held, bool cancelled)
+    {
+        Run(script).Succeeded();
+
+        Assert.Equal(new Vector2(x, y), Pointer.Position);
+        Assert.Equal(held, Pointer.IsHeld);
+        Assert.Equal(cancelled, Pointer.WasCancelled);
+        Pointer.Reset();
+    }
+
+    [Theory]
+    [InlineData("pointer 1 2 wiggle", "line 1 (pointer): the pointer action must be down or up or cancel, not 'wiggle'")]
     [InlineData("pad down Nose", "line 1 (pad): there is no pad button called 'Nose'")]
     [InlineData("pad axes 1 2", "line 1 (pad): usage: pad down|up|tap BUTTON | pad axes LX LY RX RY LT RT")]
     [InlineData("pad wiggle South", "line 1 (pad): the pad action must be down or up or tap or axes, not 'wiggle'")]
