@@ -17,6 +17,12 @@ public static class DesktopHost
             return GameCommandLine.CannotStart;
         }
         using var scriptFile = options.Script == ScriptSource.StandardInput ? null : script;
+        if (!TryOpenRecording(options.RecordFile, out var recording, out string? unwritable))
+        {
+            Console.Error.WriteLine(unwritable);
+            return GameCommandLine.CannotStart;
+        }
+        using var recordingFile = recording;
 
         // The log and the store first, so that what the window and the sound device say is kept.
         if (!GameStartup.TryOpen(options, out var startup, out string? problem))
@@ -33,40 +39,38 @@ public static class DesktopHost
                 return GameCommandLine.CannotStart;
             }
             if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
-            using var recorder = StartRecording(window, options, startup.StartScene, out problem);
-            if (problem is not null)
-            {
-                Console.Error.WriteLine(problem);
-                return GameCommandLine.CannotStart;
-            }
+            using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
             startup.LoadStartScene();
             return Play(window, options);
         }
     }
 
-    /// <summary>
-    /// With --record, seeds the game's random draws and starts the script of the run, before the start
-    /// scene is built; null without it, or with the plain sentence when the file cannot be written.
-    /// </summary>
-    static InputRecorder? StartRecording(DesktopWindow window, GameOptions options, string? startScene, out string? problem)
+    /// <summary>The --record file opened for writing (null without the option); false with the plain sentence when it cannot be.</summary>
+    static bool TryOpenRecording(string? path, out StreamWriter? file, out string? problem)
     {
+        file = null;
         problem = null;
-        if (options.RecordFile is not { } path || startScene is null) return null;
-        StreamWriter file;
+        if (path is null) return true;
         try
         {
             file = new StreamWriter(path) { AutoFlush = true };
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             problem = $"The recording {path} cannot be written: {e.Message}";
-            return null;
+            return false;
         }
+    }
+
+    /// <summary>Seeds the game's random draws and starts the script of the run, before the start scene is built.</summary>
+    static InputRecorder StartRecording(DesktopWindow window, StreamWriter file, string startScene)
+    {
         int seed = Random.Shared.Next();
         SeedCommands.Apply(seed);
         var recorder = new InputRecorder(file, seed, startScene, DesktopWindow.Size);
         window.Recorder = recorder;
-        Engine.Log.Debug($"recording the run to {Path.GetFullPath(path)} (seed {seed})");
+        Engine.Log.Debug($"recording the run (seed {seed})");
         return recorder;
     }
 

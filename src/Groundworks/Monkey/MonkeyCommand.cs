@@ -12,8 +12,8 @@ public static class MonkeyCommand
 {
     public static Command Create(TextWriter output, TextWriter errors)
     {
-        var minutes = new Option<string>("--minutes") { Description = "Minutes of game time on each level and the menus (default 1).", HelpName = "N", DefaultValueFactory = _ => "1" };
-        var seed = new Option<int>("--seed") { Description = "The seed: the same seed plays the same input (default 1).", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<string>("--minutes") { Description = "Minutes of game time on each level and the menus.", HelpName = "N", DefaultValueFactory = _ => "1" };
+        var seed = new Option<int>("--seed") { Description = "The seed: the same seed plays the same input.", HelpName = "S", DefaultValueFactory = _ => 1 };
         var level = new Option<int?>("--level") { Description = $"Play only level L (1 to {Game.Play.LevelTable.Count}; 0 is the menus).", HelpName = "L" };
         var monkey = new Command("monkey", "Play every level and the menus with random input, headless, and report any fault with the script that replays it.") { minutes, seed, level };
         monkey.SetAction(parsed =>
