@@ -55,10 +55,12 @@ public sealed class RandomInput
             if (target is not null) return $"release {target}";
         }
 
+        // With time stopped (a menu, a panel) a player reaches for what is on screen rather than waits.
+        bool stopped = GameTime.TimeScale == 0f;
         double roll = random.NextDouble();
-        if (roll < 0.35 && Pointer() is { } pointer) return pointer;
-        if (roll < 0.55) return KeyLine();
-        if (roll < 0.65) return PadLine();
+        if (roll < (stopped ? 0.6 : 0.35) && Pointer() is { } pointer) return pointer;
+        if (roll < (stopped ? 0.8 : 0.55)) return KeyLine();
+        if (roll < (stopped ? 0.85 : 0.65)) return PadLine();
         return WaitLine();
     }
 
