@@ -9,7 +9,8 @@ namespace Groundworks.Engine.Ads;
 /// An ad as the player meets it, on the screen layer above the game: the banner strip along the top,
 /// or a full-screen card. The interstitial's close button shows after a few seconds; the rewarded
 /// card counts down, pays at zero, and can be closed at any time (early: no reward).
-/// Timers run in real time, since the game may be frozen beneath.
+/// Timers run in real time: a full-screen card holds the game beneath it (<see cref="GameTime.Suspended"/>),
+/// so a player watching one loses none of the countdown.
 /// </summary>
 public sealed class AdCard : Behaviour
 {
@@ -46,6 +47,28 @@ public sealed class AdCard : Behaviour
 
     /// <summary>A click on the card's "more" button: leaving the app for the advertised page.</summary>
     public void Open() => ad.CardClicked();
+
+    protected override void OnDestroy()
+    {
+        if (FullScreen.Remove(this)) GameTime.Suspended = FullScreen.Count > 0;
+    }
+
+    /// <summary>The full-screen cards up, in a list: a card's replacement is made before the card it replaces is gone.</summary>
+    static readonly List<AdCard> FullScreen = new();
+
+    sealed class Holds : IFrameSystem
+    {
+        public void Reset() => FullScreen.Clear();
+    }
+
+    static readonly Holds HoldsSystem = new();
+
+    static void Hold(AdCard card)
+    {
+        GameLoop.AddSystem(HoldsSystem);
+        FullScreen.Add(card);
+        GameTime.Suspended = true;
+    }
 
     protected override void Update()
     {
@@ -97,6 +120,7 @@ public sealed class AdCard : Behaviour
         var card = root.Add(new AdCard { ad = ad, kind = kind });
         if (kind == Kind.Banner) card.BuildBanner(root, creative);
         else card.BuildFull(root, creative);
+        if (kind != Kind.Banner) Hold(card);
         return card;
     }
 

@@ -1,8 +1,8 @@
 namespace Groundworks.Engine;
 
 /// <summary>
-/// Frame time. Game time runs at <see cref="TimeScale"/> times real time; a scale of 0
-/// stops game time and with it tweens, delayed calls and timed-task waits.
+/// Frame time. Game time runs at <see cref="TimeScale"/> times real time; a scale of 0 (or
+/// <see cref="Suspended"/>) stops game time and with it tweens, delayed calls and timed-task waits.
 /// </summary>
 public static class GameTime
 {
@@ -27,6 +27,12 @@ public static class GameTime
 
     static float timeScale = 1f;
 
+    /// <summary>
+    /// Game time stands still whatever the time scale, as a phone holds an app beneath a full-screen
+    /// ad: the game's own time scale is left as it set it.
+    /// </summary>
+    public static bool Suspended { get; set; }
+
     public static float TimeScale
     {
         get => timeScale;
@@ -36,7 +42,7 @@ public static class GameTime
     internal static void Advance(float unscaledStep)
     {
         UnscaledDeltaTime = unscaledStep;
-        DeltaTime = unscaledStep * timeScale;
+        DeltaTime = Suspended ? 0f : unscaledStep * timeScale;
         TimeAsDouble += DeltaTime;
         UnscaledTime += unscaledStep;
         FrameCount++;
@@ -48,5 +54,6 @@ public static class GameTime
         TimeAsDouble = 0;
         FrameCount = 0;
         timeScale = 1f;
+        Suspended = false;
     }
 }

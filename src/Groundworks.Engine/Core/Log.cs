@@ -1,10 +1,14 @@
+using System.Runtime.CompilerServices;
 using Groundworks.Engine.Storage;
+using Serilog.Events;
 
 namespace Groundworks.Engine;
 
 /// <summary>
-/// The debug and error log: plain lines, appended to a file in the data directory
-/// once <see cref="OpenFile"/> has been called, and kept in memory for the headless runner.
+/// The game's log: lines written to a file in the data directory once <see cref="OpenFile"/> has been
+/// called, each with its time, level and source (the file that logged it), and kept in memory for the
+/// headless runner. The file is rolled by size with a few kept (<see cref="RollingTextFile"/>), and a
+/// line repeated over and over is written about once a minute with a count (<see cref="RepeatedLines"/>).
 /// Each line reaches the file as it is written, so a crash keeps everything before it. The file is
 /// best-effort: one that cannot be written is dropped for the rest of the run with one notice to the
 /// player, and nothing is ever raised into the code that logs.
@@ -13,7 +17,8 @@ public static class Log
 {
     static readonly object Gate = new();
     static readonly List<string> Pending = new();
-    static StreamWriter? file;
+    static readonly RepeatedLines Repeats = new();
+    static RollingTextFile? file;
     static string? filePath;
 
     /// <summary>Lines written since the last <see cref="TakeRecent"/>, when capture is on.</summary>
@@ -22,33 +27,42 @@ public static class Log
     /// <summary>Also echo every line to standard error (the desktop program in a terminal).</summary>
     public static bool EchoToConsole { get; set; }
 
-    public static void Debug(string line) => Write(line);
+    /// <summary>The time the file's lines are stamped with; tests set their own.</summary>
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
-    public static void Warning(string line) => Write("warning: " + line);
+    /// <summary>A line of what the game does; the file's level for it is "information".</summary>
+    public static void Debug(string line, [CallerFilePath] string source = "") => Write(LogEventLevel.Information, line, source);
 
-    public static void Error(string line) => Write("error: " + line);
+    public static void Warning(string line, [CallerFilePath] string source = "") => Write(LogEventLevel.Warning, line, source);
 
-    public static void OpenFile(string path)
+    public static void Error(string line, [CallerFilePath] string source = "") => Write(LogEventLevel.Error, line, source);
+
+    public static void OpenFile(string path) => OpenFile(path, RollingTextFile.SizeLimit, RollingTextFile.FilesKept);
+
+    internal static void OpenFile(string path, long sizeLimit, int filesKept)
     {
         lock (Gate)
         {
             DropFile();
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-                filePath = path;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                CannotWrite(path, e);
-            }
+            file = new RollingTextFile(path, RollingTextFile.TimedLine, sizeLimit, filesKept);
+            filePath = path;
+            if (file.Failure is { } reason) CannotWrite(reason);
         }
     }
 
+    /// <summary>Writes the counts of repeats still held back, then closes the file.</summary>
     public static void CloseFile()
     {
-        lock (Gate) DropFile();
+        lock (Gate)
+        {
+            var now = Clock.GetLocalNow();
+            foreach (var (level, source, text) in Repeats.TakeHeld())
+            {
+                if (EchoToConsole) Console.Error.WriteLine(Prefix(level) + text);
+                if (file is not null && !file.Write(now, level, source, text)) CannotWrite(file.Failure!);
+            }
+            DropFile();
+        }
     }
 
     /// <summary>Returns the lines written since the previous call and forgets them.</summary>
@@ -62,45 +76,49 @@ public static class Log
         }
     }
 
-    static void Write(string line)
+    static void Write(LogEventLevel level, string line, string sourceFile)
     {
         lock (Gate)
         {
-            if (Capture) Pending.Add(line);
-            if (EchoToConsole) Console.Error.WriteLine(line);
-            if (file is null) return;
-            try
-            {
-                file.WriteLine(line);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                string path = filePath!;
-                DropFile();
-                CannotWrite(path, e);
-            }
+            // The runner sees every line; the file and the terminal are spared the repeats.
+            string prefix = Prefix(level);
+            if (Capture) Pending.Add(prefix + line);
+            if (file is null && !EchoToConsole) return;
+            var now = Clock.GetLocalNow();
+            string source = SourceName(sourceFile);
+            if (Repeats.Admit(level, source, line, now) is not { } text) return;
+            if (EchoToConsole) Console.Error.WriteLine(prefix + text);
+            if (file is not null && !file.Write(now, level, source, text)) CannotWrite(file.Failure!);
         }
     }
 
-    /// <summary>Tells the player once; the runner's lines get it too, the file being gone.</summary>
-    static void CannotWrite(string path, Exception e)
+    /// <summary>How the runner's lines and the terminal mark a level.</summary>
+    static string Prefix(LogEventLevel level) => level switch
     {
-        string notice = $"The game's log {Path.GetFullPath(path)} cannot be written ({FileFailure.Reason(e, path)}); the game goes on without it.";
+        LogEventLevel.Warning => "warning: ",
+        LogEventLevel.Error => "error: ",
+        _ => "",
+    };
+
+    /// <summary>"DesktopWindow" for .../Desktop/DesktopWindow.cs, whichever system built it.</summary>
+    static string SourceName(string sourceFile)
+    {
+        string name = sourceFile[(sourceFile.LastIndexOfAny(['/', '\\']) + 1)..];
+        return name.EndsWith(".cs", StringComparison.Ordinal) ? name[..^3] : name;
+    }
+
+    /// <summary>Tells the player once and drops the file; the runner's lines get it too, the file being gone.</summary>
+    static void CannotWrite(string reason)
+    {
+        string notice = $"The game's log {Path.GetFullPath(filePath!)} cannot be written ({reason}); the game goes on without it.";
+        DropFile();
         if (Capture) Pending.Add("warning: " + notice);
         PlayerNotices.Post(notice);
     }
 
-    /// <summary>Closes the file; what a full disk would not take is lost with it, quietly.</summary>
     static void DropFile()
     {
-        try
-        {
-            file?.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The write that failed has been told of already.
-        }
+        file?.Dispose();
         file = null;
         filePath = null;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Groundworks.Engine;
 
 /// <summary>
@@ -36,9 +38,9 @@ public static class PlayerNotices
     }
 
     /// <summary>A warning in the log that the player is told of too.</summary>
-    public static void Warn(string notice)
+    public static void Warn(string notice, [CallerFilePath] string source = "")
     {
-        Log.Warning(notice);
+        Log.Warning(notice, source);
         Post(notice);
     }
 

@@ -70,9 +70,14 @@ public static class SceneManager
     /// <summary>The first active object with that tag, or null.</summary>
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var scene in LoadedScenes())
-            foreach (var o in scene.Objects)
-                if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        return FirstWithTag(active, tag) ?? FirstWithTag(persistent, tag);
+    }
+
+    static SceneObject? FirstWithTag(Scene scene, string tag)
+    {
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].ActiveInHierarchy && objects[i].Tag == tag) return objects[i];
         return null;
     }
 
@@ -228,8 +233,11 @@ public static class SceneManager
     /// <summary>The first active object of that name in the scene; remembers the first inactive one.</summary>
     static SceneObject? FindIn(Scene scene, string name, ref SceneObject? firstInactive)
     {
-        foreach (var o in scene.Objects)
+        // By index: a foreach over the read-only list makes an enumerator, and behaviours look objects up every frame.
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.Name != name) continue;
             if (o.ActiveInHierarchy) return o;
             firstInactive ??= o;

@@ -14,9 +14,6 @@ public static class Keyboard
 
     public static bool WentUp(Key key) => Keys.WentUp((int)key);
 
-    /// <summary>The back key (Escape) went down this frame.</summary>
-    public static bool BackPressed => WentDown(Key.Escape);
-
     public static void Set(Key key, bool held) => Keys.Set((int)key, held);
 
     /// <summary>Lets go of every held key, as when the window loses focus.</summary>

@@ -11,6 +11,9 @@ internal sealed class ContactDispatch
 {
     readonly HashSet<long> heardByBodies = new();
 
+    // One, told again for each contact: the bricks of a falling wall begin hundreds a second.
+    Collision? told;
+
     public void Deliver(List<ContactEvent> events)
     {
         heardByBodies.Clear();
@@ -29,13 +32,11 @@ internal sealed class ContactDispatch
         var bodyObject = receiver.Body?.Rigidbody?.Object;
         bool bodyHears = bodyObject is not null
             && heardByBodies.Add(((long)receiver.Body!.Id << 34) | ((long)other.Id << 2) | (long)kind);
-        // Made when the first listener is found: a pile of loose bricks knocking together hears nothing and costs nothing.
-        Collision? collision = null;
-        if (own != bodyObject) TellObject(own, kind, other, ref collision);
-        if (bodyHears) TellObject(bodyObject!, kind, other, ref collision);
+        if (own != bodyObject) TellObject(own, kind, other);
+        if (bodyHears) TellObject(bodyObject!, kind, other);
     }
 
-    static void TellObject(SceneObject target, ContactKind kind, Collider other, ref Collision? collision)
+    void TellObject(SceneObject target, ContactKind kind, Collider other)
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
@@ -45,7 +46,7 @@ internal sealed class ContactDispatch
             {
                 switch (kind)
                 {
-                    case ContactKind.CollisionEnter: b.OnCollisionEnter(collision ??= new Collision(other)); break;
+                    case ContactKind.CollisionEnter: b.OnCollisionEnter(CollisionWith(other)); break;
                     case ContactKind.TriggerEnter: b.OnTriggerEnter(other); break;
                     default: b.OnTriggerStay(other); break;
                 }
@@ -60,5 +61,12 @@ internal sealed class ContactDispatch
                 }, ex);
             }
         }
+    }
+
+    Collision CollisionWith(Collider other)
+    {
+        if (told is null) told = new Collision(other);
+        else told.Collider = other;
+        return told;
     }
 }

@@ -18,4 +18,11 @@ public static class Physics
     /// </summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, Rigidbody? ignore = null) =>
         PhysicsSystem.Current.Raycast(origin, direction, maxDistance, ignore, out hit);
+
+    /// <summary>
+    /// The nearest static collider along a ray (the ground, buildings, fixed props), passing through
+    /// triggers and everything with a body: vehicles, loads, loose bricks.
+    /// </summary>
+    public static bool RaycastStatic(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit) =>
+        PhysicsSystem.Current.Raycast(origin, direction, maxDistance, null, staticOnly: true, out hit);
 }

@@ -4,6 +4,7 @@ using Groundworks.Engine.UI;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Groundworks.Engine;
 
@@ -17,6 +18,13 @@ namespace Groundworks.Engine;
 internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
 {
     static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    // Waking the workers costs more than a few dozen falling bricks; hundreds awake share out well.
+    const int DefaultSharedStepBodies = 500;
+
+    // A few workers: more only wait on one another over a pile of touching bricks, and the game
+    // leaves the rest of the machine to drawing and sound.
+    static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     static PhysicsSystem? current;
 
     readonly List<PhysicsBody> bodies = new();
@@ -34,6 +42,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     bool ownersDirty;
     bool changed;
     PhysicsBody? rayIgnore;
+    bool rayStaticOnly;
 
     PhysicsSystem()
     {
@@ -68,6 +77,9 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>From this many awake bodies a step is shared out between threads (tests lower it to make every step shared).</summary>
+    public int SharedStepBodies { get; set; } = DefaultSharedStepBodies;
 
     public void SetLive(Collider c, bool live)
     {
@@ -163,7 +175,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         Flush();
         float dt = GameTime.FixedDeltaTime;
         foreach (var body in bodies) body.SyncFromTransform(dt);
-        world.Step(dt, multiThread: false);
+        world.Step(dt, multiThread: world.RigidBodies.ActiveCount >= SharedStepBodies);
         events.Clear();
         // Read before the write-back: landing a kinematic body on its target places it, and placing
         // a body discards the contacts the step just found (a pushing car would never be heard).
@@ -176,16 +188,21 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         events.Clear();
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit) =>
+        Raycast(origin, direction, maxDistance, ignore, staticOnly: false, out hit);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, bool staticOnly, out RaycastHit hit)
     {
         hit = default;
         float length = direction.Length();
         if (length < 1e-9f || !(maxDistance > 0f)) return false;
         Flush();
         rayIgnore = ignore?.Body;
+        rayStaticOnly = staticOnly;
         var dir = (direction / length).ToJitter();
         bool found = world.DynamicTree.RayCast(origin.ToJitter(), dir, maxDistance, rayFilter, null, out var proxy, out var normal, out float lambda);
         rayIgnore = null;
+        rayStaticOnly = false;
         if (!found || !TryGetCollider(proxy!, out var collider)) return false;
         hit = new RaycastHit(origin + direction / length * lambda, normal.ToNumerics(), lambda, collider);
         return true;
@@ -208,6 +225,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         world = CreateWorld();
         nextId = 0;
         ownersDirty = changed = false;
+        SharedStepBodies = DefaultSharedStepBodies;
     }
 
     /// <summary>Trigger shapes never reach the contact solver; their overlaps are found by <see cref="TriggerTracker"/>.</summary>
@@ -219,11 +237,13 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         // The regular solver's contact order varies from run to run: a collapsing wall settled differently each time.
         var w = new World { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
         w.Gravity = DefaultGravity.ToJitter();
+        if (ThreadPool.Instance.ThreadCount != Workers) ThreadPool.Instance.ChangeThreadCount(Workers);
         return w;
     }
 
     bool AcceptForRay(IDynamicTreeProxy proxy) =>
-        TryGetCollider(proxy, out var c) && !c.IsTrigger && (rayIgnore is null || c.Body != rayIgnore);
+        TryGetCollider(proxy, out var c) && !c.IsTrigger && (rayIgnore is null || c.Body != rayIgnore)
+        && (!rayStaticOnly || c.Body is { Rigidbody: null });
 
     /// <summary>Moves a collider to the body it now belongs to: the nearest body above it, or a static body of its own.</summary>
     void Reassign(Collider c)

@@ -1,14 +1,41 @@
+using System.Runtime.InteropServices;
+
 namespace Groundworks.Engine.Storage;
 
-/// <summary>The player's data directory: $XDG_DATA_HOME/groundworks, else ~/.local/share/groundworks.</summary>
+/// <summary>
+/// The player's data directory, where each system keeps an application's own files: on Windows the
+/// roaming application data (%APPDATA%\Groundworks), on macOS ~/Library/Application Support/Groundworks,
+/// elsewhere $XDG_DATA_HOME/groundworks, else ~/.local/share/groundworks.
+/// </summary>
 public static class DataDirectory
 {
-    public static string Default()
+    public static string Default() => For(
+        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux,
+        Environment.GetEnvironmentVariable,
+        folder => Environment.GetFolderPath(folder),
+        Directory.Exists);
+
+    /// <summary>
+    /// The data directory on <paramref name="system"/>, given its environment variables and special folders.
+    /// Earlier builds kept every system's data in the XDG folder: where that folder exists and the system's
+    /// own does not, the progress in it is kept by going on using it.
+    /// </summary>
+    internal static string For(OSPlatform system, Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder, Func<string, bool> exists)
     {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string xdg = Xdg(variable, folder);
+        string? own = system == OSPlatform.Windows ? Path.Combine(folder(Environment.SpecialFolder.ApplicationData), "Groundworks")
+            : system == OSPlatform.OSX ? Path.Combine(folder(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Groundworks")
+            : null;
+        if (own is null) return xdg;
+        return !exists(own) && exists(xdg) ? xdg : own;
+    }
+
+    static string Xdg(Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder)
+    {
+        string? xdg = variable("XDG_DATA_HOME");
         string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            : Path.Combine(folder(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "groundworks");
     }
 

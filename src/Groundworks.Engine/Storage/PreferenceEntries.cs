@@ -4,7 +4,8 @@ namespace Groundworks.Engine.Storage;
 
 /// <summary>
 /// Reads the contents of "prefs.json" one entry at a time, so that one damaged entry, or damage
-/// towards the end of the file, costs only what is damaged. A byte-order mark at the start is accepted.
+/// towards the end of the file, costs only what is damaged. A byte-order mark at the start, comments and
+/// trailing commas (<see cref="StoredJson"/>) are accepted, as a hand edit leaves them.
 /// </summary>
 internal static class PreferenceEntries
 {
@@ -29,7 +30,7 @@ internal static class PreferenceEntries
     /// <summary>Reads the entries of the top-level object until the end or the first damage; null, or where it broke.</summary>
     static string? ReadObject(ReadOnlySpan<byte> contents, SortedDictionary<string, PreferenceValue> values, List<string> unreadable)
     {
-        var reader = new Utf8JsonReader(contents);
+        var reader = new Utf8JsonReader(contents, StoredJson.Reader);
         string? last = null;
         try
         {
@@ -58,9 +59,10 @@ internal static class PreferenceEntries
     static PreferenceValue? Entry(ReadOnlySpan<byte> json)
     {
         PreferenceFile.StoredValue? stored;
+        var reader = new Utf8JsonReader(json, StoredJson.Reader);
         try
         {
-            stored = JsonSerializer.Deserialize(json, PreferenceFile.FileJson.Default.StoredValue);
+            stored = JsonSerializer.Deserialize(ref reader, PreferenceFile.FileJson.Default.StoredValue);
         }
         catch (JsonException)
         {

@@ -7,13 +7,11 @@ namespace Groundworks.Engine.Storage;
 /// The preferences file "prefs.json": one entry a key, sorted, each tagged with its type so that
 /// an integer never comes back as a float, e.g. <c>{"Level": {"int": 3}, "G_Music": {"float": 0.75}}</c>.
 /// Floats are written in their shortest exact form ("NaN" and "Infinity" as strings).
-/// The file is replaced whole on every write: a temporary file is written and flushed to disk, then
-/// renamed over the old one, so a crash at any moment leaves the old or the new file, never half of one.
+/// The file is replaced whole on every write (<see cref="AtomicFile"/>).
 /// </summary>
 internal static partial class PreferenceFile
 {
     public const string FileName = "prefs.json";
-    const string TemporarySuffix = ".tmp";
 
     /// <summary>
     /// Reads the file entry by entry; none gives no values. Entries that cannot be read are dropped with
@@ -45,25 +43,8 @@ internal static partial class PreferenceFile
     }
 
     /// <summary>Writes the values to the file atomically; <paramref name="beforeReplace"/> lets tests fail at the last moment.</summary>
-    public static void Save(string path, SortedDictionary<string, PreferenceValue> values, Action? beforeReplace)
-    {
-        string temporary = path + TemporarySuffix;
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize(values));
-                stream.Flush(flushToDisk: true);
-            }
-            beforeReplace?.Invoke();
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
+    public static void Save(string path, SortedDictionary<string, PreferenceValue> values, Action? beforeReplace) =>
+        AtomicFile.Write(path, Serialize(values), beforeReplace);
 
     /// <summary>
     /// Removes the temporary file a crash in the middle of a write leaves behind, by making it anew and
@@ -71,7 +52,7 @@ internal static partial class PreferenceFile
     /// </summary>
     public static string? PrepareToWrite(string path)
     {
-        string temporary = path + TemporarySuffix;
+        string temporary = path + AtomicFile.TemporarySuffix;
         try
         {
             new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
@@ -94,22 +75,7 @@ internal static partial class PreferenceFile
 
     static SortedDictionary<string, PreferenceValue> SetAside(string path, string reason, bool canWrite)
     {
-        string cannot = $"The saved settings and progress in {path} could not be used ({reason})";
-        if (!canWrite)
-        {
-            PlayerNotices.Warn($"{cannot}. The data directory cannot be written, so the file is left as it is, and the game starts from the default settings.");
-            return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        }
-        string aside = AsideName(path);
-        try
-        {
-            File.Move(path, aside);
-            PlayerNotices.Warn($"{cannot}. The file was moved to {aside}, and the game starts from the default settings.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({e.Message}). The game starts from the default settings.");
-        }
+        DamagedFile.SetAside(path, "The saved settings and progress", reason, canWrite, "the game starts from the default settings");
         return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
@@ -123,14 +89,14 @@ internal static partial class PreferenceFile
             PlayerNotices.Warn($"{cannot}; {kept}. The data directory cannot be written, so the file is left as it is.");
             return;
         }
-        string aside = AsideName(path);
+        string aside = DamagedFile.AsideName(path);
         try
         {
             File.Copy(path, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(aside);
+            AtomicFile.TryDelete(aside);
             PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file could not be kept ({e.Message}), so it is left as it is.");
             return;
         }
@@ -143,28 +109,6 @@ internal static partial class PreferenceFile
             // The file stays as it was, the copy beside it; the next change that can be written mends it.
         }
         PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file as it was is kept at {aside}.");
-    }
-
-    /// <summary>A name beside the file for a damaged copy, stamped with the time, that nothing uses yet.</summary>
-    static string AsideName(string path)
-    {
-        string stamped = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
-        string aside = stamped;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = $"{stamped}-{n}";
-        return aside;
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A stale temporary file is harmless: the next write truncates it.
-        }
     }
 
     /// <summary>One entry as stored: exactly one of the two is present.</summary>

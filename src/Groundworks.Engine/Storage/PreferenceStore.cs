@@ -80,6 +80,9 @@ public sealed class PreferenceStore : IDisposable
         if (values.Remove(key)) Save();
     }
 
+    /// <summary>Changes reach the data directory; false for a store in memory or a folder that cannot be written.</summary>
+    public bool Saves => filePath is not null;
+
     internal IReadOnlyList<KeyValuePair<string, PreferenceValue>> All() => values.ToArray();
 
     /// <summary>Releases the directory; the values stay readable, later changes are kept in memory only.</summary>

@@ -45,8 +45,9 @@ public sealed class HoldKeys : Behaviour
 
     bool AnyWentDown()
     {
-        foreach (var key in Keys) if (Keyboard.WentDown(key)) return true;
-        foreach (var pad in PadButtons) if (Gamepad.WentDown(pad)) return true;
+        // A key the focus ring took this frame (Enter on a panel's button) is not a press here.
+        foreach (var key in Keys) if (Keyboard.WentDown(key) && !FocusRing.Claimed(key)) return true;
+        foreach (var pad in PadButtons) if (Gamepad.WentDown(pad) && !FocusRing.Claimed(pad)) return true;
         return false;
     }
 

@@ -11,8 +11,8 @@ public sealed class ScreenKey : Behaviour
 {
     sealed class FrameSystem : IFrameSystem
     {
-        // Beside the back choice, right after the pointer dispatch.
-        public int Order => -998;
+        // Beside the back choice, right after the pointer dispatch and the focus ring (whose Enter on a focused button comes first).
+        public int Order => -997;
 
         public void EarlyUpdate()
         {
@@ -20,7 +20,7 @@ public sealed class ScreenKey : Behaviour
             foreach (var key in Marked)
             {
                 if (!key.IsActiveAndEnabled || !key.WentDown()) continue;
-                var button = BackChoice.Topmost(o => o.GetComponents<ScreenKey>().Exists(k => k.IsActiveAndEnabled && k.Key == key.Key && k.PadButton == key.PadButton));
+                var button = key.TopmostMarked();
                 if (button is null) continue;
                 button.Press();
                 button.Release(click: true);
@@ -42,5 +42,8 @@ public sealed class ScreenKey : Behaviour
 
     protected override void OnDisable() => Marked.Remove(this);
 
-    bool WentDown() => (Key is { } key && Keyboard.WentDown(key)) || (PadButton is { } pad && Gamepad.WentDown(pad));
+    bool WentDown() => (Key is { } key && Keyboard.WentDown(key) && !FocusRing.Claimed(key)) || (PadButton is { } pad && Gamepad.WentDown(pad) && !FocusRing.Claimed(pad));
+
+    // A method of its own: the search's closure is made only for a key that went down, not for every key every frame.
+    Button? TopmostMarked() => BackChoice.Topmost(o => o.GetComponents<ScreenKey>().Exists(k => k.IsActiveAndEnabled && k.Key == Key && k.PadButton == PadButton));
 }

@@ -52,9 +52,10 @@ public static class ScreenLayer
     static readonly LiveSet<ScreenElement> Elements = new();
     static readonly List<Entry> Entries = new();
     static readonly List<ScreenElement> Shown = new();
-    static readonly EntryOrder ByDrawOrder = new();
+    // As delegates made once: sorting through a comparer object makes a new delegate every call, every frame.
+    static readonly Comparison<Entry> ByDrawOrder = new EntryOrder().Compare;
     static readonly List<Root> Roots = new();
-    static readonly RootOrder ByFirstMade = new();
+    static readonly Comparison<Root> ByFirstMade = new RootOrder().Compare;
 
     static SceneObject? pressedObject;
     static IPointerControl? pressedControl;

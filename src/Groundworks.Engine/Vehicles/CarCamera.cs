@@ -1,10 +1,13 @@
 using System.Numerics;
+using Groundworks.Engine.Rendering;
 
 namespace Groundworks.Engine.Vehicles;
 
 /// <summary>
 /// A chase camera for the object it sits on: it follows <see cref="Target"/> from behind and above,
-/// easing after it and swinging round as the vehicle turns, and never dips below the ground.
+/// easing after it and swinging round as the vehicle turns. The player may turn it round the vehicle,
+/// tilt and zoom it (<see cref="Orbit"/>); it eases back behind after a moment let go. It stops in
+/// front of the ground or a building between it and the vehicle, and never dips below the ground.
 /// A vehicle's heading is its model frame's; any other target's is its own forward axis.
 /// </summary>
 public sealed class CarCamera : Behaviour
@@ -17,6 +20,10 @@ public sealed class CarCamera : Behaviour
     Transform? target;
     bool placed;
     Vector3 heading = Vector3.UnitZ;
+    // The point the camera rides from: the target's place, eased after.
+    Vector3 anchor;
+    // How far out the boom reaches now: in at once when something comes between, out again gently.
+    float reach;
 
     /// <summary>What the camera follows; may be changed at any time (the game points it at each level's vehicle).</summary>
     public Transform? Target
@@ -27,6 +34,7 @@ public sealed class CarCamera : Behaviour
             if (target == value) return;
             target = value;
             placed = false;
+            Orbit.Reset();
         }
     }
 
@@ -50,6 +58,9 @@ public sealed class CarCamera : Behaviour
 
     /// <summary>Further than this from where it should be, the camera jumps there instead of easing.</summary>
     public float SnapDistance { get; set; } = 60f;
+
+    /// <summary>The player's turn, tilt and zoom: all the way round, from low to high, half to twice as far.</summary>
+    public ViewOrbit Orbit { get; } = new() { MinElevation = 4f, MaxElevation = 70f, MinScale = 0.5f, MaxScale = 2f };
 
     /// <summary>
     /// The controls drive the vehicle the chase camera follows, so a parked vehicle the game releases
@@ -90,17 +101,26 @@ public sealed class CarCamera : Behaviour
         if (!placed)
         {
             heading = wanted;
+            anchor = focus;
         }
         else
         {
             heading = Vector3.Normalize(Vector3.Lerp(heading, wanted, Ease(TurnRate, dt)) + wanted * 1e-4f);
+            anchor = Vector3.Distance(anchor, focus) < SnapDistance ? Vector3.Lerp(anchor, focus, Ease(FollowRate, dt)) : focus;
         }
-        var goal = focus - heading * Distance + Vector3.UnitY * Height;
-        var position = placed && Vector3.Distance(Transform.Position, goal) < SnapDistance
-            ? Vector3.Lerp(Transform.Position, goal, Ease(FollowRate, dt))
-            : goal;
+
+        // The boom turns about the point looked at.
+        var home = -heading * Distance + Vector3.UnitY * (Height - LookHeight);
+        Orbit.Step(dt, ViewOrbit.ElevationOf(home));
+        var boom = Orbit.Boom(home);
+        var pivot = anchor + Vector3.UnitY * LookHeight;
+        float length = boom.Length();
+        var direction = length > 1e-4f ? boom / length : -heading;
+        float free = CameraClearance.FreeLength(pivot, direction, length);
+        reach = !placed || free < reach ? free : Math.Min(free, reach + (free - reach) * Ease(FollowRate, dt));
         placed = true;
 
+        var position = pivot + direction * reach;
         position.Y = Math.Max(position.Y, GroundBelow(position, focus) + GroundClearance);
         Transform.Position = position;
         Transform.LookAt(focus + Vector3.UnitY * LookHeight);

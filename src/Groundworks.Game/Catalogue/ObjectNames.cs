@@ -17,6 +17,9 @@ public static class ObjectNames
     /// <summary>The demolition crane's control panel, parked at y 5.</summary>
     public const string BgCrane = "BgCrane";
 
+    /// <summary>The grip on the crane panel that a finger can nudge sideways; it springs back.</summary>
+    public const string CraneButton = "CraneButton";
+
     public const string DeliveryPoint = "DeliveryPoint";
     public const string Ball = "Ball";
     public const string DemolitionCrane = "Broker_Crane";

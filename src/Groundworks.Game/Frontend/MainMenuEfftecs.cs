@@ -4,6 +4,7 @@ using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
+using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 
@@ -84,7 +85,7 @@ public sealed class MainMenuEfftecs : Behaviour
 
     protected override void Update()
     {
-        bool back = Keyboard.IsHeld(Key.Escape) || Gamepad.IsHeld(GamepadButton.East);
+        bool back = UiNavigationInput.IsHeld(UiAction.Back);
         if (!back) backTaken = false;
         if (PolicyPanel.ActiveSelf || SettingsOpen || !back || backTaken) return;
         btnPress = true;

@@ -2,19 +2,18 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Machines;
 
 /// <summary>
 /// A draggable handle: while the pointer that pressed it is held the object follows its world x
-/// sideways ("CraneButton" within <see cref="xPos"/>), and when it is let go it springs back to its
+/// sideways ("CraneButton", the crane panel's grip that nothing reads, within <see cref="xPos"/>), and when it is let go it springs back to its
 /// local origin. The three phases are announced to whoever subscribes.
 /// </summary>
 public sealed class Drag : Behaviour
 {
-    /// <summary>The one handle kept within a range; no scene of this game has it yet, nor anything that reads it.</summary>
-    const string CraneButton = "CraneButton";
-
     readonly List<Action> down = new();
     readonly List<Action> move = new();
     readonly List<Action> up = new();
@@ -38,12 +37,15 @@ public sealed class Drag : Behaviour
 
     protected override void OnPointerDrag()
     {
-        if (Camera.Main is not { } camera) return;
-        var world = camera.ScreenToWorld(new Vector3(Pointer.Position, 0f));
+        // A handle on the screen layer is seen by the layer's own flat camera; one in the world, by the main camera.
+        float x;
+        if (Object.GetComponent<ScreenElement>() is not null) x = ScreenUnits.ToUnits(Pointer.Position).X;
+        else if (Camera.Main is { } camera) x = camera.ScreenToWorld(new Vector3(Pointer.Position, 0f)).X;
+        else return;
         var local = Transform.LocalPosition;
-        Transform.LocalPosition = Object.Name == CraneButton
-            ? new Vector3(Math.Clamp(world.X, xPos.X, xPos.Y), local.Y, 0f)
-            : local with { X = world.X };
+        Transform.LocalPosition = Object.Name == ObjectNames.CraneButton
+            ? new Vector3(Math.Clamp(x, xPos.X, xPos.Y), local.Y, 0f)
+            : local with { X = x };
         Notify(move);
     }
 

@@ -151,6 +151,9 @@ public sealed class DeliveryPointScript : Behaviour
         if (crane is not null) craneStart.ApplyTo(crane);
         craneCamera.SetActive(true);
         controller.CraneController();
+        // The ball crane's stage, as at the water tower: the player came by truck, and a resume must
+        // bring back neither its pedals nor the loader's buttons.
+        GameManager.Instance.arrow = HudStage.MachinePanels;
     }
 
     /// <summary>Wheel hand-over, first step: the spin is paused and its forward behaviour switched off.</summary>

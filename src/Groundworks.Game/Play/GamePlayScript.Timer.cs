@@ -58,7 +58,7 @@ public sealed partial class GamePlayScript
         if (timer is null || (minutes == shownMinutes && seconds == shownSeconds)) return;
         shownMinutes = minutes;
         shownSeconds = seconds;
-        timer.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        timer.Text = ClockText.Of(minutes, seconds);
     }
 
     bool AnyEndPanelOnScreen() =>

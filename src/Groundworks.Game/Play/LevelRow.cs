@@ -17,6 +17,9 @@ public sealed record LevelRow
     /// <summary>Where setup puts the delivery point; null leaves it parked.</summary>
     public DeliverySpot? DeliveryPoint { get; init; }
 
+    /// <summary>Where the delivery point goes when the player leaves the level's machine for the truck and the walls; null: no such route.</summary>
+    public DeliverySpot? WallRoute { get; init; }
+
     /// <summary>Vehicles setup moves from where the scene built them, in the order it moves them.</summary>
     public IReadOnlyList<(Vehicle Vehicle, Pose Start)> Vehicles { get; init; } = [];
 

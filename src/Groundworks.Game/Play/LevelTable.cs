@@ -22,6 +22,9 @@ public static class LevelTable
     /// <summary>Crane site B's delivery spot, beside the hopper.</summary>
     public static readonly DeliverySpot SiteBSpot = new(new Vector3(243f, 200.5f, 227.3f), -90f);
 
+    /// <summary>The demolition yard's delivery spot, at the mouth of the short row, where the truck of levels 5 and 8 hands over to the crane.</summary>
+    public static readonly DeliverySpot WallYardSpot = new(new Vector3(262f, 200.5f, 100.2f), -90f);
+
     /// <summary>The demolition crane's local height; the scene sets its parent as far below the ground.</summary>
     public const float DemolitionCraneHeight = 1.461621f;
 
@@ -91,7 +94,7 @@ public static class LevelTable
         new()
         {
             Number = 5, TimeLimit = 180f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock the walls down.",
-            Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false,
+            Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
             HandOverCamera = StageCamera.ShortRow, DemolitionCrane = ShortRowCrane,
         },
         new() { Number = 6, TimeLimit = 60f, HudStage = HudStage.Driving, Job = "A quick drive to crane site B. Hurry!", DeliveryPoint = SiteBSpot },
@@ -99,7 +102,7 @@ public static class LevelTable
         new()
         {
             Number = 8, TimeLimit = 130f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock four walls down.",
-            Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false,
+            Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
             HandOverCamera = StageCamera.LongRow, DemolitionCrane = LongRowCrane,
         },
     ];

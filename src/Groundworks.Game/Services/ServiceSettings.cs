@@ -2,6 +2,7 @@ using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Ads;
 using Groundworks.Engine.Platform;
+using Groundworks.Engine.Storage;
 
 namespace Groundworks.Game.Services;
 
@@ -9,7 +10,8 @@ namespace Groundworks.Game.Services;
 /// The services' settings file in the data directory: how the stand-in ad network answers, the
 /// ad-unit ids, and the addresses the game links to (the store page comes from the package name).
 /// A missing file is written with the defaults, so a player can find and change it; a value that
-/// cannot be read keeps its default and says so in the log.
+/// cannot be read keeps its default and says so in the log. A file that is there is never written over,
+/// so keys of the player's own in it stay.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -43,44 +45,65 @@ public sealed record ServiceSettings
         return false;
     }
 
-    /// <summary>Reads the file in <paramref name="dataDirectory"/>, writing the defaults there when it is missing.</summary>
-    public static ServiceSettings Load(string dataDirectory)
+    /// <summary>
+    /// Reads the file in <paramref name="dataDirectory"/> as a player may have edited it (comments and
+    /// trailing commas are fine), writing the defaults there when it is missing. A file that cannot be
+    /// read is set aside with a notice and the defaults written in its place; without
+    /// <paramref name="canWrite"/> (a read-only data directory) the file is left as it is.
+    /// </summary>
+    public static ServiceSettings Load(string dataDirectory, bool canWrite)
     {
         string path = Path.Combine(dataDirectory, FileName);
         var defaults = new ServiceSettings();
-        if (!File.Exists(path))
-        {
-            try
-            {
-                File.WriteAllText(path, Write(defaults));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Could not write the default {FileName}: {e.Message}");
-            }
-            return defaults;
-        }
+        string? problem;
+        string text = "";
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            var root = document.RootElement;
-            return new ServiceSettings
-            {
-                Ads = Text(root, "ads") is { } word && TryReadWord(word, out var fill) ? fill : Warn(path, "ads", defaults.Ads, Text(root, "ads")),
-                BannerId = Text(root, "bannerId") ?? defaults.BannerId,
-                RewardedId = Text(root, "rewardedId") ?? defaults.RewardedId,
-                InterstitialIds = root.TryGetProperty("interstitialIds", out var ids) && ids.ValueKind == JsonValueKind.Array
-                    ? [.. ids.EnumerateArray().Where(i => i.ValueKind == JsonValueKind.String).Select(i => i.GetString()!)]
-                    : defaults.InterstitialIds,
-                PackageName = Text(root, "packageName") ?? defaults.PackageName,
-                DeveloperPage = Text(root, "developerPage") ?? defaults.DeveloperPage,
-                PrivacyPolicy = Text(root, "privacyPolicy") ?? defaults.PrivacyPolicy,
-            };
+            text = File.ReadAllText(path);
+            using var document = JsonDocument.Parse(text, StoredJson.Document);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(path, document.RootElement, defaults);
+            problem = "it does not hold a JSON object";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            Log.Warning($"{path} could not be read ({e.Message}); the services use their defaults.");
-            return defaults;
+            problem = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = "it could not be read: " + e.Message;
+        }
+        catch (JsonException e)
+        {
+            problem = StoredJson.Mistake(text, e);
+        }
+        if (problem is not null) DamagedFile.SetAside(path, "The services' settings", problem, canWrite, "the services use their defaults");
+        if (canWrite && !File.Exists(path)) WriteDefaults(path, defaults);
+        return defaults;
+    }
+
+    static ServiceSettings Read(string path, JsonElement root, ServiceSettings defaults) => new()
+    {
+        Ads = Text(root, "ads") is { } word && TryReadWord(word, out var fill) ? fill : Warn(path, "ads", defaults.Ads, Text(root, "ads")),
+        BannerId = Text(root, "bannerId") ?? defaults.BannerId,
+        RewardedId = Text(root, "rewardedId") ?? defaults.RewardedId,
+        InterstitialIds = root.TryGetProperty("interstitialIds", out var ids) && ids.ValueKind == JsonValueKind.Array
+            ? [.. ids.EnumerateArray().Where(i => i.ValueKind == JsonValueKind.String).Select(i => i.GetString()!)]
+            : defaults.InterstitialIds,
+        PackageName = Text(root, "packageName") ?? defaults.PackageName,
+        DeveloperPage = Text(root, "developerPage") ?? defaults.DeveloperPage,
+        PrivacyPolicy = Text(root, "privacyPolicy") ?? defaults.PrivacyPolicy,
+    };
+
+    /// <summary>A missing file is written with the defaults, so a player can find and change it.</summary>
+    static void WriteDefaults(string path, ServiceSettings defaults)
+    {
+        try
+        {
+            File.WriteAllText(path, Write(defaults));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write the default {FileName}: {e.Message}");
         }
     }
 
@@ -96,7 +119,7 @@ public sealed record ServiceSettings
     }, Json);
 
     static string? Text(JsonElement root, string name) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
+        root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;
 
     static AdFill Warn(string path, string name, AdFill fallback, string? found)
     {

@@ -49,6 +49,7 @@ internal static class ViewBench
                 foreach (var row in LevelTable.All)
                     views.Add(Measure(window, $"level {row.Number} view", () => StartLevel(row.Number)));
                 views.Add(Measure(window, "level 2 hopper, sand falling", () => StartLevel(2), PullTheHoppersLever));
+                views.Add(Measure(window, "level 8, the biggest wall falling", () => StartLevel(8), KnockDownTheBiggestWall));
             }
         }
         finally
@@ -94,6 +95,23 @@ internal static class ViewBench
         Scripting.SceneSearch.Components<sanddrop>().FirstOrDefault()?.wait();
         if (SceneObject.Find("SandTruck") is { } truck) truck.Transform.Position = LevelTable.HopperSpot.Position with { Y = 0.4f };
         Scripting.SceneSearch.Components<particelbtn>().FirstOrDefault()?.btnup();
+    }
+
+    /// <summary>
+    /// Level 8's last wall, the biggest, seen from its row's camera, its bricks handed to physics and
+    /// sent off as a blow of the ball sends them, so they tumble and fall while measured.
+    /// </summary>
+    static void KnockDownTheBiggestWall()
+    {
+        SceneObject.Find("Long Row Camera")?.SetActive(true);
+        if (SceneObject.Find(ObjectNames.Wall(4)) is not { } wall) return;
+        var blow = wall.Transform.Right * 4f;
+        foreach (var brick in wall.Transform.Children)
+        {
+            if (brick.Object.GetComponent<Rigidbody>() is not { } body) continue;
+            body.IsKinematic = false;
+            body.Velocity = blow + new System.Numerics.Vector3(0f, brick.LocalPosition.Y, 0f);
+        }
     }
 
     /// <summary>Clicks the first shown "OK", as a player starting the level would.</summary>

@@ -32,6 +32,7 @@ public static class DesktopHost
         }
         using (startup)
         {
+            CodeWarmUp.Start();
             using var window = DesktopWindow.TryOpen(options.WindowSize, out problem);
             if (window is null)
             {

@@ -8,7 +8,7 @@ namespace Groundworks.Desktop;
 
 /// <summary>
 /// Hands the window's mouse, keyboard and first gamepad to the engine before each frame. The left
-/// mouse button is the finger. Raylib keeps only the state at each poll, so presses come from events
+/// mouse button is the finger; the right and middle buttons turn the view and the wheel zooms it. Raylib keeps only the state at each poll, so presses come from events
 /// as well: the X server's button events (<see cref="X11ButtonEvents"/>) and raylib's queue of key
 /// presses; a click or a key tap shorter than a frame still counts. When the window loses focus
 /// every held key, button and the pointer are let go, so nothing stays pressed while the player is elsewhere.
@@ -91,6 +91,11 @@ internal sealed class DesktopInput : IDisposable
 
         feed.Pointer(Raylib.GetMousePosition(), Raylib.IsCursorOnScreen(), buttonEvents.AsSpan(0, buttonEventCount), Raylib.IsMouseButtonDown(MouseButton.Left));
         buttonEventCount = 0;
+        bool overWindow = Raylib.IsCursorOnScreen();
+        bool look = Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle);
+        // Like the finger, the view button goes down over the window only.
+        Pointer.SetLook(look && (overWindow || Pointer.IsLookHeld));
+        if (overWindow) Pointer.Scroll(Raylib.GetMouseWheelMove());
         PollKeys();
         PollGamepad();
     }

@@ -18,7 +18,8 @@ namespace Groundworks.Desktop;
 /// Keys and pad are read as the window hands them to the engine, before the frame; the finger
 /// just before and after the screen layer hands the pointer out in the frame, so a press, a slide
 /// off, a click and a cancelled hold are each written as the runner's command that does the same,
-/// and a press on anything else (the steering wheel's drag, the 3D view) as the mouse's own moves.
+/// and a press on anything else (the steering wheel's drag, the 3D view) as the mouse's own moves,
+/// as are the view's button and wheel.
 /// Frames run at the runner's fixed step while recording, so the replay runs the same frames.
 /// </summary>
 internal sealed class InputRecorder : IDisposable
@@ -34,11 +35,13 @@ internal sealed class InputRecorder : IDisposable
     readonly bool[] keysHeld = new bool[Keys.Length];
     readonly bool[] padHeld = new bool[PadButtons.Length];
     readonly List<Watched> watched = new();
-    (Vector2 Left, Vector2 Right, float LeftTrigger, float RightTrigger) axes;
+    readonly float[] axes = new float[6];
     (int Width, int Height) screen;
     long lastFrame;
-    bool rawPress;
-    Vector2 rawAt;
+    bool rawPress, lookHeld;
+    float wheel;
+    // Where the last pointer line put the pointer.
+    Vector2 writtenAt;
 
     /// <summary>A control the finger may work this frame, as it stood before the screen layer's turn.</summary>
     readonly record struct Watched(Behaviour Control, bool Held, bool On, float Value, string? Name);
@@ -67,7 +70,7 @@ internal sealed class InputRecorder : IDisposable
         current = this;
     }
 
-    /// <summary>Notes the keys and the pad as the window has just handed them to the engine for the coming frame.</summary>
+    /// <summary>Notes the keys, the pad and the view's mouse as the window has just handed them to the engine for the coming frame.</summary>
     public void AfterPoll()
     {
         long frame = GameTime.FrameCount + 1;
@@ -75,10 +78,25 @@ internal sealed class InputRecorder : IDisposable
             Edges(frame, "key", Keys[i].ToString(), ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
         for (int i = 0; i < PadButtons.Length; i++)
             Edges(frame, "pad", PadButtons[i].ToString(), ref padHeld[i], Gamepad.IsHeld(PadButtons[i]), Gamepad.WentDown(PadButtons[i]), Gamepad.WentUp(PadButtons[i]));
-        var now = (Gamepad.LeftStick, Gamepad.RightStick, Gamepad.LeftTrigger, Gamepad.RightTrigger);
-        if (now == axes) return;
-        axes = now;
-        timeline.Before(frame, $"pad axes {N(now.LeftStick.X)} {N(now.LeftStick.Y)} {N(now.RightStick.X)} {N(now.RightStick.Y)} {N(now.LeftTrigger)} {N(now.RightTrigger)}");
+        Axis(frame, "leftX", Gamepad.LeftStick.X, ref axes[0]);
+        Axis(frame, "leftY", Gamepad.LeftStick.Y, ref axes[1]);
+        Axis(frame, "rightX", Gamepad.RightStick.X, ref axes[2]);
+        Axis(frame, "rightY", Gamepad.RightStick.Y, ref axes[3]);
+        Axis(frame, "leftTrigger", Gamepad.LeftTrigger, ref axes[4]);
+        Axis(frame, "rightTrigger", Gamepad.RightTrigger, ref axes[5]);
+
+        // The view's button turns the view by how far the pointer moves while it is held.
+        if (Pointer.IsLookHeld != lookHeld)
+        {
+            lookHeld = Pointer.IsLookHeld;
+            if (lookHeld) MoveTo(frame);
+            timeline.Before(frame, lookHeld ? "pointer look down" : "pointer look up");
+        }
+        else if (lookHeld)
+        {
+            MoveTo(frame);
+        }
+        wheel = Pointer.Wheel;
     }
 
     /// <summary>Ends the script on the last frame played; the file is complete from here.</summary>
@@ -108,6 +126,21 @@ internal sealed class InputRecorder : IDisposable
         written = held;
 
         void Write(bool down) => timeline.Before(frame, $"{device} {(down ? "down" : "up")} {name}");
+    }
+
+    void Axis(long frame, string name, float value, ref float written)
+    {
+        if (value == written) return;
+        written = value;
+        timeline.Before(frame, $"pad axis {name} {N(value)}");
+    }
+
+    /// <summary>Writes where the pointer is when it moved since the last pointer line.</summary>
+    void MoveTo(long frame)
+    {
+        if (Pointer.Position == writtenAt) return;
+        writtenAt = Pointer.Position;
+        timeline.Before(frame, $"pointer at {N(writtenAt.X)} {N(writtenAt.Y)}");
     }
 
     void BeforeDispatch()
@@ -146,11 +179,14 @@ internal sealed class InputRecorder : IDisposable
         // A press on what no script name reaches (the steering wheel, the 3D view) is written as the
         // mouse itself until it lifts: the frame has run no script line yet, so it still goes before it.
         if (!rawPress && Pointer.WentDown && !WentToANamedControl()) rawPress = true;
-        if (rawPress)
-        {
-            WriteRawPointer(frame);
-            return;
-        }
+        if (rawPress) WriteRawPointer(frame);
+        else WriteControls(frame);
+        if (wheel != 0f) timeline.During(frame, $"pointer wheel {N(wheel)}");
+        wheel = 0f;
+    }
+
+    void WriteControls(long frame)
+    {
         // The old press ends before a new one begins.
         foreach (var w in watched)
             if (w.Control is Button { IsHeld: false } b && w.Held)
@@ -186,10 +222,10 @@ internal sealed class InputRecorder : IDisposable
     void WriteRawPointer(long frame)
     {
         var at = Pointer.Position;
-        string where = $"pointer {N(at.X)} {N(at.Y)}";
+        string where = $"pointer at {N(at.X)} {N(at.Y)}";
         if (Pointer.WentDown) timeline.Before(frame, $"{where} down");
-        else if (at != rawAt) timeline.Before(frame, where);
-        rawAt = at;
+        else MoveTo(frame);
+        writtenAt = at;
         if (!Pointer.WentUp) return;
         timeline.Before(frame, Pointer.WasCancelled ? $"{where} cancel" : $"{where} up");
         rawPress = false;

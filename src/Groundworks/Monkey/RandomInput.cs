@@ -25,6 +25,7 @@ public sealed class RandomInput
 
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
     static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+    static readonly string[] PadAxes = ["leftX", "leftY", "rightX", "rightY", "leftTrigger", "rightTrigger"];
 
     readonly Random random;
     readonly List<Key> heldKeys = new();
@@ -109,14 +110,18 @@ public sealed class RandomInput
         ControlPresses += mouseDown ? 0 : 1;
         if (!mouseDown)
         {
+            // The view's own mouse now and then: a turn with the right button, a notch or two of the wheel.
+            double view = random.NextDouble();
+            if (view < 0.15) return $"pointer drag right {random.Next(-300, 301)} {random.Next(-150, 151)} {Number((float)(0.1 + random.NextDouble()))}";
+            if (view < 0.3) return $"pointer wheel {random.Next(-3, 4)}";
             mouseAt = new Vector2(random.Next(Screen.Width), random.Next(Screen.Height));
             mouseDown = true;
-            return $"pointer {Number(mouseAt.X)} {Number(mouseAt.Y)} down";
+            return $"pointer at {Number(mouseAt.X)} {Number(mouseAt.Y)} down";
         }
         mouseAt = Vector2.Clamp(mouseAt + new Vector2(random.Next(-120, 121), random.Next(-120, 121)), Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
-        if (random.NextDouble() < 0.6) return $"pointer {Number(mouseAt.X)} {Number(mouseAt.Y)}";
+        if (random.NextDouble() < 0.6) return $"pointer at {Number(mouseAt.X)} {Number(mouseAt.Y)}";
         mouseDown = false;
-        return $"pointer {Number(mouseAt.X)} {Number(mouseAt.Y)} up";
+        return $"pointer at {Number(mouseAt.X)} {Number(mouseAt.Y)} up";
     }
 
     string KeyLine()
@@ -138,7 +143,10 @@ public sealed class RandomInput
     {
         PadMoves++;
         if (random.NextDouble() < 0.3)
-            return $"pad axes {Axis()} {Axis()} {Axis()} {Axis()} {Trigger()} {Trigger()}";
+        {
+            int axis = random.Next(PadAxes.Length);
+            return $"pad axis {PadAxes[axis]} {(axis < 4 ? Axis() : Trigger())}";
+        }
         if (heldPad.Count > 0 && random.NextDouble() < 0.4)
         {
             var up = heldPad[random.Next(heldPad.Count)];

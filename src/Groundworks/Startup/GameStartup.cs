@@ -64,9 +64,10 @@ public sealed class GameStartup : IDisposable
         }
 
         Preferences.Use(store);
+        SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.Saves);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
-        var services = ServiceSettings.Load(options.DataDirectory);
+        var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
         ServiceSettings.Current = services;
         AdNetwork.Fill = options.Ads ?? services.Ads;
         Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}'");
@@ -87,6 +88,7 @@ public sealed class GameStartup : IDisposable
     public void Dispose()
     {
         Preferences.Use(PreferenceStore.InMemory());
+        SettingsFile.Current = SettingsFile.InMemory();
         store.Dispose();
         AnalyticsService.Current = AnalyticsService.Discarding;
         analytics.Dispose();

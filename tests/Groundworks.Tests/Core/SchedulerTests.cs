@@ -92,6 +92,17 @@ public sealed class SchedulerTests : EngineTest
             }
         }
 
+        /// <summary>One wait held again for each length in turn.</summary>
+        public IEnumerator HoldEach(float[] lengths)
+        {
+            var hold = Wait.Seconds(0f);
+            foreach (float length in lengths)
+            {
+                yield return hold.For(length);
+                Marks.Add(GameTime.Time);
+            }
+        }
+
         public IEnumerator EveryFrame()
         {
             while (true)
@@ -136,5 +147,16 @@ public sealed class SchedulerTests : EngineTest
         o.SetActive(true);
         Run(0.1f);
         Assert.Equal(7, c.Marks.Count);
+    }
+
+    [Fact]
+    public void A_wait_held_again_waits_each_new_length()
+    {
+        var c = new SceneObject("O").Add(new Counter());
+        GameLoop.Step(Frame);
+
+        c.StartTask(c.HoldEach([0.5f, 1f, 0.25f]));
+        Run(2f);
+        Assert.Equal([0.5f, 1.5f, 1.75f], c.Marks.Select(m => MathF.Round(m - Frame, 2)));
     }
 }

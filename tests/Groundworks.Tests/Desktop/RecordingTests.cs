@@ -21,7 +21,7 @@ namespace Groundworks.Tests.Desktop;
 public sealed class RecordingTests : EngineTest, IDisposable
 {
     const int Seed = 11;
-    static readonly string[] Watched = ["SlabTruck", ObjectNames.SteeringWheel, "Timer", "PauseMenu", "Gas", "Brake", "TimerBg", "MusicToggle", "MusicSlider", "SoundsSlider"];
+    static readonly string[] Watched = ["SlabTruck", "Main Camera", ObjectNames.SteeringWheel, "Timer", "PauseMenu", "Gas", "Brake", "TimerBg", "MusicToggle", "MusicSlider", "SoundsSlider"];
 
     readonly List<string> folders = new();
     readonly InputFeed feed = new();
@@ -38,8 +38,11 @@ public sealed class RecordingTests : EngineTest, IDisposable
         Assert.Contains("click Pause", script);
         Assert.Contains("key down D\n", script);
         Assert.Contains("key down Escape\nkey up Escape\n", script);
-        Assert.Contains("pad axes 0 0.5 0 0 0 0", script);
-        Assert.Matches(@"pointer [\d.]+ [\d.]+ down\n(frames 1\npointer [\d.]+ [\d.]+\n)+frames 1\nkey up W\npointer [\d.]+ [\d.]+ up\n", script);
+        Assert.Contains("pad axis leftY 0.5\n", script);
+        Assert.Contains("pad axis leftY 0\n", script);
+        Assert.Contains("pointer look down", script);
+        Assert.Contains("pointer wheel 2", script);
+        Assert.Matches(@"pointer at [\d.]+ [\d.]+ down\n(frames 1\npointer at [\d.]+ [\d.]+\n)+frames 1\nkey up W\npointer at [\d.]+ [\d.]+ up\n", script);
         Assert.Contains("switch MusicToggle false", script);
         Assert.Contains("slide MusicSlider ", script);
         Assert.Contains("slide SoundsSlider ", script);
@@ -77,6 +80,13 @@ public sealed class RecordingTests : EngineTest, IDisposable
         frames(20, () => Pad(new Vector2(0f, 0.5f), GamepadButton.South, false));
         frames(1, () => Pad(Vector2.Zero, GamepadButton.South, false));
         frames(30, null);
+        // The view turned with the right button, and zoomed two notches.
+        var view = new Vector2(700f, 200f);
+        frames(1, () => { PointerAt(view, [], false); Pointer.SetLook(true); });
+        for (int i = 1; i <= 15; i++) frames(1, () => PointerAt(view + new Vector2(6f * i, 2f * i), [], false));
+        frames(1, () => Pointer.SetLook(false));
+        frames(1, () => Pointer.Scroll(2f));
+        frames(20, null);
         // Escape down and up between two frames: the back key opens the pause menu.
         frames(1, () => InputFeed.Key(Key.Escape, true, false));
         frames(30, null);

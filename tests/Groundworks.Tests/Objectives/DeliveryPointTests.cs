@@ -119,8 +119,9 @@ public sealed class DeliveryPointTests : ObjectiveTest
         { 2, "-map -carne +carne1 -camera0 +camera1", 3 },
         { 3, "-map -carne2 -camera0 +camera2 +truck +SecondCraneCanvas -slabe +rope", 4 },
         { 4, "-map -carne2 -camera0 +camera3 +trucks0 +trucks1 +SecondCraneCanvas", 4 },
-        { 5, "-map -carne -camera0 +carne1 +camera7", 1 },
-        { 8, "-map -carne -camera0 +carne1 +camera6", 1 },
+        // The ball crane's stage, as at the water tower.
+        { 5, "-map -carne -camera0 +carne1 +camera7", 3 },
+        { 8, "-map -carne -camera0 +carne1 +camera6", 3 },
     };
 
     [Theory]

@@ -9,8 +9,8 @@ public sealed class PhysicsBenchTests : EngineTest
     [Fact]
     public void The_benchmark_runs_and_leaves_a_fresh_engine()
     {
-        double ms = PhysicsBench.MillisecondsPerStep(frames: 10);
-        Assert.True(double.IsFinite(ms) && ms > 0);
+        var times = PhysicsBench.BrickWalls(200, frames: 10);
+        Assert.True(double.IsFinite(times.MeanMs) && times.MeanMs > 0 && times.P99Ms >= times.MeanMs);
         Assert.Null(SceneObject.Find("Truck"));
         Assert.Equal(0, GameLoop.ErrorCount);
     }

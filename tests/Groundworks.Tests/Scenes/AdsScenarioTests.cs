@@ -145,16 +145,50 @@ public sealed class AdsScenarioTests : ScenarioTest
 
     [Theory]
     [InlineData("level1.gw")]
-    [InlineData("hazards.gw")]
+    [InlineData("traffic.gw")]
     public void A_won_or_lost_level_shows_an_interstitial_pauses_the_music_and_shakes(string script)
     {
         // The main menu starts the ads; the level is played as it stands.
-        var run = Run("ads fill\nscene 0_MainMenu\nwait 1.5\n" + Script(script) + "\nwait 1\nads\naudio\nlog", null).Succeeded();
+        // The game stands still under the card: it is closed before the level's end goes on.
+        var run = Run("ads fill\nscene 0_MainMenu\nwait 1.5\n" + Script(script) + "\nwait 3.5\nkey tap Enter\nwait 1\nads\naudio\nlog", null).Succeeded();
 
         Assert.True(Ads(run, 0).GetProperty("initialized").GetBoolean());
         Assert.Contains("HandleInterstitialOpened event received", Log(run));
         var audio = run.Reports("audio")[0].GetProperty("audio");
         Assert.False(audio.GetProperty("trackPlaying").GetBoolean());
         Assert.True(audio.GetProperty("vibrations").GetInt32() >= 1);
+    }
+
+    /// <summary>Levels 5 and 8 hand over to the crane through the win routine, whose interstitial covers the walls: the countdown waits for it.</summary>
+    [Fact]
+    public void The_game_stands_still_under_a_full_screen_ad_and_goes_on_when_it_closes()
+    {
+        var run = Run("""
+            ads fill
+            scene 0_MainMenu
+            wait 1.5
+            pref set Level int 5
+            pref set levelConditions int 5
+            scene 2_GamePlay
+            click GamePlayScript.btnOk
+            wait 1
+            click "Drive To Walls"
+            set LoadedTruck position 262 2.2 100.2
+            wait 1
+            dump "Ad Interstitial"
+            dump Timer
+            state
+            wait 4
+            dump Timer
+            state
+            key tap Enter
+            wait 2
+            dump Timer
+            """, null).Succeeded();
+
+        Assert.True(Shown(run, "Ad Interstitial"));
+        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
+        Assert.Equal(State(run, 0).GetProperty("gameTime").GetSingle(), State(run, 1).GetProperty("gameTime").GetSingle());
+        Assert.NotEqual(Text(Dump(run, "Timer", 1)), Text(Dump(run, "Timer", 2)));
     }
 }

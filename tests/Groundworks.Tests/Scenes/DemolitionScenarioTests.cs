@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Engine;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Tests.Scripting;
@@ -17,6 +18,17 @@ public sealed class DemolitionScenarioTests : ScenarioTest
     public void Level_5_three_walls_fall_and_the_crane_drives_round_the_corner_to_the_third()
     {
         var run = Play("level5-walls.gw");
+        // Driven from the loader yard across the site: on the way at speed, then held on the delivery point, out of sight.
+        Assert.InRange(Dump(run, "LoadedTruck", 0).GetProperty("speedKmh").GetSingle(), 40f, 61f);
+        var arrived = Dump(run, "LoadedTruck", 1);
+        Assert.False(arrived.GetProperty("active").GetBoolean());
+        Assert.InRange(arrived.GetProperty("position")[0].GetSingle(), 250f, 270f);
+        // The hand-over runs the win routine at once, and the crane's stage is the ball crane's.
+        Assert.True(Manager(run, 0).GetProperty("win").GetBoolean());
+        Assert.Equal(HudStage.MachinePanels, Manager(run, 0).GetProperty("arrow").GetInt32());
+        // A pause and a resume there bring back neither the pedals nor the loader's buttons.
+        Assert.Equal(0f, Dump(run, "Gas").GetProperty("alpha").GetSingle());
+        Assert.False(Shown(run, "Loader Left"));
         Assert.Equal(0, Manager(run, 0).GetProperty("a").GetInt32());
         Assert.Equal(0f, Y(Dump(run, "BgCrane", 0)));
         // The first wall down: the panel goes, the arrow's look is switched off.
@@ -36,7 +48,7 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(180f, Dump(run, "Broker_Crane", 3).GetProperty("localEuler")[1].GetSingle(), 2);
         // The third completes the level; its bricks were handed to physics.
         Assert.False(Dump(run, "Brick").GetProperty("kinematic").GetBoolean());
-        AssertWon(run, endState: 3, stage: 4, nextLevel: 6, completions: 1);
+        AssertWon(run, endState: 3, stage: HudStage.MachinePanels, nextLevel: 6, completions: 1);
         Assert.Equal(3, Manager(run, 3).GetProperty("a").GetInt32());
     }
 
@@ -44,6 +56,7 @@ public sealed class DemolitionScenarioTests : ScenarioTest
     public void Level_8_four_walls_fall_and_the_last_brings_the_win_panel_without_unlocking()
     {
         var run = Play("level8-walls.gw");
+        Assert.Equal(HudStage.MachinePanels, Manager(run, 0).GetProperty("arrow").GetInt32());
         float[] stops = [381.2f, 375.05f, 366.83f, 360f];
         for (int i = 0; i < 4; i++)
             Assert.Equal(stops[i], Dump(run, "Broker_Crane", i).GetProperty("localPosition")[0].GetSingle(), 2);
@@ -103,6 +116,54 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(1, Manager(run).GetProperty("a").GetInt32());
         AssertVector(new Vector3(301.56f, LevelTable.DemolitionCraneHeight, 100.2f), Dump(run, "Broker_Crane").GetProperty("localPosition"));
         Assert.Equal(0f, Y(Dump(run, "BgCrane")));
+    }
+
+    [Fact]
+    public void A_ball_put_against_the_next_wall_during_the_drive_stays_on_the_rig_and_the_wall_stands()
+    {
+        var run = Play("level5-hit-during-drive.gw");
+        Assert.Equal(1, Manager(run, 0).GetProperty("a").GetInt32());
+        // Frozen under the boom's tip, wherever it was put.
+        var ball = Dump(run, "Crane_Ball");
+        Assert.True(ball.GetProperty("kinematic").GetBoolean());
+        Assert.True(ball.GetProperty("position")[0].GetSingle() < 300f);
+        Assert.Equal(1, Manager(run, 1).GetProperty("a").GetInt32());
+        // Arrived at the second stop with the panel back, still one down; the next swing brings it down.
+        Assert.Equal(1, Manager(run, 2).GetProperty("a").GetInt32());
+        AssertVector(new Vector3(301.56f, LevelTable.DemolitionCraneHeight, 100.2f), Dump(run, "Broker_Crane").GetProperty("localPosition"));
+        Assert.Equal(0f, Y(Dump(run, "BgCrane")));
+        Assert.Equal(2, Manager(run, 3).GetProperty("a").GetInt32());
+    }
+
+    /// <summary>
+    /// The walls' collapses played twice in one program: every brick of every wall, fallen or standing,
+    /// ends at the same pose to the last bit, however the physics step shared its work between threads.
+    /// </summary>
+    [Theory]
+    [InlineData("level5-walls.gw")]
+    [InlineData("level8-walls.gw")]
+    public void Every_brick_lands_at_the_same_pose_on_every_run(string script)
+    {
+        string first = BrickPoses(script);
+        StartOver();
+        string second = BrickPoses(script);
+        Assert.Equal(first, second);
+    }
+
+    static string BrickPoses(string script)
+    {
+        // Every step shared between the worker threads, the few bricks of a wall included.
+        PhysicsSystem.Current.SharedStepBodies = 0;
+        Play(script);
+        var bricks = SceneManager.FindAll("Brick").ToList();
+        Assert.NotEmpty(bricks);
+        Assert.Contains(bricks, b => b.GetComponent<Rigidbody>() is { IsKinematic: false });
+        return string.Join("\n", bricks.Select(b =>
+        {
+            var p = b.Transform.Position;
+            var q = b.Transform.Rotation;
+            return string.Join(",", new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W }.Select(v => BitConverter.SingleToInt32Bits(v).ToString("x8")));
+        }));
     }
 
     /// <summary>Each run a program of its own, as a player starts it: nothing left over from an earlier run in the same process.</summary>

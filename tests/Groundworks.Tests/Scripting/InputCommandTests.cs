@@ -16,6 +16,8 @@ public sealed class InputCommandTests : RunnerTest
     [InlineData("key tap Escape\nframes 1", "Escape down,Escape up")]
     [InlineData("key down escape\nframes 3\nkey up ESCAPE\nframes 1", "Escape down,Escape up")]
     [InlineData("key down Escape\nkey down Escape\nframes 2", "Escape down")]
+    [InlineData("pad tap East\nframes 1", "East down,East up")]
+    [InlineData("pad down east\nframes 3\npad up EAST\nframes 1", "East down,East up")]
     [InlineData("call Probe.Ping\ncall Probe/Probe.Ping", "Ping,Ping")]
     public void Commands_reach_the_bound_operations(string script, string calls)
     {

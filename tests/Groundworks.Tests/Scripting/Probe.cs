@@ -28,5 +28,7 @@ public sealed class Probe : Behaviour
     {
         if (Keyboard.WentDown(Key.Escape)) Calls.Add("Escape down");
         if (Keyboard.WentUp(Key.Escape)) Calls.Add("Escape up");
+        if (Gamepad.WentDown(GamepadButton.East)) Calls.Add("East down");
+        if (Gamepad.WentUp(GamepadButton.East)) Calls.Add("East up");
     }
 }

@@ -40,15 +40,21 @@ public sealed class ServiceRunTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_that_cannot_be_read_leaves_the_defaults()
+    public void A_settings_file_that_cannot_be_read_leaves_the_defaults_and_is_set_aside_with_one_sentence()
     {
         Directory.CreateDirectory(dataDir);
-        File.WriteAllText(Path.Combine(dataDir, ServiceSettings.FileName), """{"ads": "sometimes", "bannerId": 7""");
+        string file = Path.Combine(dataDir, ServiceSettings.FileName);
+        File.WriteAllText(file, """{"ads": "sometimes", "bannerId": 7""");
 
         var run = Headless("ads");
 
         Assert.Equal(0, run.Code);
         Assert.Equal("fill", Network(run.Run));
+        string aside = Assert.Single(Directory.GetFiles(dataDir, ServiceSettings.FileName + ".damaged-*"));
+        Assert.Equal("""{"ads": "sometimes", "bannerId": 7""", File.ReadAllText(aside));
+        Assert.StartsWith($"The services' settings in {file} could not be used (", run.Errors);
+        Assert.EndsWith($"The file was moved to {aside}, and the services use their defaults.\n", run.Errors);
+        Assert.Equal("fill", JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("ads").GetString());
     }
 
     [Fact]

@@ -8,8 +8,8 @@ using Groundworks.Game.Play;
 namespace Groundworks.Tests.Scripting;
 
 /// <summary>
-/// The lines a recorded or random run starts with (stored values, the seed, the ad network, the screen)
-/// and the pad: set-up lines before a scene command act before any scene is built.
+/// The lines a recorded or random run starts with (stored values, the seed, the ad network, the screen):
+/// set-up lines at the top act before any scene is built; and the mouse set frame by frame.
 /// </summary>
 public sealed class SetUpCommandTests : RunnerTest
 {
@@ -76,28 +76,12 @@ public sealed class SetUpCommandTests : RunnerTest
         }
     }
 
-    [Fact]
-    public void Pad_buttons_and_axes_reach_the_game_as_a_connected_pad()
-    {
-        Run("pad down South\npad tap East\npad axes 0.5 -1 0 0.25 1 0").Succeeded();
-
-        Assert.True(Gamepad.IsConnected);
-        Assert.True(Gamepad.IsHeld(GamepadButton.South));
-        Assert.False(Gamepad.IsHeld(GamepadButton.East));
-        Assert.Equal(new Vector2(0.5f, -1f), Gamepad.LeftStick);
-        Assert.Equal(new Vector2(0f, 0.25f), Gamepad.RightStick);
-        Assert.Equal((1f, 0f), (Gamepad.LeftTrigger, Gamepad.RightTrigger));
-
-        Run("pad up South").Succeeded();
-        Assert.False(Gamepad.IsHeld(GamepadButton.South));
-    }
-
     [Theory]
-    [InlineData("pointer 10 20 down", 10f, 20f, true, false)]
-    [InlineData("pointer 10 20 down\nframes 1\npointer 30 40", 30f, 40f, true, false)]
-    [InlineData("pointer 10 20 down\nframes 1\npointer 30 40 up", 30f, 40f, false, false)]
-    [InlineData("pointer 10 20 down\nframes 1\npointer 30 40 cancel", 30f, 40f, false, true)]
-    [InlineData("pointer 5.5 6", 5.5f, 6f, false, false)]
+    [InlineData("pointer at 10 20 down", 10f, 20f, true, false)]
+    [InlineData("pointer at 10 20 down\nframes 1\npointer at 30 40", 30f, 40f, true, false)]
+    [InlineData("pointer at 10 20 down\nframes 1\npointer at 30 40 up", 30f, 40f, false, false)]
+    [InlineData("pointer at 10 20 down\nframes 1\npointer at 30 40 cancel", 30f, 40f, false, true)]
+    [InlineData("pointer at 5.5 6", 5.5f, 6f, false, false)]
     public void The_pointer_command_is_the_mouse_before_a_frame(string script, float x, float y, bool held, bool cancelled)
     {
         Run(script).Succeeded();
@@ -108,14 +92,24 @@ public sealed class SetUpCommandTests : RunnerTest
         Pointer.Reset();
     }
 
+    [Fact]
+    public void The_view_button_is_held_and_let_go_before_a_frame()
+    {
+        Run("pointer at 100 200\npointer look down").Succeeded();
+        Assert.True(Pointer.IsLookHeld);
+        Assert.False(Pointer.IsHeld);
+
+        Run("pointer look up").Succeeded();
+        Assert.False(Pointer.IsLookHeld);
+        Pointer.Reset();
+    }
+
     [Theory]
-    [InlineData("pointer 1 2 wiggle", "line 1 (pointer): the pointer action must be down or up or cancel, not 'wiggle'")]
-    [InlineData("pad down Nose", "line 1 (pad): there is no pad button called 'Nose'")]
-    [InlineData("pad axes 1 2", "line 1 (pad): usage: pad down|up|tap BUTTON | pad axes LX LY RX RY LT RT")]
-    [InlineData("pad wiggle South", "line 1 (pad): the pad action must be down or up or tap or axes, not 'wiggle'")]
+    [InlineData("pointer at 1 2 wiggle", "line 1 (pointer at): the pointer action must be down or up or cancel, not 'wiggle'")]
+    [InlineData("pointer look sideways", "line 1 (pointer look): the view button must be down or up, not 'sideways'")]
     [InlineData("screen 0 600", "line 1 (screen): the screen's width and height must be more than 0 pixels")]
     [InlineData("seed many", "line 1 (seed): the seed must be a whole number, not 'many'")]
-    public void Bad_set_up_and_pad_lines_fail_in_plain_words(string script, string error)
+    public void Bad_set_up_and_pointer_lines_fail_in_plain_words(string script, string error)
     {
         var run = Run(script);
 

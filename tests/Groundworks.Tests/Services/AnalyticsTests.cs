@@ -73,6 +73,24 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void The_events_file_rolls_by_size_and_keeps_the_newest_files_of_whole_lines()
+    {
+        string path = Path.Combine(dir, "capped", "events.jsonl");
+        using var capped = new EventFileAnalytics(path, sizeLimit: 1000, filesKept: 2);
+        AnalyticsService.Current = capped;
+
+        for (int n = 1; n <= 60; n++) AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.GamePlayStartWithLevel, $"Level = {n}");
+
+        var files = Directory.GetFiles(Path.GetDirectoryName(path)!).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.Matches(@"^events_\d{3}\.jsonl$", Path.GetFileName(file)));
+        var levels = files.SelectMany(File.ReadAllLines)
+            .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("parameters").GetProperty("GamePlayStartWithLevel").GetString())
+            .ToArray();
+        Assert.Equal(Enumerable.Range(61 - levels.Length, levels.Length).Select(n => $"Level = {n}"), levels);
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_written_is_logged_once_and_the_game_goes_on()
     {
         var blocked = Path.Combine(dir, "not-a-dir");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Groundworks.Desktop;
 using Groundworks.Startup;
+using Groundworks.Tests.Core;
 
 namespace Groundworks.Tests.Startup;
 
@@ -14,7 +15,7 @@ public sealed class WindowStartTests : IDisposable
 
     string DataDir => Path.Combine(folder, "data");
 
-    string[] LogLines => File.ReadAllLines(Path.Combine(DataDir, GameStartup.LogFileName));
+    string[] LogLines => [.. LogLine.ReadAll(Path.Combine(DataDir, GameStartup.LogFileName)).Select(line => $"{line.Level} {line.Text}")];
 
     [XvfbFact]
     public void A_window_start_logs_each_step_in_order_up_to_the_first_frame()
@@ -40,7 +41,7 @@ public sealed class WindowStartTests : IDisposable
         int at = -1;
         foreach (string step in steps)
         {
-            int found = Array.FindIndex(lines, at + 1, line => line.StartsWith(step, StringComparison.Ordinal));
+            int found = Array.FindIndex(lines, at + 1, line => line.StartsWith("INF " + step, StringComparison.Ordinal));
             Assert.True(found > at, $"no '{step}' after line {at} of the log:\n{string.Join('\n', lines)}");
             at = found;
         }
@@ -53,7 +54,7 @@ public sealed class WindowStartTests : IDisposable
 
         Assert.Equal(GameCommandLine.CannotStart, code);
         Assert.Equal(X11Display.NoOpenGL, errors.TrimEnd('\n'));
-        Assert.Equal("error: start-up: no window: " + X11Display.NoOpenGL, LogLines[^1]);
+        Assert.Equal("ERR start-up: no window: " + X11Display.NoOpenGL, LogLines[^1]);
     }
 
     [Fact]

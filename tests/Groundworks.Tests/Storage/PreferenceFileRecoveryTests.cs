@@ -99,6 +99,45 @@ public sealed class PreferenceFileRecoveryTests : StorageTest
         Assert.Empty(Directory.GetFiles(DataDir, "prefs.json.damaged-*"));
     }
 
+    [Theory]
+    [InlineData("""{"Level": {"int": 6}, "G_Music": {"float": 0.25},}""")]
+    [InlineData("""{"Level": {"int": 6,}, "G_Music": {"float": 0.25,},}""")]
+    [InlineData("""
+        // raised by hand to skip a level
+        {
+          "Level": {"int": 6 /* was 5 */},
+          /* quieter */ "G_Music": {"float": 0.25},
+        }
+        // the end
+        """)]
+    public void A_hand_edited_file_with_comments_and_trailing_commas_loads_with_its_values(string contents)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(PrefsPath, contents);
+
+        OpenStore();
+
+        Assert.Equal(6, Preferences.GetInt("Level"));
+        Assert.Equal(0.25f, Preferences.GetFloat("G_Music"));
+        Assert.Empty(Warnings());
+        Assert.Empty(Directory.GetFiles(DataDir, "prefs.json.damaged-*"));
+        Assert.Equal(contents, File.ReadAllText(PrefsPath));
+    }
+
+    [Fact]
+    public void A_key_the_game_does_not_know_survives_a_save()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(PrefsPath, """{"Level": {"int": 2}, "Zz_FromANewerBuild": {"float": 1.5}}""");
+
+        OpenStore();
+        Preferences.SetInt("Level", 3);
+        Reopen();
+
+        Assert.Equal(3, Preferences.GetInt("Level"));
+        Assert.Equal(1.5f, Preferences.GetFloat("Zz_FromANewerBuild"));
+    }
+
     [Fact]
     public void A_second_damaged_file_does_not_replace_the_first_one_set_aside()
     {

@@ -18,14 +18,16 @@ public sealed class BlinkEffect : Behaviour
     IEnumerator Blink()
     {
         var sprite = Object.GetComponent<Sprite>();
+        // One wait, held again each time: the blinking goes on all level long.
+        var hold = Wait.Seconds(0f);
         while (true)
         {
             if (sprite is not null) sprite.Color = Color.White.WithAlpha(0f);
             time = Random.NextSingle();
-            yield return Wait.Seconds(time);
+            yield return hold.For(time);
             if (sprite is not null) sprite.Color = Color.White;
             time = Random.NextSingle();
-            yield return Wait.Seconds(time);
+            yield return hold.For(time);
         }
     }
 }

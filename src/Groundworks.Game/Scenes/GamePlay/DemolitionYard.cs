@@ -12,8 +12,8 @@ namespace Groundworks.Game.Scenes.GamePlay;
 
 /// <summary>
 /// The demolition yard of levels 5 and 8: the short row of three walls and the long row of four, each
-/// wall where the ball reaches it from the crane's stop at that wall, the crane, its cameras, and the
-/// yard's delivery pad where the truck hands over to the crane.
+/// wall where the ball reaches it from the crane's stop at that wall, the crane and its cameras. The truck
+/// hands over to the crane on the delivery point, which the wall route puts at the row's mouth.
 /// </summary>
 internal static class DemolitionYard
 {
@@ -30,9 +30,6 @@ internal static class DemolitionYard
     /// </summary>
     static readonly (float Slew, int Courses, int Bricks)[] ShortRow = [(250f, 6, 4), (250f, 6, 4), (110f, 7, 4)];
     static readonly (float Slew, int Courses, int Bricks)[] LongRow = [(250f, 6, 4), (110f, 6, 4), (250f, 7, 4), (110f, 8, 5)];
-
-    /// <summary>The yard's delivery pad, at the mouth of the short row.</summary>
-    static readonly Vector3 PadAt = new(262f, 0f, 100.2f);
 
     public static DemolitionYardParts Build()
     {
@@ -62,7 +59,6 @@ internal static class DemolitionYard
             sound.Add(new AudioSource { Clip = AudioClip.Crash });
             sounds.Add(sound);
         }
-        Pad(walls);
         walls.SetActive(false);
 
         // Its parent sits so that the crane's local y 1.46 stands it on the ground.
@@ -102,15 +98,5 @@ internal static class DemolitionYard
             }
         }
         return wall;
-    }
-
-    /// <summary>A second "DeliveryPoint": the truck that drives onto it in levels 5 and 8 hands over to the crane.</summary>
-    static void Pad(SceneObject parent)
-    {
-        var pad = new SceneObject(ObjectNames.DeliveryPoint, parent, PadAt);
-        pad.Add(new BoxCollider { Size = new Vector3(8f, 4f, 8f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
-        Shape("Pad", pad, MeshShape.Box, new Vector3(0f, 0.05f, 0f), new Vector3(8f, 0.04f, 8f), Color.ConeOrange.WithAlpha(0.6f));
-        foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
-            Shape("Post", pad, MeshShape.Cylinder, new Vector3(x, 1.1f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
     }
 }

@@ -123,7 +123,7 @@ internal static class Hud
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
         // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
-        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader);
+        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader, out parts.DriveToWalls);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;
@@ -194,6 +194,12 @@ internal static class Hud
         parts.BgCrane.Add(new ShownInLevels { Content = ball, Levels = [5, 8] });
         parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
         parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
+        // Between the two, a grip a finger can nudge sideways; it springs back when let go.
+        var grip = new SceneObject("Crane Grip", ball, new Vector3(0f, -1.3f, 0f));
+        grip.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
+        var handle = Plate(ObjectNames.CraneButton, grip, Vector2.Zero, new Vector2(0.9f, 0.45f), PlateColor, corner: 0.2f);
+        handle.Add(new Drag());
+        Label(handle, "Crane Grip Label", "< >", Vector2.Zero, 0.22f, Color.White, 0.8f);
         var tip = Plate("Ball Tip", ball, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
         // Short, so that it stays clear of the pedals below it.

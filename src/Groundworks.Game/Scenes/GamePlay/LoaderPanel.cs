@@ -15,12 +15,13 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// The loader crane's control panel: an object shown in every level that carries the crane's
 /// controls (so level play can always stop them) and its motor sound, and under it the canvas of
 /// stage 4 in the dumper levels: LEFT and RIGHT above the steering wheel, JIB DOWN and JIB UP above
-/// the pedals, and a line on the job under the timer.
+/// the pedals, a line on the job under the timer, and under it the way to the other job of those
+/// levels, the truck and the walls.
 /// </summary>
 internal static class LoaderPanel
 {
     /// <summary>Builds the panel on <paramref name="stages"/>; returns it and puts the canvas in <paramref name="canvas"/>.</summary>
-    public static SceneObject Build(SceneObject stages, LoaderCrane crane, out SceneObject canvas)
+    public static SceneObject Build(SceneObject stages, LoaderCrane crane, out SceneObject canvas, out SceneObject driveToWalls)
     {
         var panel = new SceneObject("Loader Panel", stages);
         var motor = new SceneObject("Loader Motor", panel);
@@ -44,6 +45,11 @@ internal static class LoaderPanel
         // Below the timer plate, clear of it.
         var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
         Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
+        driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, 0.5f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Top, corner: 0.2f);
+        driveToWalls.Add(new ScreenKey { Key = Key.T });
+        driveToWalls.Add(new ScreenKey { PadButton = GamepadButton.North });
+        Label(driveToWalls, "Drive To Walls Label", "OR DRIVE TO THE WALLS", new Vector2(0f, 0.1f), 0.19f, Color.White, 2.2f);
+        Label(driveToWalls, "Drive To Walls Keys", "T / pad Y", new Vector2(0f, -0.19f), 0.15f, Color.White, 2.1f);
         return panel;
     }
 

@@ -70,7 +70,7 @@ internal static class Panels
         var popup = Hidden(Panel("RateUsPopup", canvas, "Enjoying the site?", "Rate it in the store?", Color.SafetyYellow));
         popup.Transform.LocalPosition = Vector3.Zero;
         var rate = canvas.Add(new Frontend.RateUs { RateUsPopup = popup, LevelWin = parts.LevelComplete, RateUsLink = StoreLinks.AppPage(App.Identifier) });
-        Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, Bind.To(rate, nameof(Frontend.RateUs.GoToStoreLink)), order: 13);
+        Button(popup, "Rate", "Rate", new Vector2(-1f, -1.3f), new Vector2(1.8f, 0.8f), Go, Bind.To(rate, nameof(Frontend.RateUs.GoToStoreLink)), order: 13).Object.Add(new MainChoice());
         Button(popup, "NotNow", "Not now", new Vector2(1f, -1.3f), new Vector2(1.8f, 0.8f), Color.FromHex(0x3C6E9E), Bind.To(rate, nameof(Frontend.RateUs.NotNow)), order: 13).Object.Add(new BackChoice());
 
         // The no-connection panel comes after the offer, so that it shows over it when both are open.
@@ -88,6 +88,7 @@ internal static class Panels
     {
         // Opaque, so that a panel over another (the pause menu over an intro) shows nothing of it.
         var panel = Plate(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
+        panel.Add(new FocusGroup());
         Plate(name + " Strip", panel, new Vector2(0f, 1.75f), new Vector2(6.2f, 0.7f), accent, corner: 0.3f, order: 11);
         Label<TextLabel>(panel, name + " Title", title, new Vector2(0f, 1.75f), 0.42f, accent == Color.SafetyYellow ? Ink : Color.White, 6f, order: 12);
         Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);
@@ -119,6 +120,7 @@ internal static class Panels
             var key = i == 0 ? Key.Enter : Enum.Parse<Key>(name[..1]);
             made[i].Object.Add(new ScreenKey { Key = key });
             if (i == 0) made[i].Object.Add(new ScreenKey { PadButton = GamepadButton.South });
+            if (i == 0) made[i].Object.Add(new MainChoice());
             Label(made[i].Object, name + " Key", "key " + (i == 0 ? "Enter" : name[..1]), new Vector2(0f, -0.55f), 0.17f, Muted, width);
         }
         return made;

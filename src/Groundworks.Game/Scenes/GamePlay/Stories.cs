@@ -49,6 +49,7 @@ internal static class Stories
         {
             string n = row.Number.ToString(CultureInfo.InvariantCulture);
             var story = Plate("Story" + n, stories, Vector2.Zero, new Vector2(6.2f, 4.4f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
+            story.Add(new FocusGroup());
             Plate("Story Strip", story, new Vector2(0f, 1.85f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 11);
             Label<TextLabel>(story, "Story Title", $"Level {n}  ·  {row.TimeLimit:0} s", new Vector2(0f, 1.85f), 0.4f, Ink, 6f, order: 12);
             Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
@@ -60,6 +61,7 @@ internal static class Stories
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));
             start.Object.Add(new ScreenKey { Key = Key.Enter });
             start.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+            start.Object.Add(new MainChoice());
             story.SetActive(false);
             parts.Stories.Add(story);
         }
@@ -75,6 +77,7 @@ internal static class Stories
     {
         // Its title sits below the banner the ads manager keeps along the top.
         var sheet = Plate("TutorialPanel", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.07f, 0.09f, 0.13f, 1f), corner: 0f, order: 30);
+        sheet.Add(new FocusGroup());
         Label<TextLabel>(sheet, "Tutorial Title", "HOW TO WORK THE SITE", new Vector2(0f, 1.95f), 0.46f, Color.SafetyYellow, 6.2f, order: 31);
         (string Head, string[] Lines)[] columns =
         [
@@ -95,6 +98,7 @@ internal static class Stories
         var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33);
         button.Object.Add(new ScreenKey { Key = Key.Enter });
         button.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+        button.Object.Add(new MainChoice());
         skip = button.Object;
         return sheet;
     }

@@ -41,6 +41,7 @@ public static class LevelsScene
 
         var canvas = Canvas("LevelsCanvas", 10);
         var levels = canvas.Add(new LevelsScript());
+        canvas.Add(new FocusGroup());
 
         // Below the banner the ads manager keeps along the top.
         var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(4.2f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
@@ -55,7 +56,8 @@ public static class LevelsScene
         levels.right.Add(new LeftArrowEffect());
         levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Enter, Key.Space], [GamepadButton.South], order: 8).Object;
         levels.play.Add(new ArrowEffect());
-        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], [GamepadButton.East], edge: ScreenEdge.Left | ScreenEdge.Top);
+        levels.play.Add(new MainChoice());
+        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
         back.Object.Add(new BackChoice());
         levels.backle = back.Object;
 
@@ -129,9 +131,12 @@ public static class LevelsScene
         var (privacy, text) = Modal("PrivacyPanel", canvas, "Your data", ["With yes, ads may use an advertising id.", "With no, every ad is a general one.", "Progress and settings stay on this computer."], Color.SafetyYellow, new Vector2(6.2f, 3.6f));
         var consent = canvas.Add(new ConcentAndPolicy { consentPanel = question, privacyPanel = privacy });
         Keyed(plate, "Accept", "YES (Y)", new Vector2(-1.95f, -1.35f), new Vector2(1.9f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.Accept)), [Key.Y], order: 24);
-        Keyed(plate, "ShowPrivacy", "READ (R)", new Vector2(0f, -1.35f), new Vector2(1.9f, 0.7f), Blue, Bind.To(consent, nameof(ConcentAndPolicy.ShowPrivacy)), [Key.R], order: 24);
+        // The focus starts on reading, not on either answer: the choice is the player's to make.
+        Keyed(plate, "ShowPrivacy", "READ (R)", new Vector2(0f, -1.35f), new Vector2(1.9f, 0.7f), Blue, Bind.To(consent, nameof(ConcentAndPolicy.ShowPrivacy)), [Key.R], order: 24).Object.Add(new MainChoice());
         Keyed(plate, "Decline", "NO (N)", new Vector2(1.95f, -1.35f), new Vector2(1.9f, 0.7f), Stop, Bind.To(consent, nameof(ConcentAndPolicy.Decline)), [Key.N], order: 24);
-        Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [GamepadButton.South], order: 24).Object.Add(new BackChoice());
+        var okay = Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [GamepadButton.South], order: 24).Object;
+        okay.Add(new BackChoice());
+        okay.Add(new MainChoice());
         question.SetActive(false);
         privacy.SetActive(false);
     }

@@ -27,6 +27,7 @@ public static class MainMenuScene
 
         var canvas = Canvas("MenuCanvas", 10);
         var menu = canvas.Add(new MainMenuEfftecs());
+        canvas.Add(new FocusGroup());
 
         var title = Plate(MainMenuEfftecs.Title, canvas, new Vector2(0f, 1.45f), new Vector2(6.2f, 1.5f), PlateColor, corner: 0.3f, order: 1);
         title.Transform.LocalEulerAngles = new Vector3(0f, 0f, -30f);
@@ -41,6 +42,7 @@ public static class MainMenuScene
         // Each button waits off screen where the scene puts it; the entrance motions bring it in.
         var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Enter, Key.Space], [GamepadButton.South]);
         play.Object.Add(new ButtonEffect());
+        play.Object.Add(new MainChoice());
         var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.05f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
         var policy = Small(canvas, MainMenuEfftecs.PolicyButton, "PRIVACY", Key.P, new Vector2(0f, -4.5f), Bind.To(menu, nameof(MainMenuEfftecs.policy)));
         var more = Small(canvas, MainMenuEfftecs.MoreGames, "GAMES", Key.M, new Vector2(-7f, -2.05f), Bind.To(menu, nameof(MainMenuEfftecs.btnFun)));
@@ -51,17 +53,18 @@ public static class MainMenuScene
         menu.MenuPanel = [title, play.Object, rate.Object, policy.Object, more.Object, settings.Object];
 
         var dialog = Plate(MainMenuEfftecs.Dialog, canvas, new Vector2(0f, 10f), new Vector2(5.6f, 2.8f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
+        dialog.Add(new FocusGroup());
         Plate("Dialog Strip", dialog, new Vector2(0f, 1.05f), new Vector2(5.6f, 0.7f), Stop, corner: 0.3f, order: 11);
         Label<TextLabel>(dialog, "Dialog Title", "Leaving already?", new Vector2(0f, 1.05f), 0.38f, Color.White, 5.4f, order: 12);
         Label<TextLabel>(dialog, "Dialog Line", "The site will wait for you.", new Vector2(0f, 0.2f), 0.26f, Muted, 5.4f, order: 12);
         Keyed(dialog, "Yes", "QUIT (Y)", new Vector2(-1.25f, -0.75f), new Vector2(2.1f, 0.75f), Stop, Bind.To(menu, nameof(MainMenuEfftecs.btnYes)), [Key.Y], order: 13);
-        Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [GamepadButton.South], order: 13);
+        Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [GamepadButton.South], order: 13).Object.Add(new MainChoice());
 
         var panels = Canvas("MenuPanels", 20);
         (menu.PolicyPanel, var policyPlate) = Modal("PrivacyPolicy", panels, "Privacy policy",
             ["Groundworks keeps your progress and settings on this computer.", "Ads may use data to show what suits you;", "you choose about that in a moment.", "Read the whole policy on our web page."],
             Color.SafetyYellow, new Vector2(6.2f, 4.2f));
-        Keyed(policyPlate, "Accept", "ACCEPT (Enter)", new Vector2(-1.4f, -1.55f), new Vector2(2.6f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.accept)), [Key.Enter], [GamepadButton.South], order: 24);
+        Keyed(policyPlate, "Accept", "ACCEPT (Enter)", new Vector2(-1.4f, -1.55f), new Vector2(2.6f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.accept)), [Key.Enter], [GamepadButton.South], order: 24).Object.Add(new MainChoice());
         Keyed(policyPlate, "VisitWeb", "READ IT (W)", new Vector2(1.4f, -1.55f), new Vector2(2.6f, 0.75f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.visitweb)), [Key.W], order: 24);
         menu.PolicyPanel.SetActive(false);
 

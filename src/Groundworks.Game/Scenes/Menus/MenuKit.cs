@@ -34,10 +34,11 @@ internal static class MenuKit
         return button;
     }
 
-    /// <summary>A modal panel: a shade over the whole layer that takes every press, with a plate, a title strip and lines of text.</summary>
+    /// <summary>A modal panel: a shade over the whole layer that takes every press, with a plate, a title strip and lines of text; its buttons take the arrows.</summary>
     public static (SceneObject Shade, SceneObject Plate) Modal(string name, SceneObject canvas, string title, string[] lines, Color accent, Vector2 size)
     {
         var shade = Plate(name, canvas, Vector2.Zero, Engine.UI.ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.55f), corner: 0f, order: 20);
+        shade.Add(new FocusGroup());
         var plate = Plate(name + " Plate", shade, Vector2.Zero, size, PlateColor.WithAlpha(1f), corner: 0.3f, order: 21);
         float top = size.Y / 2f - 0.35f;
         Plate(name + " Strip", plate, new Vector2(0f, top), new Vector2(size.X, 0.7f), accent, corner: 0.3f, order: 22);

@@ -27,6 +27,7 @@ public static class SettingsPanel
         var canvas = new SceneObject(Name + "Canvas", parent);
         canvas.Add(new Engine.UI.Canvas { SortingOrder = canvasOrder });
         var shade = Plate(Name, canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.5f), corner: 0f);
+        shade.Add(new FocusGroup());
         var panel = Plate(Name + " Panel", shade, Vector2.Zero, new Vector2(6.2f, 4.8f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
         Plate(Name + " Strip", panel, new Vector2(0f, 2.05f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 2);
         Label<TextLabel>(panel, Name + " Title", "Settings", new Vector2(0f, 2.05f), 0.42f, Ink, 6f, order: 3);
@@ -39,6 +40,7 @@ public static class SettingsPanel
 
         var ok = Button(panel, "SettingsOk", "OK", new Vector2(0f, -2.05f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
         ok.Object.Add(new BackChoice());
+        ok.Object.Add(new MainChoice());
         manager.Settings = shade;
         shade.SetActive(false);
         return shade;

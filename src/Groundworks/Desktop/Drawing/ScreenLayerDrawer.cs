@@ -10,13 +10,18 @@ namespace Groundworks.Desktop.Drawing;
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
 /// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas,
-/// and the minimaps in their canvases' places.
+/// the minimaps in their canvases' places, and a ring round the control a player on keys or a pad has focused.
 /// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
 /// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
 /// </summary>
 internal sealed unsafe class ScreenLayerDrawer
 {
     static readonly Color KnobShadow = new(0f, 0f, 0f, 0.25f);
+    static readonly Color FocusColor = Color.SafetyYellow;
+    static readonly Color FocusEdge = new(0.05f, 0.05f, 0.07f, 0.85f);
+
+    /// <summary>The focus ring's gap round its control and its width, in screen units.</summary>
+    const float FocusGap = 0.06f, FocusWidth = 0.06f;
 
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
@@ -38,6 +43,9 @@ internal sealed unsafe class ScreenLayerDrawer
         }
         Clip();
         maps.Begin();
+        // The ring goes on just above its control, under the control's own label and key hint.
+        bool hasFocus = FocusRing.TryFocusedBounds(out var focus);
+        var focused = FocusRing.Focused;
         for (int i = 0; i < shown.Count; i++)
         {
             var element = shown[i];
@@ -49,6 +57,11 @@ internal sealed unsafe class ScreenLayerDrawer
                 case Image image: DrawImage(image, bounds); break;
                 case TextLabel label: DrawText(label.Text, label.FontSize * ScreenUnits.PixelsPerUnit, label.Alignment, bounds, label.Color); break;
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
+            }
+            if (hasFocus && element.Object == focused)
+            {
+                DrawFocus(focus);
+                hasFocus = false;
             }
         }
         maps.DrawBelow();
@@ -144,6 +157,26 @@ internal sealed unsafe class ScreenLayerDrawer
             // Whole pixels keep the letters sharp.
             Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, RaylibColor.From(color));
         }
+    }
+
+    /// <summary>A bright ring with a dark edge either side, readable on any button colour, breathing a little so the eye finds it.</summary>
+    static void DrawFocus(ScreenRect bounds)
+    {
+        float ppu = ScreenUnits.PixelsPerUnit;
+        float breath = 0.5f + 0.5f * MathF.Sin(Groundworks.Engine.GameTime.UnscaledTime * 5f);
+        float gap = (FocusGap + 0.03f * breath) * ppu, width = MathF.Max(2f, FocusWidth * ppu), edge = MathF.Max(1f, width / 3f);
+        var rect = ToPixels(bounds);
+        DrawRing(rect, gap - edge, width + 2f * edge, FocusEdge, ppu);
+        DrawRing(rect, gap, width, FocusColor, ppu);
+    }
+
+    /// <summary>A rounded outline <paramref name="gap"/> pixels outside the rectangle, <paramref name="width"/> pixels wide.</summary>
+    static void DrawRing(Rectangle rect, float gap, float width, Color color, float ppu)
+    {
+        var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
+        float shorter = MathF.Max(1f, MathF.Min(ring.Width, ring.Height));
+        float roundness = MathF.Min(1f, 2f * (0.18f * ppu + gap) / shorter);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, RaylibColor.From(color));
     }
 
     static void DrawKnob(Vector2 center, float radius, Color color)

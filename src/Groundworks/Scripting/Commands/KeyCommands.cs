@@ -1,44 +1,65 @@
+using System.Numerics;
 using Groundworks.Engine.Input;
 
 namespace Groundworks.Scripting.Commands;
 
-/// <summary><c>key down|up|tap KEY</c>: the keyboard as the window would set it before a frame.</summary>
+/// <summary><c>key down|up|tap KEY</c>, <c>pad down|up|tap BUTTON</c> and <c>pad axis</c>: the keyboard and a gamepad as the window would set them before a frame.</summary>
 public static class KeyCommands
 {
     public static IEnumerable<RunnerCommand> All =>
     [
         new("key", "key down|up|tap KEY",
             $"Hold or let go of a key; tap holds it for one frame, then lets go. Keys: {string.Join(", ", Enum.GetNames<Key>())} (Escape is the back key).",
-            Press),
+            (context, args) => Press<Key>(context, args, "key", Keyboard.Set)),
+        new("pad", "pad down|up|tap BUTTON",
+            $"Hold or let go of a gamepad button (the pad counts as connected from then on); tap holds it for one frame, then lets go. Buttons: {string.Join(", ", Enum.GetNames<GamepadButton>())} (South confirms, East is back).",
+            (context, args) =>
+            {
+                Gamepad.SetConnected(true);
+                Press<GamepadButton>(context, args, "pad", Gamepad.SetButton);
+            }),
+        new("pad axis", "pad axis leftX|leftY|rightX|rightY|leftTrigger|rightTrigger VALUE",
+            "Hold a stick axis (-1 to 1, y up) or a trigger (0 released to 1 fully in) where VALUE says until set again; the pad counts as connected from then on.",
+            Axis),
     ];
 
-    static void Press(ScriptContext context, Arguments args)
+    static void Axis(ScriptContext context, Arguments args)
     {
         args.Expect(2);
-        string how = args.OneOf(0, "the key action", "down", "up", "tap");
-        var key = Named<Key>(args.Word(1), "key", "keys");
-        HoldOrTap(context, how, held => Keyboard.Set(key, held));
+        string axis = args.OneOf(0, "the axis", "leftX", "leftY", "rightX", "rightY", "leftTrigger", "rightTrigger");
+        float value = args.Number(1, "the axis value");
+        Vector2 left = Gamepad.LeftStick, right = Gamepad.RightStick;
+        float leftTrigger = Gamepad.LeftTrigger, rightTrigger = Gamepad.RightTrigger;
+        switch (axis)
+        {
+            case "leftX": left.X = value; break;
+            case "leftY": left.Y = value; break;
+            case "rightX": right.X = value; break;
+            case "rightY": right.Y = value; break;
+            case "leftTrigger": leftTrigger = value; break;
+            default: rightTrigger = value; break;
+        }
+        Gamepad.SetConnected(true);
+        Gamepad.SetAxes(left, right, leftTrigger, rightTrigger);
     }
 
-    /// <summary>The value of <typeparamref name="T"/> of that name, in any case; a plain error naming them all when there is none.</summary>
-    internal static T Named<T>(string name, string what, string whats) where T : struct, Enum
+    static void Press<T>(ScriptContext context, Arguments args, string what, Action<T, bool> set) where T : struct, Enum
     {
+        args.Expect(2);
+        string how = args.OneOf(0, $"the {what} action", "down", "up", "tap");
+        string name = args.Word(1);
+        string thing = what == "pad" ? "pad button" : what;
         string known = Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase))
-            ?? throw new ScriptError($"there is no {what} called '{name}' (the {whats} are {string.Join(", ", Enum.GetNames<T>())})");
-        return Enum.Parse<T>(known);
-    }
-
-    /// <summary>down holds, up lets go, tap holds for one frame that runs and then lets go.</summary>
-    internal static void HoldOrTap(ScriptContext context, string how, Action<bool> set)
-    {
+            ?? throw new ScriptError($"there is no {thing} called '{name}' (the {thing}s are {string.Join(", ", Enum.GetNames<T>())})");
+        var button = Enum.Parse<T>(known);
         switch (how)
         {
-            case "down": set(true); break;
-            case "up": set(false); break;
+            case "down": set(button, true); break;
+            case "up": set(button, false); break;
             default:
-                set(true);
+                set(button, true);
                 context.Driver.RunFrame();
-                set(false);
+                set(button, false);
                 break;
         }
     }

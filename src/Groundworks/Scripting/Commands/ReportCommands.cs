@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Groundworks.Engine;
+using Groundworks.Engine.UI;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Scripting.Commands;
@@ -14,7 +15,7 @@ public static class ReportCommands
             "Print the object (the first active one of that name, else the first inactive one): {\"dump\": NAME, \"active\", \"activeInHierarchy\", \"localPosition\", \"localEuler\", \"localScale\", \"position\", \"euler\", \"tag\"}, plus \"text\", \"sprite\", \"alpha\", \"kinematic\", \"enabled\" where its components have them, and \"tweens\": [{\"kind\", \"paused\"}] while it has motions.",
             Dump),
         new("state", "state",
-            "Print {\"state\": {\"scene\", \"timeScale\", \"gameTime\", \"GameManager\": {every field}, \"prefs\": {every stored key}}}.",
+            "Print {\"state\": {\"scene\", \"timeScale\", \"gameTime\", \"focus\" (the object the keys' focus is on, or null), \"GameManager\": {every field}, \"prefs\": {every stored key}}}.",
             State),
         new("log", "log", "Print {\"log\": [LINE, ...]}, the debug and error log lines written since the previous log.", PrintLog),
     ];
@@ -35,6 +36,7 @@ public static class ReportCommands
                 ["scene"] = SceneManager.ActiveScene.Name,
                 ["timeScale"] = ReportJson.Number(GameTime.TimeScale),
                 ["gameTime"] = ReportJson.Number(GameTime.TimeAsDouble),
+                ["focus"] = FocusRing.Focused?.Name,
                 ["GameManager"] = Fields(GameManager.Instance),
                 ["prefs"] = PreferenceCommands.Stored(),
             },

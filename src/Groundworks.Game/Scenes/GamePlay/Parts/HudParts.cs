@@ -31,6 +31,9 @@ internal sealed class HudParts
 
     /// <summary>The loader crane's control panel, shown in every level: it carries the crane's controls.</summary>
     public SceneObject LoaderPanel = null!;
+
+    /// <summary>On the loader's canvas in levels 5 and 8: leaves the loader for the truck and the walls.</summary>
+    public SceneObject DriveToWalls = null!;
     public SceneObject WallIntro = null!;
     public SceneObject CraneSound = null!;
     public SceneObject TimerSound = null!;

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Groundworks.Engine;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
+using Groundworks.Scripting;
+using Groundworks.Startup;
+
+namespace Groundworks.Bench;
+
+/// <summary>
+/// The game without a window: each level played start to end by its scenario script, timed against
+/// the game time it plays; and the bytes a frame of steady play allocates on the game's thread.
+/// </summary>
+public static class HeadlessBench
+{
+    /// <summary>The scripts that play a level through, each a list of files played as one (level 2's drive goes on from its dig).</summary>
+    public static readonly string[][] LevelScripts =
+    [
+        ["level1.gw"], ["level2-dig.gw", "level2-drive.gw"], ["level3.gw"], ["level4.gw"], ["level5-walls.gw"],
+        ["loader5.gw"], ["level6.gw"], ["level7.gw"], ["level8-walls.gw"], ["loader8.gw"],
+    ];
+
+    // Past the levels' opening motions (level 1's markers grow and shrink over its first ten seconds).
+    const int SettleFrames = 900;
+
+    public sealed record ScriptRun(string Script, double TimesRealTime, bool Succeeded);
+
+    /// <summary>
+    /// The script played twice in a run of its own on a fresh data directory, as a returning player
+    /// (the first play warms the code); the second play's game seconds over its wall-clock seconds.
+    /// </summary>
+    public static ScriptRun Play(string scenarios, string[] parts)
+    {
+        string name = string.Join(" + ", parts);
+        string script = string.Concat(parts.Select(part => File.ReadAllText(Path.Combine(scenarios, part))));
+        var data = Directory.CreateTempSubdirectory("groundworks-headless-");
+        try
+        {
+            PlayOnce(name, script, data.FullName);
+            return PlayOnce(name, script, data.FullName);
+        }
+        finally
+        {
+            GameLoop.Reset();
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Bytes allocated a frame on the game's thread over <paramref name="frames"/> frames of
+    /// <paramref name="level"/> played with no input after its START and its opening seconds.
+    /// </summary>
+    public static double BytesPerFrame(int level, int frames = 600)
+    {
+        try
+        {
+            BenchGame.Start();
+            Preferences.SetInt(StoredKeys.LevelConditions, level);
+            SceneManager.LoadImmediately(SceneNames.GamePlay);
+            GameLoop.Step(GameTime.FixedDeltaTime);
+            SceneSearch.Components<GamePlayScript>().First().btnOk();
+            for (int i = 0; i < SettleFrames; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+            return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        }
+        finally
+        {
+            GameLoop.Reset();
+        }
+    }
+
+    /// <summary>The folder of the scenario scripts in the source tree above the program, or null where there is none.</summary>
+    public static string? FindScenarios()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "tests", "Groundworks.Tests", "Scenarios");
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    static ScriptRun PlayOnce(string name, string script, string dataDirectory)
+    {
+        var options = new GameOptions { DataDirectory = dataDirectory, Headless = true };
+        if (!GameStartup.TryOpen(options, out var startup, out string? problem)) throw new InvalidOperationException(problem);
+        using (startup)
+        {
+            Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
+            Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
+            var driver = new CountingDriver();
+            var clock = Stopwatch.StartNew();
+            int code = new ScriptRunner(driver, TextWriter.Null).Run(new StringReader(script), startup.StartScene);
+            double seconds = clock.Elapsed.TotalSeconds;
+            return new ScriptRun(name, driver.Frames / (double)ScriptRunner.FramesPerSecond / seconds, code == 0);
+        }
+    }
+
+    /// <summary>The headless frames, counted.</summary>
+    sealed class CountingDriver : IFrameDriver
+    {
+        readonly HeadlessDriver frames = new();
+
+        public int Frames { get; private set; }
+
+        public void RunFrame()
+        {
+            frames.RunFrame();
+            Frames++;
+        }
+
+        public bool TryScreenshot(string path, out string? error) => frames.TryScreenshot(path, out error);
+    }
+}

@@ -1,0 +1,72 @@
+using Groundworks.Engine.Ads;
+using Groundworks.Game.Services;
+using Groundworks.Tests.Storage;
+
+namespace Groundworks.Tests.Services;
+
+/// <summary>services.json read as a player may have edited it, and one that cannot be read never passed over in silence.</summary>
+public sealed class ServiceSettingsTests : StorageTest
+{
+    string FilePath => Path.Combine(DataDir, ServiceSettings.FileName);
+
+    [Theory]
+    [InlineData("""{"ads": "offline", "bannerId": "top-banner"}""")]
+    [InlineData("""{"ads": "offline", "bannerId": "top-banner",}""")]
+    [InlineData("""
+        // offline to try the extra-time offer without a connection
+        {
+          "ads": "offline", /* was fill */
+          "bannerId": "top-banner",
+          "interstitialIds": ["a", "b",],
+          "myNote": "the player's own key",
+        }
+        """)]
+    public void A_hand_edited_file_loads_with_its_values_and_is_left_as_it_was(string contents)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(FilePath, contents);
+
+        var settings = ServiceSettings.Load(DataDir, canWrite: true);
+
+        Assert.Equal((AdFill.Offline, "top-banner"), (settings.Ads, settings.BannerId));
+        Assert.Equal(new ServiceSettings().RewardedId, settings.RewardedId);
+        Assert.Empty(Warnings());
+        Assert.Equal(contents, File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("""{"ads": "offline" """, "(it is not valid JSON at line 1, character 19)")]
+    [InlineData("{\n  \"ads\": \"offline\",,\n}", "(it is not valid JSON at line 2, character 20)")]
+    [InlineData("""["offline"]""", "(it does not hold a JSON object)")]
+    [InlineData(" \n", "(the file is empty)")]
+    public void A_file_that_cannot_be_read_is_set_aside_with_a_notice_and_the_defaults_written_in_its_place(string contents, string reason)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(FilePath, contents);
+
+        var settings = ServiceSettings.Load(DataDir, canWrite: true);
+
+        Assert.Equal(ServiceSettings.Write(new ServiceSettings()), ServiceSettings.Write(settings));
+        string aside = Assert.Single(Directory.GetFiles(DataDir, ServiceSettings.FileName + ".damaged-*"));
+        Assert.Equal(contents, File.ReadAllText(aside));
+        string notice = Assert.Single(Groundworks.Engine.PlayerNotices.Current);
+        Assert.Contains(reason, notice);
+        Assert.Contains(aside, notice);
+        Assert.Equal(["warning: " + notice], Warnings());
+        Assert.Equal(ServiceSettings.Write(new ServiceSettings()), File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Without_a_writable_data_directory_a_damaged_file_is_left_as_it_is_and_said_so()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(FilePath, "{");
+
+        var settings = ServiceSettings.Load(DataDir, canWrite: false);
+
+        Assert.Equal(AdFill.Fill, settings.Ads);
+        Assert.Equal("{", File.ReadAllText(FilePath));
+        Assert.Empty(Directory.GetFiles(DataDir, ServiceSettings.FileName + ".damaged-*"));
+        Assert.Contains("so the file is left as it is, and the services use their defaults.", Assert.Single(Warnings()));
+    }
+}
