@@ -44,7 +44,7 @@ public static class MonkeyCommand
         var faults = new List<MonkeyFault>();
         foreach (int start in starts)
         {
-            var f = RandomPlay.Play(start, seed, minutes * 60);
+            var f = RandomPlay.Play(start, seed, minutes * 60, shrink: true);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {f.Start} | {f.GameSeconds:0} s | {f.ClockSeconds:0} s | {f.Steps} | {f.ControlPresses} | {f.KeyPresses} | {f.PadMoves} | {f.Games} | {f.Faults.Count} | {f.WallClock.TotalSeconds:0.0} s |"));
             output.Flush();

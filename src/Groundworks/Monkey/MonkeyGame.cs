@@ -44,10 +44,13 @@ internal sealed class MonkeyGame : TextReader
         if (level == RandomPlay.Menus)
         {
             opening.Enqueue($"scene {SceneNames.MainMenu}");
-            return;
         }
-        opening.Enqueue($"pref set {StoredKeys.LevelConditions} int {level}");
-        opening.Enqueue($"scene {SceneNames.GamePlay}");
+        else
+        {
+            opening.Enqueue($"pref set {StoredKeys.LevelConditions} int {level}");
+            opening.Enqueue($"scene {SceneNames.GamePlay}");
+        }
+        Opening = opening.Count;
     }
 
     public ReportWatch Reports { get; } = new();
@@ -58,8 +61,14 @@ internal sealed class MonkeyGame : TextReader
     /// <summary>The runner's error that ended the game.</summary>
     public string? Error => Reports.Error;
 
-    /// <summary>Every line played, as a script.</summary>
-    public string Script() => string.Join('\n', lines) + "\n";
+    /// <summary>Every line played.</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>How many of the lines set the game up and start its scene.</summary>
+    public int Opening { get; }
+
+    /// <summary>The first line of the error the game logged when its code failed, or null.</summary>
+    public string? GameError => lastGameError;
 
     public override string? ReadLine()
     {
@@ -124,10 +133,6 @@ internal sealed class MonkeyGame : TextReader
         return GameTime.FrameCount - awaySince >= AwayFrames;
     }
 
-    /// <summary>Keeps the first line of the latest error the game logged (the runner's error says only that it failed).</summary>
-    void NoteGameErrors()
-    {
-        foreach (var line in Log.TakeRecent())
-            if (line.StartsWith("error: ", StringComparison.Ordinal)) lastGameError ??= line["error: ".Length..].Split('\n')[0];
-    }
+    /// <summary>Keeps the first line of the first error the game logged (the runner's error says only that it failed).</summary>
+    void NoteGameErrors() => lastGameError ??= FreshGame.LoggedError(Log.TakeRecent());
 }

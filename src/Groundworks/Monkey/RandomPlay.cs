@@ -1,13 +1,12 @@
 using System.Diagnostics;
 using Groundworks.Scripting;
-using Groundworks.Startup;
 
 namespace Groundworks.Monkey;
 
 /// <summary>
 /// Random play of one level (or the menus) for a stretch of game time: fresh games one after another,
 /// each started as the program starts one (its own data directory, the real scenes) and played by the
-/// runner, so a fault's script replays it exactly. Faults are kept once each, with the shortest script.
+/// runner, so a fault's script replays it exactly. Each fault is kept once, from the first game it shows in.
 /// </summary>
 public static class RandomPlay
 {
@@ -19,8 +18,11 @@ public static class RandomPlay
 
     public static string StartName(int level) => level == Menus ? "menus" : $"level {level}";
 
-    /// <summary>Plays <paramref name="gameSeconds"/> of game time; the same seed plays the same input.</summary>
-    public static MonkeyFigures Play(int level, int seed, double gameSeconds)
+    /// <summary>
+    /// Plays <paramref name="gameSeconds"/> of game time; the same seed plays the same input. With
+    /// <paramref name="shrink"/>, each fault's script is cut down to the lines it needs.
+    /// </summary>
+    public static MonkeyFigures Play(int level, int seed, double gameSeconds, bool shrink = false)
     {
         var figures = new MonkeyFigures { Start = StartName(level) };
         var random = new Random(unchecked(seed * 1009 + level));
@@ -29,41 +31,23 @@ public static class RandomPlay
         while (figures.Frames < budget)
         {
             figures.Games++;
-            PlayOneGame(level, seed, random, Math.Min(LongestGame, budget - figures.Frames), figures);
+            PlayOneGame(level, seed, random, Math.Min(LongestGame, budget - figures.Frames), figures, shrink);
         }
         figures.WallClock = clock.Elapsed;
         return figures;
     }
 
-    static void PlayOneGame(int level, int seed, Random random, long frames, MonkeyFigures figures)
+    static void PlayOneGame(int level, int seed, Random random, long frames, MonkeyFigures figures, bool shrink)
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"gw-monkey-{Guid.NewGuid():N}");
         var game = new MonkeyGame(level, random, frames, figures);
-        try
-        {
-            if (!GameStartup.TryOpen(new GameOptions { DataDirectory = folder, Headless = true }, out var startup, out string? problem))
-                throw new InvalidOperationException(problem);
-            using (startup)
-            {
-                new ScriptRunner(new HeadlessDriver(), game.Reports).Run(game, startup.StartScene);
-                game.Count();
-            }
-        }
-        finally
-        {
-            // What the game held ends with it, as it does with a process.
-            Engine.Input.Keyboard.Reset();
-            Engine.Input.Gamepad.Reset();
-            Engine.Input.Pointer.Reset();
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
-        if (game.Fault is not { } what) return;
-        string script = $"# Random play of {StartName(level)}, seed {seed}: {what}\n"
-            + "# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS\n"
-            + game.Script();
-        var fault = new MonkeyFault(what, game.Error!, StartName(level), seed, script);
-        int known = figures.Faults.FindIndex(f => f.What == what);
-        if (known < 0) figures.Faults.Add(fault);
-        else if (script.Length < figures.Faults[known].Script.Length) figures.Faults[known] = fault;
+        FreshGame.Play(game, game.Reports);
+        game.Count();
+        // Each fault is kept once: the first time it shows, cut down if asked.
+        if (game.Fault is not { } what || figures.Faults.Exists(f => f.What == what)) return;
+        string header = $"# Random play of {StartName(level)}, seed {seed}: {what}\n"
+            + (shrink ? $"# Cut down from the {game.Lines.Count} lines played to the ones the fault needs.\n" : "")
+            + "# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS\n";
+        var lines = shrink ? FaultShrinker.Shrink(header, game.Lines, game.Opening, game.Error!, game.GameError) : game.Lines;
+        figures.Faults.Add(new MonkeyFault(what, game.Error!, StartName(level), seed, header + string.Join('\n', lines) + "\n", game.Lines.Count));
     }
 }
