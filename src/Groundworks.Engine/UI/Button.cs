@@ -11,6 +11,9 @@ namespace Groundworks.Engine.UI;
 /// </summary>
 public class Button : Behaviour, IPointerControl
 {
+    // Whatever holds them (a finger, a key, the runner), so a lost focus can let go of them all.
+    static readonly List<Button> HeldNow = new();
+
     public List<Operation> OnPress { get; } = new();
     public List<Operation> OnRelease { get; } = new();
     public List<Operation> OnClick { get; } = new();
@@ -35,6 +38,7 @@ public class Button : Behaviour, IPointerControl
     {
         if (IsHeld) return;
         IsHeld = true;
+        HeldNow.Add(this);
         foreach (var op in OnPress.ToArray()) op.Invoke();
     }
 
@@ -43,6 +47,7 @@ public class Button : Behaviour, IPointerControl
     {
         if (!IsHeld) return;
         IsHeld = false;
+        HeldNow.Remove(this);
         foreach (var op in OnRelease.ToArray()) op.Invoke();
         if (click) Click();
     }
@@ -53,6 +58,16 @@ public class Button : Behaviour, IPointerControl
     }
 
     protected override void OnDisable() => Release();
+
+    /// <summary>Lets go of every held button without a click: the window lost focus, so nothing holds them now.</summary>
+    internal static void ReleaseAll()
+    {
+        if (HeldNow.Count == 0) return;
+        foreach (var button in HeldNow.ToArray()) button.Release();
+    }
+
+    /// <summary>A fresh engine holds nothing.</summary>
+    internal static void ForgetHeld() => HeldNow.Clear();
 
     void IPointerControl.PointerDown(Vector2 point) => Press();
 

@@ -164,6 +164,9 @@ public static class ScreenLayer
             pressedControl = null;
         }
 
+        // The focus went: every held button lets go without a click, whether a finger, a key or the runner held it.
+        if (WindowFocus.WasLost) Button.ReleaseAll();
+
         // A release and a new press within one frame: the old press ends first.
         bool upBeforeDown = Pointer.WentUp && Pointer.WentDown && Pointer.IsHeld;
         if (upBeforeDown) EndPress(over);
@@ -258,5 +261,6 @@ public static class ScreenLayer
         Entries.Clear();
         Shown.Clear();
         Pointer.Reset();
+        Button.ForgetHeld();
     }
 }

@@ -43,7 +43,7 @@ internal sealed class DesktopInput : IDisposable
     X11ButtonEvents? buttons;
     bool buttonsTried;
     int buttonEventCount;
-    bool focused = true;
+    bool everFocused;
 
     /// <summary>
     /// Takes the X server's button events that came up to now. Called right after the window's own
@@ -73,14 +73,12 @@ internal sealed class DesktopInput : IDisposable
 
     void PollDevices()
     {
-        bool nowFocused = Raylib.IsWindowFocused();
-        if (focused && !nowFocused)
-        {
-            Pointer.Cancel();
-            Keyboard.ReleaseAll();
-            Gamepad.ReleaseAll();
-        }
-        focused = nowFocused;
+        AltEnter = false;
+        // A minimised window may still say it has the focus. A window that never had it (started
+        // behind another) has lost nothing: it waits for the focus without pausing.
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        everFocused |= focused;
+        WindowFocus.Set(focused || !everFocused);
         if (!focused)
         {
             // What was pressed elsewhere is not ours.
@@ -102,12 +100,22 @@ internal sealed class DesktopInput : IDisposable
 
     public void Dispose() => buttons?.Dispose();
 
+    /// <summary>Alt+Enter came since the last frame: the window's own key for full screen, so the game never sees that Enter.</summary>
+    public bool AltEnter { get; private set; }
+
     void PollKeys()
     {
         Array.Clear(keysPressed);
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (code > 0 && code < KeyByCode.Length && KeyByCode[code] >= 0) keysPressed[KeyByCode[code]] = true;
-        foreach (var (key, raylib) in Keys) InputFeed.Key(key, keysPressed[(int)key], Raylib.IsKeyDown(raylib));
+        // From the queue as well as the poll: a quick Alt+Enter is over by the time of the poll.
+        bool alt = keysPressed[(int)Key.Alt] || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        AltEnter = alt && (keysPressed[(int)Key.Enter] || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter));
+        foreach (var (key, raylib) in Keys)
+        {
+            if (alt && key == Key.Enter) InputFeed.Key(key, false, false);
+            else InputFeed.Key(key, keysPressed[(int)key], Raylib.IsKeyDown(raylib));
+        }
     }
 
     static void PollGamepad()

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using Groundworks.Desktop.Audio;
+using Groundworks.Desktop.Display;
 using Groundworks.Desktop.Drawing;
 using Groundworks.Desktop.Platform;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Storage;
 using Raylib_cs;
 
 namespace Groundworks.Desktop;
@@ -13,11 +15,13 @@ namespace Groundworks.Desktop;
 /// <summary>
 /// The game's window: steps the engine, draws its 3D view and screen layer, and saves screenshots.
 /// Played by a person, a frame advances the game by the real time since the last one; driven by a
-/// script, every frame is exactly 1/60 s, so a script behaves as it does headless.
+/// script, every frame is exactly 1/60 s, so a script behaves as it does headless. It opens as the
+/// display settings remember it (size, place, full screen, vsync, detail) and keeps them in step.
 /// </summary>
 internal sealed class DesktopWindow : IFrameDriver, IDisposable
 {
     const string Title = "Groundworks";
+    const int LargestFirstSide = 4096;
 
     readonly DesktopInput input = new();
     readonly FontAtlas fonts;
@@ -26,24 +30,36 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly Minimap.MinimapDrawer minimaps = new();
     readonly FrameRateMeter meter = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly DisplayMemory display;
+    // Vsync off: frames as fast as they come, no limiter either.
+    readonly bool uncapped;
     double lastFrameStart;
     double frameDeadline;
     bool firstFrameShown;
 
-    DesktopWindow()
+    DesktopWindow(DisplayMemory display)
     {
+        this.display = display;
+        uncapped = !display.Stored.VSync;
         fonts = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf"));
-        scene = new SceneDrawer();
+        scene = new SceneDrawer(DrawDetail.Of(display.Stored.DetailLevel));
         if (scene.ShaderCompiled) Log.Debug("start-up: shaders compiled");
         else Log.Warning("start-up: the 3D shader did not compile, so the view is drawn without its lighting and fog");
         screenLayer = new ScreenLayerDrawer(fonts, minimaps);
     }
 
-    /// <summary>Opens the window, or returns null with the sentence that says why it cannot be opened.</summary>
+    /// <summary>
+    /// Opens the window, or returns null with the sentence that says why it cannot be opened. A
+    /// <paramref name="size"/> (the command line's) wins over the remembered one and over full screen, for this run.
+    /// </summary>
     public static DesktopWindow? TryOpen((int Width, int Height)? size, out string? problem)
     {
         problem = null;
-        var (width, height) = size ?? (Screen.DefaultWidth, Screen.DefaultHeight);
+        var remembered = DisplaySettings.Load(SettingsFile.Current);
+        // Fitted to a monitor once the window is open and the monitors are known; until then no
+        // bigger than a large monitor, so a hand-typed giant never asks the driver for a giant surface.
+        var unplaced = remembered.Fit([]);
+        var (width, height) = size ?? (Math.Min(unplaced.Width, LargestFirstSide), Math.Min(unplaced.Height, LargestFirstSide));
         // Held until the window is open, so that a virtual display does not reset under raylib.
         using var display = OperatingSystem.IsLinux() ? X11Display.TryOpen(out problem) : null;
         if (problem is not null)
@@ -54,7 +70,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         if (display is not null) Log.Debug($"start-up: display {X11Display.Name} answers and has OpenGL");
 
         RaylibLog.DuringStartUp();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (remembered.VSync ? ConfigFlags.VSyncHint : 0));
         Log.Debug("start-up: opening the window");
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
@@ -65,15 +81,40 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         }
         Log.Debug($"start-up: window opened {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         Log.Debug($"start-up: GL context {RaylibLog.Describe(Rlgl.GetVersion())}");
+        var opened = Place(remembered, size);
         // A window asked for smaller than the usual limit may stay that small.
-        Raylib.SetWindowMinSize(Math.Min(640, width), Math.Min(360, height));
+        Raylib.SetWindowMinSize(Math.Min(640, opened.Width), Math.Min(360, opened.Height));
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         DesktopPlatform.Install();
         DesktopAudio.Open();
-        var window = new DesktopWindow();
+        var window = new DesktopWindow(new DisplayMemory(SettingsFile.Current, remembered, opened, sizeFromCommandLine: size is not null));
         RaylibLog.AfterStartUp();
         return window;
+    }
+
+    /// <summary>Sizes and places the open window as remembered, kept on a monitor; full screen if it was left so.</summary>
+    static WindowPlace Place(DisplaySettings remembered, (int Width, int Height)? size)
+    {
+        var monitors = new MonitorArea[Raylib.GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++)
+        {
+            var corner = Raylib.GetMonitorPosition(i);
+            monitors[i] = new MonitorArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        // The desktop counts in pixels where the layout counts in units, except on macOS, where both count points.
+        float scale = OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().X;
+        if (scale != 1f) Log.Debug($"start-up: a high-DPI screen, {scale:0.##} pixels to a unit of the window");
+        var place = remembered.Fit(monitors, scale);
+        if (size is { } asked) place = place with { Width = asked.Width, Height = asked.Height };
+        // In units: the window library scales it to the screen.
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight())
+            Raylib.SetWindowSize(place.Width, place.Height);
+        if (place is { X: { } x, Y: { } y }) Raylib.SetWindowPosition(x, y);
+        Log.Debug($"start-up: window placed {place.Width}x{place.Height} at {(place.X is null ? "the window manager's choice" : $"{place.X},{place.Y}")}" +
+                  $"{(remembered.FullScreen && size is null ? ", full screen" : "")}, vsync {(remembered.VSync ? "on" : "off")}, detail {remembered.DetailLevel.ToString().ToLowerInvariant()}");
+        if (remembered.FullScreen && size is null) Raylib.ToggleBorderlessWindowed();
+        return place;
     }
 
     /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
@@ -103,14 +144,36 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         lastFrameStart = start;
 
         if (!recording || firstFrameShown) input.Poll();
-        if (Keyboard.WentDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Keyboard.WentDown(Key.F11) || input.AltEnter) WindowMode.Ask(!WindowMode.Wanted);
+        SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        NoteDisplay(start);
         StepAndDraw(step);
         input.TakeButtonEvents();
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        WaitForNextFrame(recording ? GameTime.FixedDeltaTime : 1.0 / RefreshRate());
+        // A recording plays at the runner's 60 frames a second; minimised, nothing is seen: no reason to draw flat out.
+        if (recording) WaitForNextFrame(GameTime.FixedDeltaTime);
+        else if (!uncapped || Raylib.IsWindowMinimized()) WaitForNextFrame(1.0 / RefreshRate());
+    }
+
+    /// <summary>Carries out a switch the game asked for and tells it what the window is now.</summary>
+    static void SwitchFullScreen()
+    {
+        bool tried = WindowMode.Asked is { } asked && asked != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (tried) Raylib.ToggleBorderlessWindowed();
+        WindowMode.Report(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        // A switch the window could not make is dropped, not tried again every frame.
+        if (tried) WindowMode.Ask(WindowMode.FullScreen);
+    }
+
+    void NoteDisplay(double now)
+    {
+        if (Raylib.IsWindowMinimized()) return;
+        bool fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var corner = Raylib.GetWindowPosition();
+        display.Note(new WindowPlace(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)corner.X, (int)corner.Y), fullScreen, now);
     }
 
     /// <summary>
@@ -128,6 +191,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>One frame of a script: 1/60 s of game time; input comes from the script, not the mouse.</summary>
     public void RunFrame()
     {
+        SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(GameTime.FixedDeltaTime);
     }
@@ -164,6 +228,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     public void Dispose()
     {
+        display.Flush();
         input.Dispose();
         DesktopAudio.Close();
         DesktopPlatform.Uninstall();
@@ -179,6 +244,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         Keyboard.EndFrame();
         Pointer.EndFrame();
         Gamepad.EndFrame();
+        WindowFocus.EndFrame();
         Raylib.BeginDrawing();
         Draw();
         Raylib.EndDrawing();
@@ -189,6 +255,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     void Draw()
     {
+        // The window's scale may change as it moves to another monitor.
+        fonts.PixelsPerUnit = Raylib.GetWindowScaleDPI().X;
         scene.Draw();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);

@@ -14,7 +14,8 @@ namespace Groundworks.Desktop;
 /// <summary>
 /// Writes what the player does in the window as a scenario script that replays the run headless:
 /// the stored values, seed, ad network and screen size it started with, then, frame by frame, the
-/// keys, the pad, the screen's size and what the finger did to the buttons, toggles and sliders.
+/// window's focus, the keys, the pad, the screen's size and what the finger did to the buttons,
+/// toggles and sliders.
 /// Keys and pad are read as the window hands them to the engine, before the frame; the finger
 /// just before and after the screen layer hands the pointer out in the frame, so a press, a slide
 /// off, a click and a cancelled hold are each written as the runner's command that does the same,
@@ -39,6 +40,7 @@ internal sealed class InputRecorder : IDisposable
     (int Width, int Height) screen;
     long lastFrame;
     bool rawPress, lookHeld;
+    bool focused = true;
     float wheel;
     // Where the last pointer line put the pointer.
     Vector2 writtenAt;
@@ -70,10 +72,16 @@ internal sealed class InputRecorder : IDisposable
         current = this;
     }
 
-    /// <summary>Notes the keys, the pad and the view's mouse as the window has just handed them to the engine for the coming frame.</summary>
+    /// <summary>Notes the focus, the keys, the pad and the view's mouse as the window has just handed them to the engine for the coming frame.</summary>
     public void AfterPoll()
     {
         long frame = GameTime.FrameCount + 1;
+        // First, as losing the focus lets go of everything held.
+        if (WindowFocus.HasFocus != focused)
+        {
+            focused = WindowFocus.HasFocus;
+            timeline.Before(frame, focused ? "window focus back" : "window focus lost");
+        }
         for (int i = 0; i < Keys.Length; i++)
             Edges(frame, "key", Keys[i].ToString(), ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
         for (int i = 0; i < PadButtons.Length; i++)

@@ -32,7 +32,7 @@ public sealed class RandomInput
     readonly List<GamepadButton> heldPad = new();
     Button? fingerOn;
     string? fingerTarget;
-    bool mouseDown;
+    bool mouseDown, awayFromWindow;
     Vector2 mouseAt;
 
     public RandomInput(Random random) => this.random = random;
@@ -54,6 +54,13 @@ public sealed class RandomInput
             fingerOn = null;
             fingerTarget = null;
             if (target is not null) return $"release {target}";
+        }
+
+        // Away from the window nothing reaches the game: time passes until the player is back.
+        if (awayFromWindow)
+        {
+            awayFromWindow = random.NextDouble() < 0.5;
+            return awayFromWindow ? $"frames {random.Next(1, 120)}" : "window focus back";
         }
 
         // With time stopped (a menu, a panel) a player reaches for what is on screen rather than waits.
@@ -159,9 +166,18 @@ public sealed class RandomInput
         return $"pad down {button}";
     }
 
-    /// <summary>Mostly short waits, some long enough for a machine to travel or a panel to come.</summary>
+    /// <summary>Mostly short waits, some long enough for a machine to travel or a panel to come; now and then the player looks away.</summary>
     string WaitLine()
     {
+        if (fingerOn is null && random.NextDouble() < 0.01)
+        {
+            // Losing the focus lets go of everything held.
+            awayFromWindow = true;
+            heldKeys.Clear();
+            heldPad.Clear();
+            mouseDown = false;
+            return "window focus lost";
+        }
         double roll = random.NextDouble();
         int frames = roll < 0.5 ? random.Next(1, 10) : roll < 0.9 ? random.Next(10, 60) : random.Next(60, 300);
         return $"frames {frames}";

@@ -14,6 +14,7 @@ public static class CommandTable
         .. ButtonCommands.All,
         .. KeyCommands.All,
         .. PointerCommands.All,
+        .. WindowFocusCommands.All,
         .. CallCommands.All,
         .. PreferenceCommands.All,
         .. ControlCommands.All,

@@ -14,6 +14,7 @@ public sealed class HeadlessDriver : IFrameDriver
         Keyboard.EndFrame();
         Pointer.EndFrame();
         Gamepad.EndFrame();
+        WindowFocus.EndFrame();
     }
 
     public bool TryScreenshot(string path, out string? error)

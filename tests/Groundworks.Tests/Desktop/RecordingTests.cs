@@ -41,6 +41,8 @@ public sealed class RecordingTests : EngineTest, IDisposable
         Assert.Contains("pad axis leftY 0.5\n", script);
         Assert.Contains("pad axis leftY 0\n", script);
         Assert.Contains("pointer look down", script);
+        Assert.Contains("window focus lost\n", script);
+        Assert.Contains("window focus back\n", script);
         Assert.Contains("pointer wheel 2", script);
         Assert.Matches(@"pointer at [\d.]+ [\d.]+ down\n(frames 1\npointer at [\d.]+ [\d.]+\n)+frames 1\nkey up W\npointer at [\d.]+ [\d.]+ up\n", script);
         Assert.Contains("switch MusicToggle false", script);
@@ -109,6 +111,15 @@ public sealed class RecordingTests : EngineTest, IDisposable
         frames(1, () => Click("SettingsOk"));
         frames(10, null);
         frames(1, () => Click("Resume"));
+        frames(30, null);
+        // The player looks away with W held: the window lets go of it and the game pauses itself.
+        frames(1, () => InputFeed.Key(Key.W, true, true));
+        frames(20, () => InputFeed.Key(Key.W, false, true));
+        frames(1, () => WindowFocus.Set(false));
+        frames(30, null);
+        frames(1, () => WindowFocus.Set(true));
+        frames(10, null);
+        frames(1, () => Click("Resume"));
         frames(120, null);
     }
 
@@ -140,6 +151,7 @@ public sealed class RecordingTests : EngineTest, IDisposable
                     Keyboard.EndFrame();
                     Pointer.EndFrame();
                     Gamepad.EndFrame();
+                    WindowFocus.EndFrame();
                     if (first) truckAtStart = ReportJson.Line(ObjectDump.Of(SceneObject.Find("SlabTruck")!));
                     first = false;
                 }

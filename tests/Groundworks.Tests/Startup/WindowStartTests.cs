@@ -1,5 +1,9 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Groundworks.Desktop;
+using Groundworks.Desktop.Display;
+using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Startup;
 using Groundworks.Tests.Core;
 
@@ -7,7 +11,8 @@ namespace Groundworks.Tests.Startup;
 
 /// <summary>
 /// The built program starting in a window on a virtual display of its own: the log says how far
-/// start-up came, step by step, and a display the window cannot be drawn on gets one plain sentence.
+/// start-up came, step by step, a display the window cannot be drawn on gets one plain sentence,
+/// and the window opens again as the player left it.
 /// </summary>
 public sealed class WindowStartTests : IDisposable
 {
@@ -22,7 +27,7 @@ public sealed class WindowStartTests : IDisposable
     {
         string shot = Path.Combine(folder, "shot.png");
 
-        var (code, errors) = Run(xvfb: "", "--level", "2", "--screenshot", shot, "--screenshot-after", "0.2");
+        var (code, errors) = Run(xvfb: "", ["--level", "2", "--screenshot", shot, "--screenshot-after", "0.2"]);
 
         Assert.Equal("", errors);
         Assert.Equal(0, code);
@@ -50,7 +55,7 @@ public sealed class WindowStartTests : IDisposable
     [XvfbFact]
     public void A_display_without_OpenGL_is_refused_in_one_sentence_where_the_window_library_would_crash()
     {
-        var (code, errors) = Run(xvfb: "-extension GLX", "--screenshot", Path.Combine(folder, "shot.png"));
+        var (code, errors) = Run(xvfb: "-extension GLX", ["--screenshot", Path.Combine(folder, "shot.png")]);
 
         Assert.Equal(GameCommandLine.CannotStart, code);
         Assert.Equal(X11Display.NoOpenGL, errors.TrimEnd('\n'));
@@ -76,12 +81,130 @@ public sealed class WindowStartTests : IDisposable
         Assert.DoesNotContain("libX11", loaded);
     }
 
-    (int Code, string Errors) Run(string xvfb, params string[] args)
+    string SettingsPath => Path.Combine(DataDir, SettingsFile.FileName);
+
+    string Shot => Path.Combine(folder, "shot.png");
+
+    /// <summary>The window's size in the screenshot a run saved (a PNG's header holds it).</summary>
+    (int Width, int Height) ShotSize()
+    {
+        byte[] png = File.ReadAllBytes(Shot);
+        return (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+    }
+
+    DisplaySettings Remembered() => DisplaySettings.Load(SettingsFile.Open(DataDir, canWrite: false));
+
+    /// <summary>A played run on a 1920x1080 screen that saves a screenshot after two and a half seconds; <paramref name="player"/> works the window meanwhile (xdotool on $window).</summary>
+    (int Code, string Errors) Play(string player, params string[] args) => PlayOn("1920x1080", "", player, "2.5", args);
+
+    (int Code, string Errors) PlayOn(string screen, string before, string player, string seconds, params string[] args) =>
+        Run("", ["--screenshot", Shot, "--screenshot-after", seconds, .. args], screen, before,
+            during: "sleep 1.2; window=$(xdotool search --sync --name '^Groundworks$' | head -1); xdotool windowfocus $window; sleep 0.3; " + player);
+
+    [XvfbFact(Needs = ["xdotool"])]
+    public void A_restart_opens_the_window_as_the_player_resized_moved_and_left_it_full_screen()
+    {
+        Assert.Equal((0, ""), Play("xdotool windowsize $window 900 500 windowmove $window 100 120"));
+        Assert.Equal((900, 500), ShotSize());
+
+        Assert.Equal((0, ""), Play("xdotool key --window $window F11"));
+        Assert.Equal((1920, 1080), ShotSize());
+        Assert.Contains(LogLines, l => l.Contains("window placed 900x500 at 100,120, vsync on"));
+        Assert.Equal(new DisplaySettings { Width = 900, Height = 500, X = 100, Y = 120, FullScreen = true }, Remembered());
+
+        // Full screen again, and back to the same window with Alt+Enter.
+        Assert.Equal((0, ""), Play("xdotool keydown --window $window alt; sleep 0.2; xdotool key --window $window Return; sleep 0.2; xdotool keyup --window $window alt"));
+        Assert.Contains(LogLines, l => l.Contains("window placed 900x500 at 100,120, full screen"));
+        Assert.Equal((900, 500), ShotSize());
+        Assert.Equal(new DisplaySettings { Width = 900, Height = 500, X = 100, Y = 120 }, Remembered());
+    }
+
+    [XvfbFact(Needs = ["xdotool"])]
+    public void A_hand_edited_display_section_loads_and_the_command_line_size_wins_without_being_remembered()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(SettingsPath, """
+            {
+              // my window
+              "display": { "width": 1000, "height": 600, "x": 50, "y": 60, "vsync": false, "detail": "low", },
+            }
+            """);
+
+        Assert.Equal((0, ""), Play("true"));
+        Assert.Equal((1000, 600), ShotSize());
+        Assert.Contains(LogLines, l => l.Contains("window placed 1000x600 at 50,60, vsync off, detail low"));
+
+        Assert.Equal((0, ""), Play("true", "--window-size", "800x450"));
+        Assert.Equal((800, 450), ShotSize());
+        Assert.Equal(1000, Remembered().Width);
+    }
+
+    [XvfbFact(Needs = ["xdotool"])]
+    public void Sizes_that_cannot_be_shown_open_the_nearest_window_that_can()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(SettingsPath, """{"display": {"width": 5000, "height": 3000, "x": -7000, "y": 99999}}""");
+        Assert.Equal((0, ""), Play("true"));
+        Assert.Equal((1920, 1080), ShotSize());
+
+        File.WriteAllText(SettingsPath, """{"display": {"width": -800, "height": 600}}""");
+        Assert.Equal((0, ""), Play("true"));
+        Assert.Equal((1280, 720), ShotSize());
+    }
+
+    [XvfbFact(Needs = ["xdotool", "xprop"])]
+    public void A_high_DPI_window_draws_twice_the_pixels_and_a_click_lands_on_the_button_drawn_there()
+    {
+        // The desktop's font resolution doubled, as a high-DPI desktop sets it; a client kept connected so the X server keeps it.
+        const string doubled = "xprop -root -spy >/dev/null 2>&1 & sleep 0.3; xprop -root -format RESOURCE_MANAGER 8s -set RESOURCE_MANAGER 'Xft.dpi: 192'; ";
+        // A returning player: the menu opens without its first-opening privacy panel.
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"" + StoredKeys.FirstTimeOpening + "\": {\"int\": 0}}");
+        // PLAY sits at (640, 460) of the menu's 1280x720 units: (1280, 920) in the doubled pixels.
+        var run = PlayOn("2560x1440", doubled, "sleep 1; xdotool mousemove 1280 920; sleep 0.2; xdotool click 1", "4");
+
+        Assert.Equal((0, ""), run);
+        Assert.Equal((2560, 1440), ShotSize());
+        Assert.Contains(LogLines, l => l.Contains("a high-DPI screen, 2 pixels to a unit"));
+        Assert.Equal(new DisplaySettings { Width = 1280, Height = 720, X = 0, Y = 0 }, Remembered());
+        Assert.Contains(LogLines, l => l.Contains("Scene '1_Levels' loaded."));
+    }
+
+    [XvfbFact(Needs = ["xdotool", "xmessage"])]
+    public void A_level_in_a_window_that_loses_the_focus_pauses_and_stays_paused_when_it_comes_back()
+    {
+        // A returning player, so the level opens on its story, which Enter starts.
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"" + StoredKeys.FirstGamePlay + "\": {\"int\": 0}, \"" + StoredKeys.FirstTimeOpening + "\": {\"int\": 0}}");
+        const string elsewhere = "xdotool windowfocus $window; sleep 0.3; xdotool key Return; sleep 1; " +
+            "xmessage -geometry +900+500 elsewhere & msg=$!; sleep 0.5; xdotool windowfocus $(xdotool search --sync --name '^xmessage$' | head -1); " +
+            "sleep 1; xdotool windowfocus $window; sleep 1; kill $msg";
+
+        Assert.Equal((0, ""), PlayOn("1920x1080", "", elsewhere, "5", "--level", "1"));
+
+        string[] lines = LogLines;
+        int lost = Array.FindIndex(lines, l => l.Contains("The window lost the focus."));
+        Assert.True(lost >= 0 && Array.FindIndex(lines, lost, l => l.Contains("The window has the focus again.")) > lost);
+        // The pause button's own path, once: its full-screen ad is reported with the pause.
+        string events = File.ReadAllText(Path.Combine(DataDir, GameStartup.EventsFileName));
+        Assert.Single(events.Split('\n'), e => e.Contains("\"Interstitial\":\"Pause\""));
+        Assert.Contains("GamePlayStartWithLevel", events);
+    }
+
+    (int Code, string Errors) Run(string xvfb, string[] args, string screen = "1280x720", string before = "", string? during = null)
     {
         var start = Program(["--data-dir", DataDir, .. args]);
+        if (during is not null)
+        {
+            // The program in the background, the player's actions beside it, then its exit code.
+            start.ArgumentList.Insert(0, start.FileName);
+            foreach (string arg in new[] { "-c", $"{before}\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
+                start.ArgumentList.Insert(0, arg);
+            start.FileName = "/bin/sh";
+        }
         // A display number of its own, away from the ones other copies of the test start from.
         start.ArgumentList.Insert(0, start.FileName);
-        foreach (string arg in new[] { "-a", "-n", Random.Shared.Next(3000, 30000).ToString(), "-s", $"{xvfb} -screen 0 1280x720x24" }.Reverse())
+        foreach (string arg in new[] { "-a", "-n", Random.Shared.Next(3000, 30000).ToString(), "-s", $"{xvfb} -screen 0 {screen}x24" }.Reverse())
             start.ArgumentList.Insert(0, arg);
         start.FileName = XvfbFactAttribute.Tool;
         return Finish(start, stdin: "");

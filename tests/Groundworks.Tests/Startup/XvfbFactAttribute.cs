@@ -9,4 +9,15 @@ public sealed class XvfbFactAttribute : FactAttribute
     {
         if (!OperatingSystem.IsLinux() || !File.Exists(Tool)) Skip = $"needs {Tool}";
     }
+
+    /// <summary>The X tools the test works the window with besides (xdotool, xprop); it is skipped without them.</summary>
+    public string[] Needs
+    {
+        get => [];
+        init
+        {
+            foreach (string tool in value)
+                if (Skip is null && !File.Exists(Path.Combine("/usr/bin", tool))) Skip = $"needs /usr/bin/{tool}";
+        }
+    }
 }

@@ -23,8 +23,9 @@ internal static class Finger
     /// <summary>The window loses focus with the finger down.</summary>
     public static void LoseFocus()
     {
-        Pointer.Cancel();
+        WindowFocus.Set(false);
         Step();
+        WindowFocus.EndFrame();
     }
 
     public static void DownAtPixel(Vector2 pixels)

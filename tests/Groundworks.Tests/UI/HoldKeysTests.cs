@@ -24,18 +24,21 @@ public sealed class HoldKeysTests : EngineTest
 
     public static TheoryData<string> Holders => ["key", "second key", "pad"];
 
+    /// <summary>Holds or lets go of A, Left or the pad's D-pad left, the keys <see cref="HeldBy"/> gives.</summary>
+    static Action<bool> Holding(string holder) => holder switch
+    {
+        "key" => held => Keyboard.Set(Key.A, held),
+        "second key" => held => Keyboard.Set(Key.Left, held),
+        _ => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
+    };
+
     [Theory]
     [MemberData(nameof(Holders))]
     public void Holding_presses_and_letting_go_releases_and_clicks(string holder)
     {
         var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
         Frame();
-        Action<bool> hold = holder switch
-        {
-            "key" => held => Keyboard.Set(Key.A, held),
-            "second key" => held => Keyboard.Set(Key.Left, held),
-            _ => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
-        };
+        var hold = Holding(holder);
 
         hold(true);
         Frame();
@@ -47,6 +50,29 @@ public sealed class HoldKeysTests : EngineTest
         Frame();
         Assert.False(button.IsHeld);
         Assert.Equal(["press", "release", "click"], recorder.Heard);
+    }
+
+    [Theory]
+    [MemberData(nameof(Holders))]
+    public void Losing_focus_lets_go_without_a_click_and_the_key_must_be_pressed_again(string holder)
+    {
+        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        Frame();
+        var hold = Holding(holder);
+        hold(true);
+        Frame();
+
+        WindowFocus.Set(false);
+        Frame();
+        WindowFocus.EndFrame();
+        WindowFocus.Set(true);
+        Frame();
+        Assert.False(button.IsHeld);
+        Assert.Equal(["press", "release"], recorder.Heard);
+
+        hold(true);
+        Frame();
+        Assert.True(button.IsHeld);
     }
 
     [Fact]

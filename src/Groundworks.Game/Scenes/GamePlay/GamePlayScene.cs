@@ -51,6 +51,7 @@ public static class GamePlayScene
         (tutorial.Gameplay, tutorial.GameplayAllData, tutorial.Player) = (hud.DriveCanvas, hud.StageCanvas, hud.Pause);
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
+        hud.Pause.Add(new FocusLossChoice());
         hud.DriveToWalls.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.DriveToTheWalls)));
 
         // The player's vehicles, in the slots of Vehicle.

@@ -60,7 +60,7 @@ internal static class Panels
         resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
         var settings = pause.Add(new Game.Services.SettingsButton());
-        Button(pause, "SettingsBtn", "Sound settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
+        Button(pause, "SettingsBtn", "Settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
 
         parts.Loading = Plate("Loading", canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0.05f, 0.07f, 0.1f, 0.96f), corner: 0f, order: 5);
         parts.LoadingText = Label(parts.Loading, "LoadingText", "Loading…", Vector2.Zero, 0.5f, Color.White).Object;

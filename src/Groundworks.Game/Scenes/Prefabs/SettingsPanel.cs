@@ -8,8 +8,8 @@ using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>
-/// The sound settings panel: music, sound and vibration switches, the effect and music volume
-/// sliders (their value is the mixer level in decibels) and OK, wired to the sound manager.
+/// The settings panel: music, sound and vibration switches, the window's full-screen switch, the
+/// effect and music volume sliders (their value is the mixer level in decibels) and OK, wired to the sound manager.
 /// Opened with <see cref="SoundsManager.SettingsPanel"/> (a scene's button: <see cref="SettingsButton"/>).
 /// </summary>
 public static class SettingsPanel
@@ -28,17 +28,20 @@ public static class SettingsPanel
         canvas.Add(new Engine.UI.Canvas { SortingOrder = canvasOrder });
         var shade = Plate(Name, canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.5f), corner: 0f);
         shade.Add(new FocusGroup());
-        var panel = Plate(Name + " Panel", shade, Vector2.Zero, new Vector2(6.2f, 4.8f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
-        Plate(Name + " Strip", panel, new Vector2(0f, 2.05f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 2);
-        Label<TextLabel>(panel, Name + " Title", "Settings", new Vector2(0f, 2.05f), 0.42f, Ink, 6f, order: 3);
+        var panel = Plate(Name + " Panel", shade, Vector2.Zero, new Vector2(6.2f, 5.4f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
+        Plate(Name + " Strip", panel, new Vector2(0f, 2.35f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 2);
+        Label<TextLabel>(panel, Name + " Title", "Settings", new Vector2(0f, 2.35f), 0.42f, Ink, 6f, order: 3);
 
-        manager.MusicToggle = Switch(panel, "MusicToggle", "Music", 1.2f, manager, nameof(SoundsManager.MusicController));
-        manager.SoundToggle = Switch(panel, "SoundToggle", "Sound", 0.55f, manager, nameof(SoundsManager.SoundController));
-        manager.VibrationToggle = Switch(panel, "VibrationToggle", "Vibration", -0.1f, manager, nameof(SoundsManager.VibrationController));
-        manager.SoundsSlider = Volume(panel, "SoundsSlider", "Effects", -0.8f, manager, nameof(SoundsManager.SoundsSliderMoved));
-        manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.4f, manager, nameof(SoundsManager.MusicSliderMoved));
+        var fullScreen = canvas.Add(new FullScreenSwitch());
+        fullScreen.Toggle = Switch(panel, "FullScreenToggle", "Full screen", 1.5f, fullScreen, nameof(FullScreenSwitch.Switched));
+        fullScreen.Toggle.SetIsOnWithoutNotify(false);
+        manager.MusicToggle = Switch(panel, "MusicToggle", "Music", 0.85f, manager, nameof(SoundsManager.MusicController));
+        manager.SoundToggle = Switch(panel, "SoundToggle", "Sound", 0.2f, manager, nameof(SoundsManager.SoundController));
+        manager.VibrationToggle = Switch(panel, "VibrationToggle", "Vibration", -0.45f, manager, nameof(SoundsManager.VibrationController));
+        manager.SoundsSlider = Volume(panel, "SoundsSlider", "Effects", -1.15f, manager, nameof(SoundsManager.SoundsSliderMoved));
+        manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.75f, manager, nameof(SoundsManager.MusicSliderMoved));
 
-        var ok = Button(panel, "SettingsOk", "OK", new Vector2(0f, -2.05f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
+        var ok = Button(panel, "SettingsOk", "OK", new Vector2(0f, -2.4f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
         ok.Object.Add(new BackChoice());
         ok.Object.Add(new MainChoice());
         manager.Settings = shade;
@@ -46,14 +49,14 @@ public static class SettingsPanel
         return shade;
     }
 
-    static Toggle Switch(SceneObject panel, string name, string text, float y, SoundsManager manager, string operation)
+    static Toggle Switch(SceneObject panel, string name, string text, float y, Behaviour target, string operation)
     {
         Label<TextLabel>(panel, name + " Label", text, new Vector2(-1.2f, y), 0.3f, Color.White, 2.6f, order: 3).Alignment = TextAlignment.Left;
         var o = new SceneObject(name, panel, new Vector3(1.6f, y, 0f));
         o.Add(new Image { Size = new Vector2(0.9f, 0.48f), Color = Track, Order = 3 });
         var toggle = o.Add(new Toggle { OnColor = Color.GrassGreen });
         toggle.SetIsOnWithoutNotify(true);
-        toggle.OnValueChanged.Add(Bind.To(manager, operation));
+        toggle.OnValueChanged.Add(Bind.To(target, operation));
         return toggle;
     }
 

@@ -6,7 +6,9 @@ namespace Groundworks.Desktop.Drawing;
 /// <summary>
 /// The game's typeface, rasterised at a few sizes on first use. Text is drawn from the smallest
 /// atlas at least as large as it needs, scaled down a little with bilinear filtering, so letters stay
-/// crisp at 720p and at full screen alike. Without the font file it falls back to raylib's own font.
+/// crisp at 720p and at full screen alike. On a high-DPI window text is laid out in window units but
+/// drawn in <see cref="PixelsPerUnit"/> times as many pixels, so its atlas is picked for those pixels.
+/// Without the font file it falls back to raylib's own font.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -29,12 +31,16 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public bool HasOwnFont => path is not null;
 
-    /// <summary>Letters' line height in pixels to the font and size to draw with.</summary>
+    /// <summary>The window's pixels to one unit of its layout: 1, or 2 on a doubled high-DPI screen.</summary>
+    public float PixelsPerUnit { get; set; } = 1f;
+
+    /// <summary>Letters' line height in window units to the font and size to draw with.</summary>
     public Font For(float pixelSize)
     {
         if (path is null) return Raylib.GetFontDefault();
+        float drawn = pixelSize * PixelsPerUnit;
         int i = 0;
-        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize) i++;
+        while (i < Sizes.Length - 1 && Sizes[i] < drawn) i++;
         if (loaded[i] is { } font) return font;
         fixed (int* cps = codepoints)
         {

@@ -22,7 +22,8 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(puff, TextureFilter.Bilinear);
     }
 
-    public void Draw(Camera camera)
+    /// <summary>Draws every <paramref name="step"/>-th live particle of each system (1: all of them).</summary>
+    public void Draw(Camera camera, int step)
     {
         ordered.Clear();
         foreach (var system in RenderWorld.ParticleSystems)
@@ -39,7 +40,7 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (var system in ordered)
         {
-            for (int i = 0; i < system.AliveCount; i++)
+            for (int i = 0; i < system.AliveCount; i += step)
             {
                 system.GetParticle(i, out var p, out float size, out var color);
                 var c = RaylibColor.From(color);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Groundworks.Desktop.Display;
 using Groundworks.Engine.Rendering;
 using Raylib_cs;
 using Color = Groundworks.Engine.Rendering.Color;
@@ -21,10 +22,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
     readonly List<MeshRenderer> seeThrough = new();
     readonly Raylib_cs.Material material;
     readonly Comparison<MeshRenderer> backToFront;
+    readonly DrawDetail detail;
     Vector3 eye;
 
-    public SceneDrawer()
+    public SceneDrawer(DrawDetail detail)
     {
+        this.detail = detail;
         backToFront = BackToFront;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
@@ -66,7 +69,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         foreach (var batch in statics.Batches)
         {
             if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
-            if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > StaticBatches.DetailDistance) continue;
+            if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > detail.SmallThingsDistance) continue;
             Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
             DrawCalls++;
         }
@@ -83,7 +86,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         seeThrough.Sort(backToFront);
         foreach (var r in seeThrough) DrawOne(r);
 
-        particles.Draw(camera);
+        particles.Draw(camera, detail.ParticleStep);
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     }
