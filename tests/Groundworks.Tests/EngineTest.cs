@@ -2,7 +2,7 @@ using Groundworks.Engine.Input;
 
 namespace Groundworks.Tests;
 
-/// <summary>Every test starts from a fresh engine: no scenes, no behaviours, no motions, no keys or buttons held.</summary>
+/// <summary>Every test starts from a fresh engine: no scenes, no behaviours, no motions, no keys or buttons held, the default bindings.</summary>
 public abstract class EngineTest
 {
     protected EngineTest()
@@ -11,5 +11,6 @@ public abstract class EngineTest
         // Input is the process's own; a key an earlier test left held would work this test's machines.
         Keyboard.Reset();
         Gamepad.Reset();
+        InputMap.ResetToDefaults();
     }
 }

@@ -153,7 +153,7 @@ public sealed class AdCard : Behaviour
         close.Add(new Button()).OnClick.Add(new Operation(this, nameof(Close)));
         close.Add(new BackChoice());
         // Enter closes what there is nothing to lose by closing; a video that pays closes early only on Escape.
-        if (kind != Kind.Rewarded) close.Add(new ScreenKey { Key = Input.Key.Enter, PadButton = Input.GamepadButton.South });
+        if (kind != Kind.Rewarded) close.Add(new ScreenKey { Action = Input.InputAction.Confirm });
         closeLabel = Text(close, "Ad Close Label", kind == Kind.Rewarded ? "Close, no reward (Esc)" : "Close (Enter)", Vector2.Zero, 0.3f, Color.White, 3.2f, 5);
         closeButton = close;
         if (kind == Kind.Interstitial) close.SetActive(AdNetwork.InterstitialCloseAfter <= 0f);

@@ -53,7 +53,11 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
             ["parameters"] = parameters,
         }, Json);
         if (failed) return;
-        file ??= new RollingTextFile(path, RollingTextFile.BareLine, sizeLimit, filesKept);
+        if (file is null)
+        {
+            DropCutLine(Newest(path));
+            file = new RollingTextFile(path, RollingTextFile.BareLine, sizeLimit, filesKept);
+        }
         if (file.Failure is null && file.Write(time, LogEventLevel.Information, nameof(EventFileAnalytics), line)) return;
         CannotWrite(file.Failure!);
     }
@@ -74,5 +78,49 @@ public sealed class EventFileAnalytics : IAnalyticsService, IDisposable
         Dispose();
         failed = true;
         PlayerNotices.Warn($"The game's analytics events {System.IO.Path.GetFullPath(path)} cannot be written ({reason}); the game goes on without them.");
+    }
+
+    /// <summary>The file new lines go on in: the rolled one with the highest number, else the first.</summary>
+    static string Newest(string path)
+    {
+        string folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
+        string stem = System.IO.Path.GetFileNameWithoutExtension(path), extension = System.IO.Path.GetExtension(path);
+        if (!Directory.Exists(folder)) return path;
+        return Directory.GetFiles(folder, $"{stem}_*{extension}")
+            .Where(rolled => int.TryParse(System.IO.Path.GetFileNameWithoutExtension(rolled)[(stem.Length + 1)..], out _))
+            .Order(StringComparer.Ordinal)
+            .LastOrDefault() ?? path;
+    }
+
+    /// <summary>
+    /// A run that ended in the middle of a line (killed, or a power cut) leaves it cut; the next event
+    /// would be appended to it and spoil both. The cut part is dropped, the whole lines before it kept.
+    /// A file that cannot be mended is left to the writer, which says why it cannot be written.
+    /// </summary>
+    static void DropCutLine(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            // Nothing to mend in an empty file, or in a device in the file's place (a test's full disk).
+            if (stream.Length == 0) return;
+            var block = new byte[4096];
+            for (long at = stream.Length; at > 0;)
+            {
+                int size = (int)Math.Min(block.Length, at);
+                at -= size;
+                stream.Position = at;
+                stream.ReadExactly(block, 0, size);
+                int newline = Array.LastIndexOf(block, (byte)'\n', size - 1);
+                if (newline < 0) continue;
+                if (at + newline + 1 < stream.Length) stream.SetLength(at + newline + 1);
+                return;
+            }
+            stream.SetLength(0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -50,17 +50,18 @@ public static class Log
         }
     }
 
-    /// <summary>Writes the counts of repeats still held back, then closes the file.</summary>
-    public static void CloseFile()
+    /// <summary>Writes the counts of repeats still held back, then <paramref name="lastLine"/> (why the run ended) if given, then closes the file.</summary>
+    public static void CloseFile(string? lastLine = null, [CallerFilePath] string source = "")
     {
         lock (Gate)
         {
             var now = Clock.GetLocalNow();
-            foreach (var (level, source, text) in Repeats.TakeHeld())
+            foreach (var (level, heldSource, text) in Repeats.TakeHeld())
             {
                 if (EchoToConsole) Console.Error.WriteLine(Prefix(level) + text);
-                if (file is not null && !file.Write(now, level, source, text)) CannotWrite(file.Failure!);
+                if (file is not null && !file.Write(now, level, heldSource, text)) CannotWrite(file.Failure!);
             }
+            if (lastLine is not null) Write(LogEventLevel.Information, lastLine, source);
             DropFile();
         }
     }

@@ -6,13 +6,14 @@ namespace Groundworks.Engine.Input;
 /// <summary>
 /// What the player asks of the view this frame, from every device at once: a drag with the right or
 /// middle button and the wheel; the pad's right stick (held in, its up and down zoom); the keys J and
-/// L (round), I and K (tilt), U and O (zoom in and out). Every camera reads the player here and
-/// nowhere else, so a binding changes in this one place. A drag that starts on something on screen
+/// L (round), I and K (tilt), U and O (zoom in and out), the default bindings of the view's actions in
+/// the input map (see <see cref="InputActions"/>), which a player may change. Every camera reads the player here. A drag that starts on something on screen
 /// (a button, a panel) belongs to it and turns nothing. Worked out once a frame, just after the
 /// screen layer has handed out the pointer.
 /// </summary>
 public static class CameraInput
 {
+    // The view actions' default keys (InputActions binds them).
     public const Key TurnLeftKey = Key.J;
     public const Key TurnRightKey = Key.L;
     public const Key TiltUpKey = Key.I;
@@ -20,7 +21,7 @@ public static class CameraInput
     public const Key ZoomInKey = Key.U;
     public const Key ZoomOutKey = Key.O;
 
-    /// <summary>Held, the right stick's up and down zoom instead of tilting.</summary>
+    /// <summary>Held (by default), the right stick's up and down zoom instead of tilting.</summary>
     public const GamepadButton ZoomButton = GamepadButton.RightStick;
 
     /// <summary>Degrees the view turns for each pixel of a drag.</summary>
@@ -74,18 +75,19 @@ public static class CameraInput
         if (dragging && !Pointer.LookWentDown) turn += new Vector2(Pointer.Moved.X, -Pointer.Moved.Y) * DegreesPerPixel;
         zoom += Pointer.Wheel * ZoomPerNotch;
 
-        var stick = Gamepad.RightStick;
-        bool stickZooms = Gamepad.IsHeld(ZoomButton);
-        turn.X += (stick.X + Axis(TurnRightKey, TurnLeftKey)) * TurnRate * dt;
-        turn.Y += ((stickZooms ? 0f : stick.Y) + Axis(TiltUpKey, TiltDownKey)) * TiltRate * dt;
-        zoom += ((stickZooms ? stick.Y : 0f) + Axis(ZoomInKey, ZoomOutKey)) * ZoomRate * dt;
+        // Through the input map: the keys and the right stick's halves as the player bound them.
+        float round = InputMap.Value(InputAction.ViewRight) - InputMap.Value(InputAction.ViewLeft);
+        float tilt = InputMap.Value(InputAction.ViewUp) - InputMap.Value(InputAction.ViewDown);
+        float nearer = InputMap.Value(InputAction.ZoomIn) - InputMap.Value(InputAction.ZoomOut);
+        bool tiltZooms = InputMap.IsHeld(InputAction.ViewStickZooms);
+        turn.X += round * TurnRate * dt;
+        turn.Y += (tiltZooms ? 0f : tilt) * TiltRate * dt;
+        zoom += ((tiltZooms ? tilt : 0f) + nearer) * ZoomRate * dt;
 
         Turn = turn;
         Zoom = zoom;
         IsActive = dragging || turn != Vector2.Zero || zoom != 0f;
     }
-
-    static float Axis(Key positive, Key negative) => (Keyboard.IsHeld(positive) ? 1f : 0f) - (Keyboard.IsHeld(negative) ? 1f : 0f);
 
     static void Clear()
     {

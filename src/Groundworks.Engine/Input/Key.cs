@@ -1,6 +1,6 @@
 namespace Groundworks.Engine.Input;
 
-/// <summary>The keyboard keys the game and the runner know. Escape is the back key.</summary>
+/// <summary>The keyboard keys the game and the runner know (Escape is the back action's by default).</summary>
 public enum Key
 {
     Escape,

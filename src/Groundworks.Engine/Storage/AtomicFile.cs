@@ -4,7 +4,7 @@ namespace Groundworks.Engine.Storage;
 /// Replaces a file whole: a temporary file is written and flushed to disk, then renamed over the old
 /// one, so a crash at any moment leaves the old or the new file, never half of one.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 

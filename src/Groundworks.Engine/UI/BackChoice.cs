@@ -6,7 +6,7 @@ namespace Groundworks.Engine.UI;
 
 /// <summary>
 /// Marks the button on its object as the back choice of the screen or panel it sits on: the back
-/// key (Escape, the pad's east button) clicks it. Of all the back choices, the key goes to the topmost one a finger could
+/// action (Escape, pad B, or what the player bound to it) clicks it. Of all the back choices, the key goes to the topmost one a finger could
 /// press now: its button shown, at least partly on screen and not covered there by anything else.
 /// With none such, the key does nothing.
 /// </summary>

@@ -253,12 +253,30 @@ public static class FocusRing
         {
             switch (components[i])
             {
-                case ScreenKey { IsActiveAndEnabled: true } k when (key is not null && k.Key == key) || (pad is not null && k.PadButton == pad):
+                case ScreenKey { IsActiveAndEnabled: true } k when (key is not null && k.Key == key) || (k.Action is { } a && Bound(a, key, pad)):
                     return true;
-                case HoldKeys { IsActiveAndEnabled: true } h when (key is { } hk && Array.IndexOf(h.Keys, hk) >= 0) || (pad is { } hp && Array.IndexOf(h.PadButtons, hp) >= 0):
+                case HoldKeys { IsActiveAndEnabled: true } h when Bound(h.Action, key, pad):
                     return true;
             }
         }
+        return false;
+    }
+
+    /// <summary>The key or pad button is bound to the action now.</summary>
+    static bool Bound(InputAction action, Key? key, GamepadButton? pad)
+    {
+        var binding = InputMap.Binding(action);
+        return (key is { } k && Array.IndexOf(binding.Keys, k) >= 0) || (pad is { } p && Array.IndexOf(binding.PadButtons, p) >= 0);
+    }
+
+    /// <summary>Something bound to the action went down this frame that the ring did not take (a keyed or held button's press).</summary>
+    internal static bool WentDownUnclaimed(InputAction action)
+    {
+        if (InputMap.Suspended) return false;
+        var binding = InputMap.Binding(action);
+        foreach (var key in binding.Keys) if (Keyboard.WentDown(key) && !Claimed(key)) return true;
+        foreach (var pad in binding.PadButtons) if (Gamepad.WentDown(pad) && !Claimed(pad)) return true;
+        foreach (var axis in binding.PadAxes) if (Gamepad.WentDown(axis)) return true;
         return false;
     }
 

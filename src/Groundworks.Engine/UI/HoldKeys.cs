@@ -3,7 +3,7 @@ using Groundworks.Engine.Input;
 namespace Groundworks.Engine.UI;
 
 /// <summary>
-/// Lets keys and pad buttons hold the button on its object exactly as a finger would: going down
+/// Lets the keys and pad buttons of an action hold the button on its object exactly as a finger would: going down
 /// presses it, letting go releases it with a click, so its press, release and click bindings run
 /// as they do for the pointer. Only a button a finger could press answers (shown, on screen, not
 /// covered by a panel); hiding it releases it.
@@ -13,13 +13,8 @@ public sealed class HoldKeys : Behaviour
     Button? button;
     bool heldHere;
 
-    // Arrays, so the per-frame look at them allocates nothing.
-    public Key[] Keys { get; init; } = [];
-
-    public GamepadButton[] PadButtons { get; init; } = [];
-
-    /// <summary>What the button's label shows of its keys, e.g. "A / ←" with the pad's name after.</summary>
-    public string Hint => string.Join(" / ", Keys.Select(KeyName));
+    /// <summary>The action whose keys hold the button; its binding is looked up afresh each frame, so a rebinding takes at once.</summary>
+    public InputAction Action { get; init; }
 
     protected override void Awake() => button = Object.GetComponent<Button>();
 
@@ -28,13 +23,13 @@ public sealed class HoldKeys : Behaviour
         if (button is null) return;
         if (!heldHere)
         {
-            if (AnyWentDown() && button.IsShown && !button.IsHeld && BackChoice.Topmost(o => o == Object) == button)
+            if (FocusRing.WentDownUnclaimed(Action) && button.IsShown && !button.IsHeld && BackChoice.Topmost(o => o == Object) == button)
             {
                 heldHere = true;
                 button.Press();
             }
         }
-        else if (!AnyHeld() || !button.IsShown)
+        else if (!InputMap.IsHeld(Action) || !button.IsShown)
         {
             heldHere = false;
             button.Release(click: true);
@@ -42,28 +37,4 @@ public sealed class HoldKeys : Behaviour
     }
 
     protected override void OnDisable() => heldHere = false;
-
-    bool AnyWentDown()
-    {
-        // A key the focus ring took this frame (Enter on a panel's button) is not a press here.
-        foreach (var key in Keys) if (Keyboard.WentDown(key) && !FocusRing.Claimed(key)) return true;
-        foreach (var pad in PadButtons) if (Gamepad.WentDown(pad) && !FocusRing.Claimed(pad)) return true;
-        return false;
-    }
-
-    bool AnyHeld()
-    {
-        foreach (var key in Keys) if (Keyboard.IsHeld(key)) return true;
-        foreach (var pad in PadButtons) if (Gamepad.IsHeld(pad)) return true;
-        return false;
-    }
-
-    static string KeyName(Key key) => key switch
-    {
-        Key.Left => "←",
-        Key.Right => "→",
-        Key.Up => "↑",
-        Key.Down => "↓",
-        _ => key.ToString(),
-    };
 }

@@ -3,8 +3,8 @@ using Groundworks.Engine.Input;
 namespace Groundworks.Engine.UI;
 
 /// <summary>
-/// A key (and a pad button) that clicks the button on its object, as <see cref="BackChoice"/> does for
-/// Escape: of all the buttons marked with that key, the topmost one a finger could press now (shown,
+/// An action of the input map, or a fixed letter named on the button's label, that clicks the button on
+/// its object, as <see cref="BackChoice"/> does for the back action: of all the buttons marked with that key, the topmost one a finger could press now (shown,
 /// on screen, not covered) takes it. So a panel parked off screen never answers its keys.
 /// </summary>
 public sealed class ScreenKey : Behaviour
@@ -34,16 +34,17 @@ public sealed class ScreenKey : Behaviour
 
     public ScreenKey() => GameLoop.AddSystem(System);
 
+    /// <summary>A fixed key, for a letter the label names (R for Replay); the main buttons take an <see cref="Action"/>.</summary>
     public Key? Key { get; init; }
 
-    public GamepadButton? PadButton { get; init; }
+    public InputAction? Action { get; init; }
 
     protected override void OnEnable() => Marked.Add(this);
 
     protected override void OnDisable() => Marked.Remove(this);
 
-    bool WentDown() => (Key is { } key && Keyboard.WentDown(key) && !FocusRing.Claimed(key)) || (PadButton is { } pad && Gamepad.WentDown(pad) && !FocusRing.Claimed(pad));
+    bool WentDown() => (Key is { } key && !InputMap.Suspended && Keyboard.WentDown(key) && !FocusRing.Claimed(key)) || (Action is { } action && FocusRing.WentDownUnclaimed(action));
 
     // A method of its own: the search's closure is made only for a key that went down, not for every key every frame.
-    Button? TopmostMarked() => BackChoice.Topmost(o => o.GetComponents<ScreenKey>().Exists(k => k.IsActiveAndEnabled && k.Key == Key && k.PadButton == PadButton));
+    Button? TopmostMarked() => BackChoice.Topmost(o => o.GetComponents<ScreenKey>().Exists(k => k.IsActiveAndEnabled && k.Key == Key && k.Action == Action));
 }

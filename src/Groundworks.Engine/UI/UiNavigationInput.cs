@@ -3,47 +3,30 @@ using Groundworks.Engine.Input;
 namespace Groundworks.Engine.UI;
 
 /// <summary>
-/// The keys and pad buttons of the panel and menu actions, read in this one place: the arrows and the
-/// D-pad move the focus, Enter and the pad's south button take the focused button, Escape and the
-/// east button go back.
+/// The panel and menu actions, read in this one place through the input map: out of the box the arrows
+/// and the D-pad move the focus, Enter and the pad's south button take the focused button, Escape and
+/// the east button go back; a rebinding on the controls screen moves them with it.
 /// </summary>
 public static class UiNavigationInput
 {
-    static readonly Key[][] Keys =
+    static readonly InputAction[] Actions =
     [
-        [Key.Up],
-        [Key.Down],
-        [Key.Left],
-        [Key.Right],
-        [Key.Enter],
-        [Key.Escape],
+        InputAction.MenuUp,
+        InputAction.MenuDown,
+        InputAction.MenuLeft,
+        InputAction.MenuRight,
+        InputAction.Confirm,
+        InputAction.Back,
     ];
 
-    static readonly GamepadButton[][] PadButtons =
-    [
-        [GamepadButton.DPadUp],
-        [GamepadButton.DPadDown],
-        [GamepadButton.DPadLeft],
-        [GamepadButton.DPadRight],
-        [GamepadButton.South],
-        [GamepadButton.East],
-    ];
+    /// <summary>The input map's action behind a panel action.</summary>
+    public static InputAction ActionOf(UiAction action) => Actions[(int)action];
 
-    public static ReadOnlySpan<Key> KeysOf(UiAction action) => Keys[(int)action];
+    public static ReadOnlySpan<Key> KeysOf(UiAction action) => InputMap.Binding(Actions[(int)action]).Keys;
 
-    public static ReadOnlySpan<GamepadButton> PadButtonsOf(UiAction action) => PadButtons[(int)action];
+    public static ReadOnlySpan<GamepadButton> PadButtonsOf(UiAction action) => InputMap.Binding(Actions[(int)action]).PadButtons;
 
-    public static bool WentDown(UiAction action)
-    {
-        foreach (var key in Keys[(int)action]) if (Keyboard.WentDown(key)) return true;
-        foreach (var pad in PadButtons[(int)action]) if (Gamepad.WentDown(pad)) return true;
-        return false;
-    }
+    public static bool WentDown(UiAction action) => InputMap.WentDown(Actions[(int)action]);
 
-    public static bool IsHeld(UiAction action)
-    {
-        foreach (var key in Keys[(int)action]) if (Keyboard.IsHeld(key)) return true;
-        foreach (var pad in PadButtons[(int)action]) if (Gamepad.IsHeld(pad)) return true;
-        return false;
-    }
+    public static bool IsHeld(UiAction action) => InputMap.IsHeld(Actions[(int)action]);
 }

@@ -8,9 +8,9 @@ namespace Groundworks.Engine.Vehicles;
 /// feel the ground with rays, tyres that grip sideways, an engine that tapers off at the top
 /// speed, brakes, steering that narrows with speed, and a gentle pull back upright. The vehicle's
 /// axes are those of its model <see cref="Frame"/>, so the object itself may be turned any way the
-/// game likes. It answers the on-screen pedals and steering wheel, the arrow keys or WASD with
-/// space as a hard brake, and a gamepad (right trigger gas, left trigger brake, left stick or pad
-/// to steer, the bottom face button as a hard brake). A kinematic body is held: the controller leaves it alone.
+/// game likes. It answers the on-screen pedals and steering wheel, and the driving actions of the
+/// <see cref="InputMap"/> (out of the box the arrow keys or WASD with space as a hard brake, and on a
+/// pad the right trigger gas, the left trigger brake, the left stick or d-pad to steer, A a hard brake). A kinematic body is held: the controller leaves it alone.
 /// </summary>
 public sealed class CarController : Behaviour, IDumpable
 {
@@ -195,12 +195,10 @@ public sealed class CarController : Behaviour, IDumpable
     /// <summary>What the player asks of the vehicle: pedals, steering wheel, keys and gamepad together.</summary>
     static (float Gas, float Back, bool HardBrake, float Steer) PlayerInput()
     {
-        float gas = Pedal.IsHeld(PedalKind.Gas) || Keyboard.IsHeld(Key.Up) || Keyboard.IsHeld(Key.W) ? 1f : Gamepad.RightTrigger;
-        float back = Pedal.IsHeld(PedalKind.Brake) || Keyboard.IsHeld(Key.Down) || Keyboard.IsHeld(Key.S) ? 1f : Gamepad.LeftTrigger;
-        bool hardBrake = Keyboard.IsHeld(Key.Space) || Gamepad.IsHeld(GamepadButton.South);
-        float steer = SteeringWheel.Steering + Gamepad.LeftStick.X;
-        if (Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.A) || Gamepad.IsHeld(GamepadButton.DPadLeft)) steer -= 1f;
-        if (Keyboard.IsHeld(Key.Right) || Keyboard.IsHeld(Key.D) || Gamepad.IsHeld(GamepadButton.DPadRight)) steer += 1f;
+        float gas = Pedal.IsHeld(PedalKind.Gas) ? 1f : InputMap.Value(InputAction.Gas);
+        float back = Pedal.IsHeld(PedalKind.Brake) ? 1f : InputMap.Value(InputAction.Brake);
+        bool hardBrake = InputMap.IsHeld(InputAction.HardBrake);
+        float steer = SteeringWheel.Steering + InputMap.Value(InputAction.SteerRight) - InputMap.Value(InputAction.SteerLeft);
         return (gas, back, hardBrake, Math.Clamp(steer, -1f, 1f));
     }
 

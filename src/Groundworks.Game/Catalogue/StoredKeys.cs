@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Groundworks.Game.Catalogue;
 
 /// <summary>The stored-preference keys the game reads and writes; saved progress depends on their spelling.</summary>
@@ -41,4 +43,10 @@ public static class StoredKeys
 
     /// <summary>The control scheme, written 0 by the tutorial.</summary>
     public const string Controls = "Controls";
+
+    /// <summary>A level's best (lowest) time taken to win it, in seconds; absent until it is first won.</summary>
+    public static string BestTime(int level) => "BestTime" + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A level's best stars, 1 to 3; absent until it is first won.</summary>
+    public static string Stars(int level) => "Stars" + level.ToString(CultureInfo.InvariantCulture);
 }

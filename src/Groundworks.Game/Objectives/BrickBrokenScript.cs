@@ -97,7 +97,7 @@ public sealed partial class BrickBrokenScript : Behaviour
     {
         GameManager.Instance.win = true;
         if (row.Advances) LevelPlay.ShowLevelNumber(level[0], current);
-        LevelPlay.SlideIn(row.Panel, 0.75f, Object, nameof(ad));
+        LevelPlay.SlideWinPanelIn(row.Panel, 0.75f, Object, nameof(ad));
         if (row.Advances) LevelProgress.NextLevel();
         var controller = LevelPlay.Controller;
         controller.onetime = true;
@@ -136,7 +136,7 @@ public sealed partial class BrickBrokenScript : Behaviour
         if (shared.ObjectiveBlocked) yield break;
         shared.win = true;
         if (LevelPlay.ChosenLevel == 7) LevelPlay.ShowLevelNumber(level[0], 7);
-        LevelPlay.SlideIn(ObjectNames.LevelComplete, 0.75f, Object, nameof(ad));
+        LevelPlay.SlideWinPanelIn(ObjectNames.LevelComplete, 0.75f, Object, nameof(ad));
         LevelPlay.Controller.onetime = true;
         LevelProgress.NextLevel();
     }

@@ -59,6 +59,7 @@ public sealed partial class GamePlayScript
     public void AdReward()
     {
         Count += RewardSeconds;
+        extraTime += RewardSeconds;
         youAreRewarded.SetActive(true);
         WatchVideoBtn.SetActive(false);
     }

@@ -27,7 +27,7 @@ public static class LevelEnd
         controller.onetime = true;
         controller.hidecontrols();
         LevelPlay.ShowLevelNumber(levelNumber, LevelPlay.ChosenLevel);
-        LevelPlay.SlideIn(panel, 1f, callbackOn, callback);
+        LevelPlay.SlideWinPanelIn(panel, 1f, callbackOn, callback);
         LevelProgress.NextLevel();
     }
 

@@ -51,6 +51,16 @@ public static class LevelPlay
     /// </summary>
     public static void SlideLosePanelIn(string panelName, SceneObject callbackOn) => SlideIn(panelName, 0.5f, callbackOn, nameof(GamePlayScript.adhub));
 
+    /// <summary>
+    /// Slides a win panel, found by name, in as <see cref="SlideIn"/> does, after the level controller
+    /// has recorded the run and written its time and stars on it: the one moment every won level ends in.
+    /// </summary>
+    public static void SlideWinPanelIn(string panelName, float seconds, SceneObject callbackOn, string callback)
+    {
+        Controller.RecordRun(panelName);
+        SlideIn(panelName, seconds, callbackOn, callback);
+    }
+
     /// <summary>Slides an end panel, found by name, to local (0, 0), on screen; <paramref name="callbackOn"/> hears <paramref name="callback"/> when it arrives.</summary>
     public static void SlideIn(string panelName, float seconds, SceneObject callbackOn, string callback)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Ads;
@@ -99,7 +100,8 @@ public sealed record ServiceSettings
     {
         try
         {
-            File.WriteAllText(path, Write(defaults));
+            // Whole or not at all: a half-written file would be read as broken on the next start.
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(Write(defaults)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using Groundworks.Engine.Platform;
 using Groundworks.Scripting;
 using Groundworks.Scripting.Commands;
 using Groundworks.Startup;
@@ -37,12 +38,20 @@ public static class DesktopHost
             if (window is null)
             {
                 Console.Error.WriteLine(problem);
+                startup.StopReason = "the window could not open";
                 return GameCommandLine.CannotStart;
             }
-            if (script is not null) return new ScriptRunner(window, Console.Out).Run(script, startup.StartScene);
+            GamepadMappings.Load(options.DataDirectory);
+            if (script is not null)
+            {
+                var runner = new ScriptRunner(window, Console.Out);
+                int code = runner.Run(script, startup.StartScene);
+                startup.StopReason = runner.EndReason;
+                return StopSignals.ExitCode(code);
+            }
             using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
             startup.LoadStartScene();
-            return Play(window, options);
+            return StopSignals.ExitCode(Play(window, options, startup));
         }
     }
 
@@ -76,9 +85,10 @@ public static class DesktopHost
     }
 
     /// <summary>Frames until the window closes, or until the screenshot asked for on the command line is saved.</summary>
-    static int Play(DesktopWindow window, GameOptions options)
+    static int Play(DesktopWindow window, GameOptions options, GameStartup startup)
     {
         var started = DateTime.UtcNow;
+        startup.StopReason = "the window was closed";
         while (!window.CloseRequested)
         {
             window.RunPlayedFrame();
@@ -87,10 +97,13 @@ public static class DesktopHost
             if (!window.TryScreenshot(options.ScreenshotFile, out var error))
             {
                 Console.Error.WriteLine(error);
+                startup.StopReason = "the screenshot could not be saved";
                 return GameCommandLine.Failed;
             }
+            startup.StopReason = "the screenshot was saved";
             return 0;
         }
+        if (App.QuitRequested) startup.StopReason = "the player quit";
         return 0;
     }
 }

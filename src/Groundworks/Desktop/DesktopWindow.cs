@@ -8,6 +8,7 @@ using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
+using Groundworks.Startup;
 using Raylib_cs;
 
 namespace Groundworks.Desktop;
@@ -117,8 +118,10 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         return place;
     }
 
-    /// <summary>The close button, or the game asking to quit (an exit dialog's yes).</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
+    /// <summary>The close button, the game asking to quit (an exit dialog's yes), or a stop signal.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested || StopSignals.Requested is not null;
+
+    public bool WindowClosed => Raylib.WindowShouldClose();
 
     /// <summary>
     /// Writes down what the player does. A recorded run steps the runner's fixed 1/60 s a frame at 60

@@ -10,6 +10,9 @@ namespace Groundworks.Monkey;
 /// </summary>
 public static class MonkeyCommand
 {
+    /// <summary>Replays spent cutting each fault's script down: a minute or two at most.</summary>
+    const int ShrinkTries = 80;
+
     public static Command Create(TextWriter output, TextWriter errors)
     {
         var minutes = new Option<string>("--minutes") { Description = "Minutes of game time on each level and the menus.", HelpName = "N", DefaultValueFactory = _ => "1" };
@@ -44,7 +47,7 @@ public static class MonkeyCommand
         var faults = new List<MonkeyFault>();
         foreach (int start in starts)
         {
-            var f = RandomPlay.Play(start, seed, minutes * 60, shrink: true);
+            var f = RandomPlay.Play(start, seed, minutes * 60, ShrinkTries);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {f.Start} | {f.GameSeconds:0} s | {f.ClockSeconds:0} s | {f.Steps} | {f.ControlPresses} | {f.KeyPresses} | {f.PadMoves} | {f.Games} | {f.Faults.Count} | {f.WallClock.TotalSeconds:0.0} s |"));
             output.Flush();

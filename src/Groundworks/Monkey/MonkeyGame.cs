@@ -77,8 +77,8 @@ internal sealed class MonkeyGame : TextReader
         NoteGameErrors();
         if (Reports.Error is { } error)
         {
-            // The runner says only that game code failed; the log says where and how.
-            Fault = lastGameError is null ? error : $"{error.Replace(" (the log has the details)", "")}: {lastGameError}";
+            // The runner says only that game code failed, and how often; the log says where and how.
+            Fault = lastGameError is null ? error : $"game code failed: {lastGameError}";
             return End();
         }
         if (GameTime.FrameCount >= frames || WanderedOff()) return End();

@@ -19,10 +19,10 @@ public static class RandomPlay
     public static string StartName(int level) => level == Menus ? "menus" : $"level {level}";
 
     /// <summary>
-    /// Plays <paramref name="gameSeconds"/> of game time; the same seed plays the same input. With
-    /// <paramref name="shrink"/>, each fault's script is cut down to the lines it needs.
+    /// Plays <paramref name="gameSeconds"/> of game time; the same seed plays the same input. Each
+    /// fault's script is cut down to the lines it needs with up to <paramref name="shrinkTries"/> replays.
     /// </summary>
-    public static MonkeyFigures Play(int level, int seed, double gameSeconds, bool shrink = false)
+    public static MonkeyFigures Play(int level, int seed, double gameSeconds, int shrinkTries = 0)
     {
         var figures = new MonkeyFigures { Start = StartName(level) };
         var random = new Random(unchecked(seed * 1009 + level));
@@ -31,23 +31,27 @@ public static class RandomPlay
         while (figures.Frames < budget)
         {
             figures.Games++;
-            PlayOneGame(level, seed, random, Math.Min(LongestGame, budget - figures.Frames), figures, shrink);
+            PlayOneGame(level, seed, random, Math.Min(LongestGame, budget - figures.Frames), figures, shrinkTries);
         }
         figures.WallClock = clock.Elapsed;
         return figures;
     }
 
-    static void PlayOneGame(int level, int seed, Random random, long frames, MonkeyFigures figures, bool shrink)
+    static void PlayOneGame(int level, int seed, Random random, long frames, MonkeyFigures figures, int shrinkTries)
     {
         var game = new MonkeyGame(level, random, frames, figures);
         FreshGame.Play(game, game.Reports);
         game.Count();
         // Each fault is kept once: the first time it shows, cut down if asked.
         if (game.Fault is not { } what || figures.Faults.Exists(f => f.What == what)) return;
+        bool shrink = shrinkTries > 0;
         string header = $"# Random play of {StartName(level)}, seed {seed}: {what}\n"
             + (shrink ? $"# Cut down from the {game.Lines.Count} lines played to the ones the fault needs.\n" : "")
             + "# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS\n";
-        var lines = shrink ? FaultShrinker.Shrink(header, game.Lines, game.Opening, game.Error!, game.GameError) : game.Lines;
-        figures.Faults.Add(new MonkeyFault(what, game.Error!, StartName(level), seed, header + string.Join('\n', lines) + "\n", game.Lines.Count));
+        var lines = shrink ? FaultShrinker.Shrink(header, game.Lines, game.Opening, game.Error!, game.GameError, shrinkTries) : game.Lines;
+        string script = header + string.Join('\n', lines) + "\n";
+        // The cut script's own words (how often game code failed may differ from the whole game's).
+        string error = shrink ? FaultShrinker.Replay(script).Error ?? game.Error! : game.Error!;
+        figures.Faults.Add(new MonkeyFault(what, error, StartName(level), seed, script, game.Lines.Count));
     }
 }

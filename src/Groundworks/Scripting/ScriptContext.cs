@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Groundworks.Engine;
+using Groundworks.Startup;
 
 namespace Groundworks.Scripting;
 
@@ -16,9 +17,13 @@ public sealed class ScriptContext
 
     public IFrameDriver Driver { get; }
 
+    /// <summary>Why the run must end now: a stop signal, or the window closed; null while it plays on.</summary>
+    public string? StopReason => StopSignals.Requested ?? (Driver.WindowClosed ? "the window was closed" : null);
+
+    /// <summary>Runs the frames, or fewer once the run must stop.</summary>
     public void RunFrames(int count)
     {
-        for (int i = 0; i < count; i++) Driver.RunFrame();
+        for (int i = 0; i < count && StopReason is null; i++) Driver.RunFrame();
     }
 
     /// <summary>Prints one report line at once, so a reader at the other end of a pipe sees it now.</summary>

@@ -9,7 +9,8 @@ namespace Groundworks.Scripting;
 /// Plays a script against the game, one command at a time, at a fixed step of 1/60 s a frame.
 /// A command that fails prints <c>{"error": "..."}</c> and the run goes on; the exit code tells
 /// whether anything failed. Game code that throws during a command counts as a failure of that command.
-/// When the game asks to quit, the run prints <c>{"quit": true}</c> and ends there.
+/// When the game asks to quit, the run prints <c>{"quit": true}</c> and ends there; a stop signal or
+/// the window's close button ends it at the end of that frame, with <c>{"stopped": "SIGTERM"}</c>.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -20,9 +21,12 @@ public sealed class ScriptRunner
 
     public ScriptRunner(IFrameDriver driver, TextWriter output) => context = new ScriptContext(driver, output);
 
+    /// <summary>Why the run ended, once <see cref="Run"/> has returned, for the log's last line.</summary>
+    public string EndReason { get; private set; } = "the script ended";
+
     /// <summary>
     /// Runs the script; 0 when every command succeeded, 1 otherwise. The script starts on
-    /// <paramref name="startScene"/> (none: the scene already loaded) unless its first command is <c>scene</c>.
+    /// <paramref name="startScene"/> (none: the scene already loaded) unless its first command after the set-up lines at its top is <c>scene</c>.
     /// </summary>
     public int Run(TextReader script, string? startScene)
     {
@@ -44,8 +48,15 @@ public sealed class ScriptRunner
                     if (!IsSceneCommand(line)) Start(startScene);
                 }
                 Execute(line);
+                if (context.StopReason is { } stop)
+                {
+                    context.Report(new JsonObject { ["stopped"] = stop });
+                    EndReason = stop;
+                    break;
+                }
                 if (App.QuitRequested)
                 {
+                    EndReason = "the game asked to quit";
                     // The game asked to end (an exit dialog's yes): the rest of the script has nothing to play.
                     context.Report(new JsonObject { ["quit"] = true });
                     break;

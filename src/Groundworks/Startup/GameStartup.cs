@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Groundworks.Engine;
 using Groundworks.Engine.Ads;
 using Groundworks.Engine.Analytics;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
@@ -12,7 +13,8 @@ namespace Groundworks.Startup;
 /// <summary>
 /// What every run does before its first frame, in the window or headless: the log file and the
 /// locked preference store in the data directory, the shared record fresh, the scene catalog.
-/// Disposing it releases the data directory for the next copy of the game.
+/// Disposing it releases the data directory for the next copy of the game, with the log's last line
+/// saying why the run stopped; a stop signal disposes it too (see <see cref="StopSignals"/>).
 /// </summary>
 public sealed class GameStartup : IDisposable
 {
@@ -23,6 +25,8 @@ public sealed class GameStartup : IDisposable
 
     readonly PreferenceStore store;
     readonly EventFileAnalytics analytics;
+    readonly object closing = new();
+    bool closed;
 
     GameStartup(PreferenceStore store, EventFileAnalytics analytics, string? startScene)
     {
@@ -33,6 +37,9 @@ public sealed class GameStartup : IDisposable
 
     /// <summary>The scene the game opens on: the one asked for, else the first of the catalog.</summary>
     public string? StartScene { get; }
+
+    /// <summary>Why the run ended, for the log's last line ("stopped: ..."); a stop signal's name wins over it.</summary>
+    public string StopReason { get; set; } = "the run ended";
 
     /// <summary>Opens everything; false with one plain sentence in <paramref name="problem"/> when the game cannot start.</summary>
     public static bool TryOpen(GameOptions options, [NotNullWhen(true)] out GameStartup? startup, [NotNullWhen(false)] out string? problem)
@@ -65,6 +72,7 @@ public sealed class GameStartup : IDisposable
 
         Preferences.Use(store);
         SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.Saves);
+        ControlSettings.Load(SettingsFile.Current);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
         var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
@@ -75,6 +83,7 @@ public sealed class GameStartup : IDisposable
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();
         startup = new GameStartup(store, analytics, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
+        StopSignals.Listen(startup.Dispose);
         problem = null;
         return true;
     }
@@ -85,13 +94,22 @@ public sealed class GameStartup : IDisposable
         if (StartScene is not null) SceneManager.LoadImmediately(StartScene);
     }
 
+    /// <summary>Once, from the run's end or from a stop signal's thread, whichever comes first.</summary>
     public void Dispose()
     {
-        Preferences.Use(PreferenceStore.InMemory());
-        SettingsFile.Current = SettingsFile.InMemory();
-        store.Dispose();
-        AnalyticsService.Current = AnalyticsService.Discarding;
-        analytics.Dispose();
-        Log.CloseFile();
+        lock (closing)
+        {
+            if (closed) return;
+            closed = true;
+            StopSignals.Release();
+            Preferences.Use(PreferenceStore.InMemory());
+            SettingsFile.Current = SettingsFile.InMemory();
+            InputMap.ResetToDefaults();
+            store.Dispose();
+            AnalyticsService.Current = AnalyticsService.Discarding;
+            analytics.Dispose();
+            // After the held repeats' counts, so that it is the file's last line.
+            Log.CloseFile(lastLine: "stopped: " + (StopSignals.Requested ?? StopReason));
+        }
     }
 }

@@ -22,6 +22,11 @@ public static class HeadlessHost
             return 2;
         }
         using (startup)
-            return new ScriptRunner(new HeadlessDriver(), output).Run(script, startup.StartScene);
+        {
+            var runner = new ScriptRunner(new HeadlessDriver(), output);
+            int code = runner.Run(script, startup.StartScene);
+            startup.StopReason = runner.EndReason;
+            return StopSignals.ExitCode(code);
+        }
     }
 }

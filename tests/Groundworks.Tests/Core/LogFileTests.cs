@@ -118,6 +118,19 @@ public sealed class LogFileTests : EngineTest, IDisposable
 
     static IEnumerable<string> Times(int count, params string[] lines) => Enumerable.Repeat(lines, count).SelectMany(l => l);
 
+    [Fact]
+    public void The_line_a_run_ends_on_is_the_last_in_the_file_after_the_counts_held_back()
+    {
+        Log.OpenFile(LogPath);
+        clock.Now = Noon;
+        foreach (string line in Times(50, "Scene loaded.")) Log.Debug(line);
+        Log.CloseFile(lastLine: "stopped: SIGTERM");
+
+        var lines = LogLine.ReadAll(LogPath);
+        Assert.Equal("stopped: SIGTERM", lines[^1].Text);
+        Assert.Contains("(repeated", lines[^2].Text);
+    }
+
     [DeviceFullFact]
     public void A_full_disk_drops_the_file_with_one_notice_and_the_lines_still_reach_the_runner()
     {

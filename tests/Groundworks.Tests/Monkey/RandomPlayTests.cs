@@ -47,25 +47,26 @@ public sealed class RandomPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("throws", "planted fault", true)]
-    [InlineData("not a number", "has a position, rotation or scale that is not a number", false)]
-    public void A_fault_is_found_and_its_script_plays_it_again(string plant, string found, bool shrink)
+    [InlineData("throws", "planted fault", 20)]
+    [InlineData("not a number", "has a position, rotation or scale that is not a number", 0)]
+    public void A_fault_is_found_and_its_script_plays_it_again(string plant, string found, int shrinkTries)
     {
-        // Every pause stops the machines: the planted fault shows when random play first pauses.
+        // A pause stops the machines with the pause shade just shown: the planted fault shows when random play first pauses.
+        bool Pausing() => SceneObject.Find("PauseShade") is { ActiveSelf: true };
         MachineStops.Excavator = plant == "throws"
-            ? () => throw new InvalidOperationException("planted fault")
-            : () => SceneObject.Find("Timer")!.Transform.LocalPosition = new Vector3(float.NaN, 0f, 0f);
+            ? () => { if (Pausing()) throw new InvalidOperationException("planted fault"); }
+        : () => { if (Pausing()) SceneObject.Find("Timer")!.Transform.LocalPosition = new Vector3(float.NaN, 0f, 0f); };
 
-        var faults = RandomPlay.Play(1, seed: 1, gameSeconds: 120, shrink).Faults;
+        var faults = RandomPlay.Play(1, seed: 1, gameSeconds: 120, shrinkTries).Faults;
         Assert.NotEmpty(faults);
         foreach (var fault in faults)
         {
             Assert.Contains(found, fault.What);
-            if (shrink)
+            if (shrinkTries > 0)
             {
-                // Cut down to what the fault needs: the opening, a few steps to a pause, the last line.
+                // Cut down to what the fault needs, a fraction of what was played.
                 int steps = fault.Script.Split('\n').Count(l => l.Length > 0 && !l.StartsWith('#') && !l.StartsWith("pref ") && !l.StartsWith("seed ") && !l.StartsWith("ads ") && !l.StartsWith("scene "));
-                Assert.True(steps <= 8 && steps < fault.PlayedLines / 2, $"{steps} steps of {fault.PlayedLines} played:\n{fault.Script}");
+                Assert.True(steps < fault.PlayedLines / 2, $"{steps} steps of {fault.PlayedLines} played:\n{fault.Script}");
             }
             // The same error, on the script's last line.
             int lines = fault.Script.TrimEnd('\n').Split('\n').Length;

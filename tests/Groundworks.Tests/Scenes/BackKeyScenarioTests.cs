@@ -16,10 +16,13 @@ public sealed class BackKeyScenarioTests : ScenarioTest
         Assert.Equal(paused ? 0f : 10f, Y(Dump(run, "PauseMenu", state - 1)));
     }
 
-    [Fact]
-    public void Escape_goes_back_from_the_level_list_pauses_and_resumes_play_and_takes_each_panel_s_close_choice()
+    // Escape, and on a pad B: the back action.
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("pad")]
+    public void Escape_goes_back_from_the_level_list_pauses_and_resumes_play_and_takes_each_panel_s_close_choice(string device)
     {
-        var run = Play("back-key.gw");
+        var run = Run(ControlDevice.Only(Script("back-key.gw"), device), null).Succeeded();
 
         // The level list: back to the main menu.
         Assert.Equal("0_MainMenu", SceneOf(run, 0));

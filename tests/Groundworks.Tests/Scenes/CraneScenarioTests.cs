@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.GamePlay;
 using Groundworks.Tests.Scripting;
@@ -39,6 +41,66 @@ public sealed class CraneScenarioTests : ScenarioTest
             .Replace("press CraneController.right", $"key down {rightKey}\nframes 1").Replace("release CraneController.right", $"key up {rightKey}\nframes 1");
         Assert.DoesNotContain("CraneController", keyed);
         Assert3Slabs(Run(keyed, null).Succeeded(), level, nextLevel);
+    }
+
+    // The whole level, the drive too, on one device alone.
+    [Theory]
+    [InlineData("level3.gw", 3, 4, "keys")]
+    [InlineData("level3.gw", 3, 4, "pad")]
+    [InlineData("level4.gw", 4, 5, "keys")]
+    [InlineData("level4.gw", 4, 5, "pad")]
+    public void The_crane_levels_play_on_the_keyboard_alone_and_on_the_pad_alone(string script, int level, int nextLevel, string device)
+    {
+        GamePlayScript.Random = new Random(1);
+        Assert3Slabs(Run(ControlDevice.Only(Script(script), device), null).Succeeded(), level, nextLevel);
+    }
+
+    [Fact]
+    public void Keys_rebound_in_the_settings_file_work_the_crane_and_its_buttons_show_them()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "gw-rebind-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, SettingsFile.FileName), """
+            { "controls": { "SlewLeft": { "keys": ["G"] }, "SlewRight": { "keys": ["H"] }, "Gas": { "keys": ["V"] }, "Confirm": { "keys": ["X"] } } }
+            """);
+        try
+        {
+            // As the program starts: the settings file of the data directory, then the bindings in it.
+            SettingsFile.Current = SettingsFile.Open(data, canWrite: true);
+            ControlSettings.Load(SettingsFile.Current);
+            GamePlayScript.Random = new Random(1);
+            string keyed = ControlDevice.Only(Script("level3.gw"), "keys").Replace("scene 2_GamePlay\n", "scene 2_GamePlay\ndump \"OK Label\"\n", StringComparison.Ordinal)
+                + "\ndump \"Crane Left Keys\"\ndump \"Crane Right Keys\"\n";
+            Assert.Contains("key down G", keyed);
+            Assert.Contains("key down H", keyed);
+            Assert.Contains("key down V", keyed);
+            Assert.Contains("key tap X", keyed);
+
+            var run = Run(keyed, null).Succeeded();
+
+            Assert3Slabs(run, 3, 4);
+            Assert.Equal("G", Text(Dump(run, "Crane Left Keys")));
+            Assert.Equal("H", Text(Dump(run, "Crane Right Keys")));
+            Assert.Equal("START  (X)", Text(Dump(run, "OK Label")));
+        }
+        finally
+        {
+            SettingsFile.Current = SettingsFile.InMemory();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_old_key_of_a_rebound_action_no_longer_works_it()
+    {
+        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
+        GamePlayScript.Random = new Random(1);
+        // The crane's first hold by A, the key it had before: the hook stays where it was.
+        string script = Script("level3.gw");
+        string beforeCrane = script[..script.IndexOf("press CraneController.left", StringComparison.Ordinal)];
+        var run = Run(beforeCrane + "key down A\nframes 120\nkey up A\ndump \"Hanging Slab\"\n", null).Succeeded();
+
+        Assert.False(Shown(run, "Hanging Slab", 1));
     }
 
     void Assert3Slabs(RunResult run, int level, int nextLevel)

@@ -71,10 +71,11 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(8, Pref(run, "Level", 4));
     }
 
-    [Fact]
-    public void Level_7_the_slew_panel_is_on_screen_from_the_ok_and_the_tower_falls_to_complete_it()
+    [Theory]
+    [MemberData(nameof(ControlDevice.All), MemberType = typeof(ControlDevice))]
+    public void Level_7_the_slew_panel_is_on_screen_from_the_ok_and_the_tower_falls_to_complete_it(string device)
     {
-        var run = Play("level7.gw");
+        var run = Run(ControlDevice.Only(Script("level7.gw"), device), null).Succeeded();
         Assert.True(Shown(run, "Machine Panels"));
         Assert.Equal(3.75f, Dump(run, "control3").GetProperty("localPosition")[0].GetSingle());
         Assert.Equal(1, Manager(run, 0).GetProperty("CounterForTank").GetInt32());

@@ -17,7 +17,7 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
     static bool Flag(RunResult run, int nth, string name) => Manager(run, nth).GetProperty(name).GetBoolean();
 
     /// <summary>Plays the dig of level 2 and then the script that goes on from the hand-over.</summary>
-    static RunResult AfterTheDig(string script) => Run(Script("level2-dig.gw") + Script(script), null).Succeeded();
+    static RunResult AfterTheDig(string script, string device = "pointer") => Run(ControlDevice.Only(Script("level2-dig.gw") + Script(script), device), null).Succeeded();
 
     [Fact]
     public void The_hold_buttons_move_the_parts_as_held_and_a_boom_press_disarms_the_scoop()
@@ -46,10 +46,11 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
         Assert.Equal(144f, Euler(Dump(run, "Excavator Body", 4), 2), 1f);
     }
 
-    [Fact]
-    public void Level_2_plays_from_the_intro_to_the_level_complete_panel()
+    [Theory]
+    [MemberData(nameof(ControlDevice.All), MemberType = typeof(ControlDevice))]
+    public void Level_2_plays_from_the_intro_to_the_level_complete_panel(string device)
     {
-        var run = AfterTheDig("level2-drive.gw");
+        var run = AfterTheDig("level2-drive.gw", device);
 
         // Three scoops and three tips: the bucket empties at each tip and the truck's heap grows.
         Assert.True(Shown(run, "Bucket Sand", 0));

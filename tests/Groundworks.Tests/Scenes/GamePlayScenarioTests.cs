@@ -31,6 +31,17 @@ public sealed class GamePlayScenarioTests : ScenarioTest
         AssertWon(run, endState: 0, stage: 1, nextLevel, completions: 1);
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void Level_1_drives_to_its_end_on_the_keyboard_alone_and_on_the_pad_alone(string device)
+    {
+        GamePlayScript.Random = new Random(1);
+        var run = Run(ControlDevice.Only(Script("level1.gw"), device), null).Succeeded();
+
+        AssertWon(run, endState: 0, stage: 1, nextLevel: 2, completions: 1);
+    }
+
     [Fact]
     public void Standing_still_runs_the_clock_out_and_slides_the_time_over_panel_in_without_a_failure_event()
     {

@@ -16,11 +16,13 @@ namespace Groundworks.Tests.Scenes;
 public sealed class LoaderScenarioTests : ScenarioTest
 {
     [Theory]
-    [InlineData("loader5.gw", "LevelComplete", 6, "L5")]
-    [InlineData("loader8.gw", "GameComplete", 8, null)]
-    public void Eight_loads_into_the_dumper_end_the_level_on_its_panel(string script, string panel, int levelAfter, string? unlockLine)
+    [InlineData("loader5.gw", "LevelComplete", 6, "L5", "pointer")]
+    [InlineData("loader8.gw", "GameComplete", 8, null, "pointer")]
+    [InlineData("loader5.gw", "LevelComplete", 6, "L5", "keys")]
+    [InlineData("loader5.gw", "LevelComplete", 6, "L5", "pad")]
+    public void Eight_loads_into_the_dumper_end_the_level_on_its_panel(string script, string panel, int levelAfter, string? unlockLine, string device)
     {
-        var run = Play(script);
+        var run = Run(ControlDevice.Only(Script(script), device), null).Succeeded();
 
         for (int i = 1; i <= 8; i++)
         {

@@ -24,10 +24,12 @@ public sealed class NavigationScenarioTests : ScenarioTest
             Assert.False(manager.GetProperty(flag).GetBoolean(), flag);
     }
 
-    [Fact]
-    public void Pause_freezes_the_clock_the_truck_and_the_driving_hud_and_resume_brings_them_back()
+    // By the pointer, by P and by the pad's Start: the pause key pauses and resumes.
+    [Theory]
+    [MemberData(nameof(ControlDevice.All), MemberType = typeof(ControlDevice))]
+    public void Pause_freezes_the_clock_the_truck_and_the_driving_hud_and_resume_brings_them_back(string device)
     {
-        var run = Run(Script("pause.gw"), null).Succeeded();
+        var run = Run(ControlDevice.Only(Script("pause.gw"), device), null).Succeeded();
 
         // Paused.
         Assert.Equal(0, State(run, 0).GetProperty("timeScale").GetSingle());

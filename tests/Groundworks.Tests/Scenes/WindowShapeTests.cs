@@ -98,6 +98,8 @@ public sealed class WindowShapeTests : ScenarioTest
             var (wasActive, wasAt) = (panel.ActiveSelf, panel.Transform.LocalPosition);
             panel.SetActive(true);
             panel.Transform.LocalPosition = default;
+            // A win panel as a new best shows it, with its tag beside the stars.
+            SceneObject.Find(name + " NewBest")?.SetActive(true);
             Check($"the {name} panel");
             panel.Transform.LocalPosition = wasAt;
             panel.SetActive(wasActive);
@@ -112,7 +114,9 @@ public sealed class WindowShapeTests : ScenarioTest
         { "the first-opening privacy panel", "pref del FIRSTTIMEOPENING\nscene 0_MainMenu\nwait 0.5" },
         { "the exit dialog", "scene 0_MainMenu\nwait 4.5\nkey down Escape\nwait 1.5\nkey up Escape" },
         { "the settings panel", "scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting" },
+        { "the controls screen", "scene 0_MainMenu\nwait 4.5\nclick MainMenuEfftecs.setting\nclick SettingsControls" },
         { "the level list", "pref set ConsentSet int 1\nscene 1_Levels\nwait 1" },
+        { "a won card", "pref set ConsentSet int 1\npref set BestTime1 float 42.5\npref set Stars1 int 2\nscene 1_Levels\nwait 1" },
         { "a locked card", "pref set ConsentSet int 1\nscene 1_Levels\nclick LevelsScript.rightBtnFunc\nwait 1" },
         { "the consent question", "pref del ConsentSet\nscene 1_Levels\nwait 1" },
         { "the privacy text", "pref del ConsentSet\nscene 1_Levels\nclick ConcentAndPolicy.ShowPrivacy\nwait 1" },

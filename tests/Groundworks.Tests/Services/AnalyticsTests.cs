@@ -72,6 +72,34 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
             Sent().Select(s => (s.Event, s.Parameters.Single().Key, s.Parameters.Single().Value)));
     }
 
+    public static TheoryData<string, string, string[]> FilesLeftBefore => new()
+    {
+        { "events.jsonl", "", [] },
+        { "events.jsonl", "{\"event\":\"A\"}\n", ["{\"event\":\"A\"}"] },
+        // Killed mid-line: the cut part goes, the whole lines before it stay.
+        { "events.jsonl", "{\"event\":\"A\"}\n{\"event\":\"B\"}\n{\"ev", ["{\"event\":\"A\"}", "{\"event\":\"B\"}"] },
+        { "events.jsonl", "{\"event\":\"A\",\"parameters\":{\"x\":\"" + new string('y', 9000), [] },
+        // Rolled files: the newest is the one written on, and the one a kill cut.
+        { "events_002.jsonl", "{\"event\":\"A\"}\n{\"ev", ["{\"event\":\"A\"}"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesLeftBefore))]
+    public void A_new_run_appends_whole_lines_after_what_an_earlier_run_left(string newest, string before, string[] kept)
+    {
+        string written = Path.Combine(dir, newest);
+        foreach (string older in new[] { "events.jsonl", "events_001.jsonl" }.Where(name => string.CompareOrdinal(name, newest) < 0))
+            File.WriteAllText(Path.Combine(dir, older), "{\"event\":\"older\"}\n");
+        File.WriteAllText(written, before);
+
+        AnalyticsHub.EventReport(analyticsScenes.MainMenu, analyticsGameEvents.PlayButtonClicked);
+
+        var lines = File.ReadAllLines(written);
+        Assert.Equal(kept, lines[..^1]);
+        using var added = JsonDocument.Parse(lines[^1]);
+        Assert.True(added.RootElement.GetProperty("parameters").TryGetProperty("PlayButtonClicked", out _));
+    }
+
     [Fact]
     public void The_events_file_rolls_by_size_and_keeps_the_newest_files_of_whole_lines()
     {

@@ -53,13 +53,29 @@ public sealed class WindowStartTests : IDisposable
     }
 
     [XvfbFact]
+    public void The_players_gamepad_mappings_are_handed_to_the_window_library_with_their_count_in_the_log()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, GamepadMappings.FileName), $"# two pads\n{Mapping}\n{Mapping.Replace("030000005e04", "030000005e05")}\n");
+
+        var (code, errors) = Run(xvfb: "", "--screenshot", Path.Combine(folder, "shot.png"), "--screenshot-after", "0.1");
+
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        Assert.Contains(LogLines, l => l.Contains($"start-up: 2 gamepad mappings read from {Path.Combine(DataDir, GamepadMappings.FileName)}", StringComparison.Ordinal));
+    }
+
+    internal const string Mapping = "030000005e040000e002000000000000,Test Pad,a:b0,b:b1,x:b2,y:b3,back:b6,start:b7,leftshoulder:b4,rightshoulder:b5," +
+        "dpup:h0.1,dpdown:h0.4,dpleft:h0.8,dpright:h0.2,leftx:a0,lefty:a1,rightx:a3,righty:a4,lefttrigger:a2,righttrigger:a5,platform:Linux,";
+
+    [XvfbFact]
     public void A_display_without_OpenGL_is_refused_in_one_sentence_where_the_window_library_would_crash()
     {
         var (code, errors) = Run(xvfb: "-extension GLX", ["--screenshot", Path.Combine(folder, "shot.png")]);
 
         Assert.Equal(GameCommandLine.CannotStart, code);
         Assert.Equal(X11Display.NoOpenGL, errors.TrimEnd('\n'));
-        Assert.Equal("ERR start-up: no window: " + X11Display.NoOpenGL, LogLines[^1]);
+        Assert.Equal(["ERR start-up: no window: " + X11Display.NoOpenGL, "INF stopped: the window could not open"], LogLines[^2..]);
     }
 
     [Fact]
@@ -67,7 +83,7 @@ public sealed class WindowStartTests : IDisposable
     {
         string trace = Path.Combine(folder, "loader");
         Directory.CreateDirectory(folder);
-        var start = Program("--headless", "--data-dir", DataDir, "--script", "-");
+        var start = GameProcess.Program("--headless", "--data-dir", DataDir, "--script", "-");
         // The system loader names every library the process loads, in files of its own.
         start.Environment["LD_DEBUG"] = "files";
         start.Environment["LD_DEBUG_OUTPUT"] = trace;
@@ -98,7 +114,7 @@ public sealed class WindowStartTests : IDisposable
     (int Code, string Errors) Play(string player, params string[] args) => PlayOn("1920x1080", "", player, "2.5", args);
 
     (int Code, string Errors) PlayOn(string screen, string before, string player, string seconds, params string[] args) =>
-        Run("", ["--screenshot", Shot, "--screenshot-after", seconds, .. args], screen, before,
+        RunPlayed(["--screenshot", Shot, "--screenshot-after", seconds, .. args], screen, before,
             during: "sleep 1.2; window=$(xdotool search --sync --name '^Groundworks$' | head -1); xdotool windowfocus $window; sleep 0.3; " + player);
 
     [XvfbFact(Needs = ["xdotool"])]
@@ -191,37 +207,24 @@ public sealed class WindowStartTests : IDisposable
         Assert.Contains("GamePlayStartWithLevel", events);
     }
 
-    (int Code, string Errors) Run(string xvfb, string[] args, string screen = "1280x720", string before = "", string? during = null)
+    /// <summary>A played run on a screen of <paramref name="screen"/>: the program in the background, the player's actions (<paramref name="during"/>) beside it, then its exit code.</summary>
+    (int Code, string Errors) RunPlayed(string[] args, string screen, string before, string during)
     {
-        var start = Program(["--data-dir", DataDir, .. args]);
-        if (during is not null)
-        {
-            // The program in the background, the player's actions beside it, then its exit code.
-            start.ArgumentList.Insert(0, start.FileName);
-            foreach (string arg in new[] { "-c", $"{before}\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
-                start.ArgumentList.Insert(0, arg);
-            start.FileName = "/bin/sh";
-        }
-        // A display number of its own, away from the ones other copies of the test start from.
+        using var display = VirtualDisplay.Start(screen, []);
+        var start = GameProcess.On(display, GameProcess.Program(["--data-dir", DataDir, .. args]));
         start.ArgumentList.Insert(0, start.FileName);
-        foreach (string arg in new[] { "-a", "-n", Random.Shared.Next(3000, 30000).ToString(), "-s", $"{xvfb} -screen 0 {screen}x24" }.Reverse())
+        foreach (string arg in new[] { "-c", $"{before}\"$@\" & pid=$!; {during}; wait $pid", "sh" }.Reverse())
             start.ArgumentList.Insert(0, arg);
-        start.FileName = XvfbFactAttribute.Tool;
+        start.FileName = "/bin/sh";
         return Finish(start, stdin: "");
     }
 
-    static ProcessStartInfo Program(params string[] args)
+    (int Code, string Errors) Run(string xvfb, params string[] args) =>
+        RunOn(VirtualDisplay.Start(xvfb.Split(' ', StringSplitOptions.RemoveEmptyEntries)), args);
+
+    (int Code, string Errors) RunOn(VirtualDisplay display, string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Groundworks.dll"));
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        return start;
+        using (display) return Finish(GameProcess.On(display, GameProcess.Program(["--data-dir", DataDir, .. args])), stdin: "");
     }
 
     static (int Code, string Errors) Finish(ProcessStartInfo start, string stdin)

@@ -1,13 +1,17 @@
 namespace Groundworks.Tests.Startup;
 
-/// <summary>A test that opens the game's window on a virtual display of its own.</summary>
+/// <summary>
+/// A test that opens the game's window on a virtual display of its own. Without the display tool it
+/// (<see cref="VirtualDisplay.Server"/>) it skips, unless <see cref="Requirement"/> is set to "required" (as CI does), where it runs and fails.
+/// </summary>
 public sealed class XvfbFactAttribute : FactAttribute
 {
-    public const string Tool = "/usr/bin/xvfb-run";
+    public const string Requirement = "GROUNDWORKS_WINDOW_TESTS";
 
     public XvfbFactAttribute()
     {
-        if (!OperatingSystem.IsLinux() || !File.Exists(Tool)) Skip = $"needs {Tool}";
+        bool required = Environment.GetEnvironmentVariable(Requirement) == "required";
+        if (!required && (!OperatingSystem.IsLinux() || !File.Exists(VirtualDisplay.Server))) Skip = $"needs {VirtualDisplay.Server}";
     }
 
     /// <summary>The X tools the test works the window with besides (xdotool, xprop); it is skipped without them.</summary>

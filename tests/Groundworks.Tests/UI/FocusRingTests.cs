@@ -158,7 +158,7 @@ public sealed class FocusRingTests : EngineTest
     {
         var hud = Layer.Canvas("Hud");
         var (slew, _) = Layer.Button(hud, new Vector2(-3f, -2.2f), "Slew right");
-        slew.Object.Add(new HoldKeys { Keys = [Key.Right], PadButtons = [GamepadButton.DPadRight] });
+        slew.Object.Add(new HoldKeys { Action = InputAction.SlewRight });
         if (how != "no panel")
         {
             var panel = new Panel(sortingOrder: 5);

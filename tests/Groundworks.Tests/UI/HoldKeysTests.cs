@@ -5,13 +5,14 @@ using Groundworks.Engine.UI;
 
 namespace Groundworks.Tests.UI;
 
-/// <summary>A key or a pad button holds an on-screen hold button exactly as a finger does.</summary>
+/// <summary>The keys, pad buttons and sticks of an action hold an on-screen hold button exactly as a finger does.</summary>
 public sealed class HoldKeysTests : EngineTest
 {
-    static (Button Button, Recorder Recorder) HeldBy(Key key, GamepadButton pad)
+    // Slew left: A and Left, the d-pad's left and the left stick pushed left.
+    static (Button Button, Recorder Recorder) HeldBySlewLeft()
     {
         var (button, recorder) = Layer.Button(Layer.Canvas(), Vector2.Zero);
-        button.Object.Add(new HoldKeys { Keys = [key, Key.Left], PadButtons = [pad] });
+        button.Object.Add(new HoldKeys { Action = InputAction.SlewLeft });
         return (button, recorder);
     }
 
@@ -22,23 +23,26 @@ public sealed class HoldKeysTests : EngineTest
         Gamepad.EndFrame();
     }
 
-    public static TheoryData<string> Holders => ["key", "second key", "pad"];
+    public static TheoryData<string> Holders => ["key", "second key", "pad", "stick", "rebound key"];
 
-    /// <summary>Holds or lets go of A, Left or the pad's D-pad left, the keys <see cref="HeldBy"/> gives.</summary>
+    /// <summary>Holds or lets go of slew left's A, Left, the pad's D-pad left, its stick, or G once rebound to it.</summary>
     static Action<bool> Holding(string holder) => holder switch
     {
         "key" => held => Keyboard.Set(Key.A, held),
         "second key" => held => Keyboard.Set(Key.Left, held),
-        _ => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
+        "pad" => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
+        "stick" => held => Gamepad.SetAxes(held ? new Vector2(-0.8f, 0.1f) : Vector2.Zero, Vector2.Zero, 0f, 0f),
+        _ => held => Keyboard.Set(Key.G, held),
     };
 
     [Theory]
     [MemberData(nameof(Holders))]
     public void Holding_presses_and_letting_go_releases_and_clicks(string holder)
     {
-        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        var (button, recorder) = HeldBySlewLeft();
         Frame();
         var hold = Holding(holder);
+        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
 
         hold(true);
         Frame();
@@ -56,9 +60,10 @@ public sealed class HoldKeysTests : EngineTest
     [MemberData(nameof(Holders))]
     public void Losing_focus_lets_go_without_a_click_and_the_key_must_be_pressed_again(string holder)
     {
-        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        var (button, recorder) = HeldBySlewLeft();
         Frame();
         var hold = Holding(holder);
+        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
         hold(true);
         Frame();
 
@@ -78,7 +83,7 @@ public sealed class HoldKeysTests : EngineTest
     [Fact]
     public void A_hidden_button_ignores_its_keys_and_hiding_a_held_one_lets_it_go()
     {
-        var (button, recorder) = HeldBy(Key.A, GamepadButton.DPadLeft);
+        var (button, recorder) = HeldBySlewLeft();
         button.Object.SetActive(false);
         Frame();
         Keyboard.Set(Key.A, true);
@@ -102,7 +107,7 @@ public sealed class HoldKeysTests : EngineTest
     {
         var canvas = Layer.Canvas();
         var (button, recorder) = Layer.Button(canvas, Vector2.Zero);
-        button.Object.Add(new HoldKeys { Keys = [Key.A] });
+        button.Object.Add(new HoldKeys { Action = InputAction.SlewLeft });
         Layer.Panel(canvas, Vector2.Zero, new Vector2(4f, 3f));
         Frame();
 
@@ -112,9 +117,52 @@ public sealed class HoldKeysTests : EngineTest
     }
 
     [Fact]
-    public void The_label_hint_names_the_keys()
+    public void A_pad_that_goes_away_mid_hold_lets_the_button_go_and_holds_it_again_when_it_comes_back()
     {
-        var keys = new HoldKeys { Keys = [Key.A, Key.Left] };
-        Assert.Equal("A / ←", keys.Hint);
+        var (button, recorder) = HeldBySlewLeft();
+        Gamepad.SetConnected(true);
+        Frame();
+        Gamepad.SetButton(GamepadButton.DPadLeft, true);
+        Frame();
+        Assert.True(button.IsHeld);
+
+        // Unplugged with the button down: the machine must not keep moving.
+        Gamepad.SetConnected(false);
+        Frame();
+        Frame();
+        Assert.False(button.IsHeld);
+
+        Gamepad.SetConnected(true);
+        Gamepad.SetButton(GamepadButton.DPadLeft, true);
+        Frame();
+        Assert.True(button.IsHeld);
+        Assert.Equal(["press", "release", "click", "press"], recorder.Heard);
+    }
+
+    [Fact]
+    public void A_stick_only_just_off_centre_holds_nothing()
+    {
+        var (_, recorder) = HeldBySlewLeft();
+        Frame();
+        Gamepad.SetAxes(new Vector2(-0.3f, 0f), Vector2.Zero, 0f, 0f);
+        Frame();
+        Assert.Empty(recorder.Heard);
+    }
+
+    [Fact]
+    public void The_label_hint_shows_the_binding_of_now()
+    {
+        var label = new SceneObject("Hint", Layer.Canvas()).AddComponent<TextLabel>();
+        label.Object.Add(new BindingHint { Actions = [InputAction.SlewLeft], Format = "key {0}" });
+        Frame();
+        Assert.Equal("key A / ←", label.Text);
+
+        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G], [GamepadButton.West]), out _));
+        Frame();
+        Assert.Equal("key G", label.Text);
+
+        Gamepad.SetConnected(true);
+        Frame();
+        Assert.Equal("key Pad X", label.Text);
     }
 }

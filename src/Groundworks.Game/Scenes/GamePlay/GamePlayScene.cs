@@ -1,6 +1,7 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
@@ -52,6 +53,7 @@ public static class GamePlayScene
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
         hud.Pause.Add(new FocusLossChoice());
+        hud.Pause.Add(new ScreenKey { Action = InputAction.Pause });
         hud.DriveToWalls.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.DriveToTheWalls)));
 
         // The player's vehicles, in the slots of Vehicle.

@@ -70,6 +70,7 @@ internal static class Hud
         // The plate is white so that the controller's fades show through; the colour is the face above it.
         Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), kind == PedalKind.Gas ? Go : Stop, corner: 0.16f, order: 1);
         Label(o, name + " Label", text, Vector2.Zero, 0.3f, Color.White, size.X);
+        BindingLabel(o, name + " Keys", kind == PedalKind.Gas ? InputAction.Gas : InputAction.Brake, new Vector2(0f, -size.Y * 0.33f), 0.16f, Color.White, size.X);
     }
 
     static SceneObject Sound(string name, SceneObject parent, AudioClip clip)
@@ -99,10 +100,10 @@ internal static class Hud
         // Tall, with the lever low in it, so the crane panel the level 2 intro brings in (y -0.85 to 0.25) leaves it clear.
         parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 4.4f), PlateColor);
         parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -1.45f), new Vector2(1.3f, 1.05f), Color.SafetyYellow).Object;
-        var leverKeys = parts.Lever.Add(new HoldKeys { Keys = [Key.Space, Key.Enter], PadButtons = [GamepadButton.South] });
+        parts.Lever.Add(new HoldKeys { Action = InputAction.Lever });
         Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 1.75f), 0.26f, Color.White, 1.5f);
         Label(parts.LeverPanel, "Lever Hint", "Open it", new Vector2(0f, 1.35f), 0.2f, Color.White, 1.5f);
-        Label(parts.LeverPanel, "Lever Keys", leverKeys.Hint, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
+        BindingLabel(parts.LeverPanel, "Lever Keys", InputAction.Lever, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 2.2f), PlateColor);
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
@@ -111,9 +112,9 @@ internal static class Hud
         var craneControls = new SceneObject("Tower Crane Controls", crane);
         crane.Add(new ShownInLevels { Content = craneControls, Levels = [3, 4] });
         HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
-            new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] });
+            InputAction.SlewLeft);
         HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
-            new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] });
+            InputAction.SlewRight);
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
@@ -152,20 +153,20 @@ internal static class Hud
         var leftCorner = ScreenEdge.Left | ScreenEdge.Bottom;
         var rightCorner = ScreenEdge.Right | ScreenEdge.Bottom;
         var size = new Vector2(1.3f, 0.9f);
-        (string Name, string Text, Vector2 At, ScreenEdge Edge, string Press, string Release, HoldKeys Keys)[] buttons =
+        (string Name, string Text, Vector2 At, ScreenEdge Edge, string Press, string Release, InputAction Keys)[] buttons =
         [
             ("Excavator Left", "< LEFT", new(-4.45f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyleft), nameof(excavatorcontrol.stop),
-                new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft] }),
+                InputAction.SlewLeft),
             ("Excavator Right", "RIGHT >", new(-3.05f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyright), nameof(excavatorcontrol.stop),
-                new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight] }),
+                InputAction.SlewRight),
             ("Boom Up", "BOOM UP", new(2.95f, -1.42f), rightCorner, nameof(excavatorcontrol.handup), nameof(excavatorcontrol.stop1),
-                new HoldKeys { Keys = [Key.Up, Key.W], PadButtons = [GamepadButton.DPadUp] }),
+                InputAction.BoomUp),
             ("Boom Down", "BOOM DOWN", new(2.95f, -2.4f), rightCorner, nameof(excavatorcontrol.handdown), nameof(excavatorcontrol.stop1),
-                new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] }),
+                InputAction.BoomDown),
             ("Bucket Scoop", "SCOOP", new(4.35f, -1.42f), rightCorner, nameof(excavatorcontrol.hand1down), nameof(excavatorcontrol.stop2),
-                new HoldKeys { Keys = [Key.Q], PadButtons = [GamepadButton.LeftShoulder] }),
+                InputAction.BucketCurl),
             ("Bucket Tip", "TIP", new(4.35f, -2.4f), rightCorner, nameof(excavatorcontrol.hand1up), nameof(excavatorcontrol.stop2),
-                new HoldKeys { Keys = [Key.E], PadButtons = [GamepadButton.RightShoulder] }),
+                InputAction.BucketOpen),
         ];
         foreach (var (name, text, at, edge, press, release, keys) in buttons)
         {
@@ -173,13 +174,13 @@ internal static class Hud
             var button = o.Add(new Button());
             button.OnPress.Add(Bind.To(excavator, press));
             button.OnRelease.Add(Bind.To(excavator, release));
-            o.Add(keys);
+            o.Add(new HoldKeys { Action = keys });
             Label(o, name + " Label", text, new Vector2(0f, 0.12f), 0.25f, Ink, size.X);
-            Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.25f), 0.19f, Ink, size.X);
+            BindingLabel(o, name + " Keys", keys, new Vector2(0f, -0.25f), 0.19f, Ink, size.X);
         }
     }
 
-    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB, HoldKeys keys) =>
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, string swing, TowerCrane craneA, TowerCrane craneB, InputAction keys) =>
         SwingButton(parent, name, text, at, edge, [craneA.Controller, craneB.Controller], swing, keys);
 
     /// <summary>
@@ -192,8 +193,8 @@ internal static class Hud
     {
         var ball = new SceneObject("Ball Controls", parts.BgCrane);
         parts.BgCrane.Add(new ShownInLevels { Content = ball, Levels = [5, 8] });
-        parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), LeftKeys());
-        parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), RightKeys());
+        parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), InputAction.SlewLeft);
+        parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), InputAction.SlewRight);
         // Between the two, a grip a finger can nudge sideways; it springs back when let go.
         var grip = new SceneObject("Crane Grip", ball, new Vector3(0f, -1.3f, 0f));
         grip.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
@@ -203,16 +204,12 @@ internal static class Hud
         var tip = Plate("Ball Tip", ball, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
         // Short, so that it stays clear of the pedals below it.
-        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), LeftKeys(), height: 0.92f);
-        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), RightKeys(), height: 0.92f);
+        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), InputAction.SlewLeft, height: 0.92f);
+        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), InputAction.SlewRight, height: 0.92f);
     }
 
-    static HoldKeys LeftKeys() => new() { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft, GamepadButton.LeftShoulder] };
-
-    static HoldKeys RightKeys() => new() { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight, GamepadButton.RightShoulder] };
-
     /// <summary>A hold button that swings each of <paramref name="cranes"/> while it is held, with its keys' hint under its text.</summary>
-    static SceneObject SwingButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge? edge, CraneController[] cranes, string swing, HoldKeys keys, float height = 1.3f)
+    static SceneObject SwingButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge? edge, CraneController[] cranes, string swing, InputAction keys, float height = 1.3f)
     {
         var o = Plate(name, parent, at, new Vector2(1.7f, height), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
@@ -221,9 +218,9 @@ internal static class Hud
             button.OnPress.Add(Bind.To(crane, swing));
             button.OnRelease.Add(Bind.To(crane, nameof(CraneController.stop)));
         }
-        o.Add(keys);
+        o.Add(new HoldKeys { Action = keys });
         Label(o, name + " Label", text, new Vector2(0f, height * 0.12f), 0.32f, Ink, 1.7f);
-        Label(o, name + " Keys", keys.Hint, new Vector2(0f, -height * 0.27f), 0.22f, Ink, 1.6f);
+        BindingLabel(o, name + " Keys", keys, new Vector2(0f, -height * 0.27f), 0.22f, Ink, 1.6f);
         return o;
     }
 }

@@ -35,33 +35,32 @@ internal static class LoaderPanel
         var buttons = new SceneObject("Loader Controls", canvas);
         panel.Add(new ShownInLevels { Content = buttons, Levels = [5, 8] });
         HoldButton(buttons, "Loader Left", "< LEFT", new Vector2(-4.55f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyleft), nameof(loadercrane.stop),
-            new HoldKeys { Keys = [Key.Left, Key.A], PadButtons = [GamepadButton.DPadLeft] });
+            InputAction.SlewLeft);
         HoldButton(buttons, "Loader Right", "RIGHT >", new Vector2(-3.15f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyright), nameof(loadercrane.stop),
-            new HoldKeys { Keys = [Key.Right, Key.D], PadButtons = [GamepadButton.DPadRight] });
+            InputAction.SlewRight);
         HoldButton(buttons, "Jib Up", "JIB UP", new Vector2(4.55f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handup), nameof(loadercrane.stop1),
-            new HoldKeys { Keys = [Key.Up, Key.W], PadButtons = [GamepadButton.DPadUp] });
+            InputAction.BoomUp);
         HoldButton(buttons, "Jib Down", "JIB DOWN", new Vector2(3.15f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handdown), nameof(loadercrane.stop1),
-            new HoldKeys { Keys = [Key.Down, Key.S], PadButtons = [GamepadButton.DPadDown] });
+            InputAction.BoomDown);
         // Below the timer plate, clear of it.
         var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
         Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
         driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, 0.5f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Top, corner: 0.2f);
-        driveToWalls.Add(new ScreenKey { Key = Key.T });
-        driveToWalls.Add(new ScreenKey { PadButton = GamepadButton.North });
+        driveToWalls.Add(new ScreenKey { Action = InputAction.DriveAway });
         Label(driveToWalls, "Drive To Walls Label", "OR DRIVE TO THE WALLS", new Vector2(0f, 0.1f), 0.19f, Color.White, 2.2f);
-        Label(driveToWalls, "Drive To Walls Keys", "T / pad Y", new Vector2(0f, -0.19f), 0.15f, Color.White, 2.1f);
+        BindingLabel(driveToWalls, "Drive To Walls Keys", InputAction.DriveAway, new Vector2(0f, -0.19f), 0.15f, Color.White, 2.1f);
         return panel;
     }
 
     /// <summary>A hold button: pressed it starts the part's turn, released (or let go of by its keys) it stops the part.</summary>
-    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, loadercrane controls, string press, string release, HoldKeys keys)
+    static void HoldButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge edge, loadercrane controls, string press, string release, InputAction keys)
     {
         var o = Plate(name, parent, at, new Vector2(1.3f, 1.1f), Color.SafetyYellow, edge, corner: 0.22f);
         var button = o.Add(new Button());
         button.OnPress.Add(Bind.To(controls, press));
         button.OnRelease.Add(Bind.To(controls, release));
-        o.Add(keys);
+        o.Add(new HoldKeys { Action = keys });
         Label(o, name + " Label", text, new Vector2(0f, 0.14f), 0.28f, Ink, 1.3f);
-        Label(o, name + " Keys", keys.Hint, new Vector2(0f, -0.3f), 0.2f, Ink, 1.25f);
+        BindingLabel(o, name + " Keys", keys, new Vector2(0f, -0.3f), 0.2f, Ink, 1.25f);
     }
 }

@@ -34,14 +34,17 @@ internal static class Panels
 
         parts.LevelComplete = Panel(ObjectNames.LevelComplete, canvas, "Level complete!", "Nicely done!", Go);
         parts.LevelCompleteNumber = Number(parts.LevelComplete);
+        RunResult(parts.LevelComplete);
         Buttons(parts.LevelComplete, level, ("Next", nameof(GamePlayScript.btnNextLevel)), ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         parts.GameComplete = Panel(ObjectNames.GameComplete, canvas, "All jobs done!", "Every job is finished.", Go);
         // Only the last level ends on it.
         Number(parts.GameComplete).GetComponent<Sprite>()!.Index = LevelTable.Count - 1;
+        RunResult(parts.GameComplete);
         Buttons(parts.GameComplete, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         var win = Panel("Win", canvas, "You win!", "The site is yours.", Go);
+        RunResult(win);
         Buttons(win, level, ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
         parts.GameOver = Panel(ObjectNames.GameOver, canvas, "Level failed", "Crashed, or into the water.", Stop);
@@ -59,6 +62,7 @@ internal static class Panels
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
+        resume.Object.Add(new ScreenKey { Action = InputAction.Pause });
         var settings = pause.Add(new Game.Services.SettingsButton());
         Button(pause, "SettingsBtn", "Settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
 
@@ -104,8 +108,25 @@ internal static class Panels
     }
 
     /// <summary>
+    /// What a win panel shows of the run, between its line and its buttons and drawn only (nothing to
+    /// press or focus): three stars, the time taken, and a "New best!" tag beside the stars.
+    /// </summary>
+    static void RunResult(SceneObject panel)
+    {
+        var result = new SceneObject(panel.Name + " Result", panel, new Vector3(0f, -0.22f, 0f));
+        var view = panel.Add(new RunResultView
+        {
+            Stars = Stars(result, panel.Name + " Star", Vector2.Zero, 0.5f, 0.58f, 13),
+            Time = Label<TextLabel>(result, panel.Name + " Time", "", new Vector2(0f, -0.42f), 0.24f, Color.White, 3f, order: 13),
+        });
+        view.NewBest = Plate(panel.Name + " NewBest", result, new Vector2(1.75f, 0.02f), new Vector2(1.45f, 0.42f), Color.SafetyYellow, corner: 0.21f, order: 13);
+        Label<TextLabel>(view.NewBest, panel.Name + " NewBest Text", "New best!", Vector2.Zero, 0.22f, Ink, 1.3f, order: 14);
+        view.NewBest.SetActive(false);
+    }
+
+    /// <summary>
     /// A row of buttons along the panel's foot, each bound to one operation of the controller; returned left to right.
-    /// Enter (pad South) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
+    /// OK (Enter, pad A, or what the player bound to it) takes the first, the other's initial letter the rest (R Replay, M Menu), only on the panel on screen.
     /// </summary>
     static Button[] Buttons(SceneObject panel, GamePlayScript level, params (string Name, string Operation)[] buttons)
     {
@@ -117,11 +138,16 @@ internal static class Panels
             var (name, operation) = buttons[i];
             var color = i == 0 ? Go : Color.FromHex(0x3C6E9E);
             made[i] = Button(panel, name, name, new Vector2(left + i * (width + gap), -1.3f), new Vector2(width, 0.8f), color, Bind.To(level, operation), order: 13);
-            var key = i == 0 ? Key.Enter : Enum.Parse<Key>(name[..1]);
-            made[i].Object.Add(new ScreenKey { Key = key });
-            if (i == 0) made[i].Object.Add(new ScreenKey { PadButton = GamepadButton.South });
-            if (i == 0) made[i].Object.Add(new MainChoice());
-            Label(made[i].Object, name + " Key", "key " + (i == 0 ? "Enter" : name[..1]), new Vector2(0f, -0.55f), 0.17f, Muted, width);
+            var hintAt = new Vector2(0f, -0.55f);
+            if (i == 0)
+            {
+                made[i].Object.Add(new ScreenKey { Action = InputAction.Confirm });
+                made[i].Object.Add(new MainChoice());
+                BindingLabel(made[i].Object, name + " Key", InputAction.Confirm, hintAt, 0.17f, Muted, width, prefix: "key ");
+                continue;
+            }
+            made[i].Object.Add(new ScreenKey { Key = Enum.Parse<Key>(name[..1]) });
+            Label(made[i].Object, name + " Key", "key " + name[..1], hintAt, 0.17f, Muted, width);
         }
         return made;
     }

@@ -33,12 +33,16 @@ internal static class Stories
     ];
 
     /// <summary>The keys of the machine each HUD stage opens on.</summary>
-    static string Keys(int stage) => stage switch
+    /// <summary>The story's line on the keys of the level's first stage, filled from the bindings of now.</summary>
+    static (string Format, InputAction[] Actions) Keys(int stage) => stage switch
     {
-        HudStage.Driving => "Drive: W/↑ gas, S/↓ brake, A D/← → steer, Space hard brake",
-        HudStage.Excavator => "Excavator: A D/← → slew, W S/↑ ↓ boom, Q E bucket",
-        HudStage.MachinePanels => "Crane: hold the buttons on screen, or their keys",
-        _ => "Cranes: A D/← → slew, W S/↑ ↓ boom, or the buttons on screen",
+        HudStage.Driving => ("Drive: {0} gas, {1} brake, {2} and {3} steer, {4} hard brake",
+            [InputAction.Gas, InputAction.Brake, InputAction.SteerLeft, InputAction.SteerRight, InputAction.HardBrake]),
+        HudStage.Excavator => ("Excavator: {0} and {1} slew, {2} and {3} boom, {4} and {5} bucket",
+            [InputAction.SlewLeft, InputAction.SlewRight, InputAction.BoomUp, InputAction.BoomDown, InputAction.BucketCurl, InputAction.BucketOpen]),
+        HudStage.MachinePanels => ("Crane: hold the buttons on screen, or their keys", []),
+        _ => ("Cranes: {0} and {1} slew, {2} and {3} boom, or the buttons on screen",
+            [InputAction.SlewLeft, InputAction.SlewRight, InputAction.BoomUp, InputAction.BoomDown]),
     };
 
     public static StoryParts Build(GamePlayScript level, TutorialScript tutorial)
@@ -55,12 +59,13 @@ internal static class Stories
             Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
             Label<TextLabel>(story, "Story Line", Lines[row.Number - 1], new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
-            Label<TextLabel>(story, "Story Keys", Keys(row.HudStage), new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
+            var (keys, actions) = Keys(row.HudStage);
+            BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
             // Named OK as the intro's was: it is the level's OK.
             var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));
-            start.Object.Add(new ScreenKey { Key = Key.Enter });
-            start.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+            start.Object.Add(new ScreenKey { Action = InputAction.Confirm });
+            start.Naming("START  ({0})", InputAction.Confirm);
             start.Object.Add(new MainChoice());
             story.SetActive(false);
             parts.Stories.Add(story);
@@ -96,8 +101,8 @@ internal static class Stories
         }
         Label<TextLabel>(sheet, "Tutorial Goal", "Beat the clock: every job has its own countdown.", new Vector2(0f, -1.85f), 0.22f, Muted, 6.2f, order: 31);
         var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33);
-        button.Object.Add(new ScreenKey { Key = Key.Enter });
-        button.Object.Add(new ScreenKey { PadButton = GamepadButton.Start });
+        button.Object.Add(new ScreenKey { Action = InputAction.Confirm });
+        button.Naming("GOT IT  ({0})", InputAction.Confirm);
         button.Object.Add(new MainChoice());
         skip = button.Object;
         return sheet;

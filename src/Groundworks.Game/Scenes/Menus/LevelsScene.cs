@@ -50,11 +50,11 @@ public static class LevelsScene
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
         levels.locks = levels.Levels.Select((card, i) => card.Transform.Find("Lock" + (i + 1).ToString(CultureInfo.InvariantCulture))!.Object).ToList();
 
-        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [Key.Left, Key.A], [GamepadButton.DPadLeft, GamepadButton.LeftShoulder], edge: ScreenEdge.Left).Object;
+        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], [InputAction.MenuLeft, InputAction.PageLeft], edge: ScreenEdge.Left).Object;
         levels.left.Add(new LeftArrowEffect());
-        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [Key.Right, Key.D], [GamepadButton.DPadRight, GamepadButton.RightShoulder], edge: ScreenEdge.Right).Object;
+        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, InputAction.PageRight], edge: ScreenEdge.Right).Object;
         levels.right.Add(new LeftArrowEffect());
-        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Enter, Key.Space], [GamepadButton.South], order: 8).Object;
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());
         levels.play.Add(new MainChoice());
         var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.3f, 1.95f), new Vector2(1.8f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
@@ -79,12 +79,17 @@ public static class LevelsScene
     {
         string n = row.Number.ToString(CultureInfo.InvariantCulture);
         var card = Plate("Card" + n, canvas, new Vector2(0f, -1.35f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
-        card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number) });
+        var view = card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number), Level = row.Number });
         Plate("Card Badge", card, new Vector2(-2.45f, 0.35f), new Vector2(1f, 1f), Color.SafetyYellow, corner: 0.5f, order: 3);
         Label<TextLabel>(card, "Card Number", n, new Vector2(-2.45f, 0.35f), 0.55f, Ink, 1f, order: 4);
         Label<TextLabel>(card, "Card Machine", Machines[row.Number - 1], new Vector2(0.55f, 0.62f), 0.34f, Color.SafetyYellow, 4.6f, order: 4);
         Label<TextLabel>(card, "Card Job", row.Job, new Vector2(0.55f, 0.08f), 0.22f, Color.White, 4.8f, order: 4);
         Label<TextLabel>(card, "Card Time", $"Level {n} of {LevelTable.Count}  ·  {row.TimeLimit:0} seconds on the clock", new Vector2(0f, -0.55f), 0.2f, Muted, 6f, order: 4);
+
+        // The best run flanks the PLAY button along the card's foot: stars left, time right.
+        view.Best = new SceneObject("Card" + n + " Best", card, new Vector3(0f, -0.8f, 0f));
+        view.BestStars = Stars(view.Best, "Card" + n + " Star", new Vector2(-2.3f, 0f), 0.34f, 0.4f, 4);
+        view.BestTime = Label<TextLabel>(view.Best, "Card" + n + " Best Time", "", new Vector2(2.25f, 0f), 0.2f, Color.White, 1.6f, order: 4);
 
         var lockCover = Plate("Lock" + n, card, Vector2.Zero, new Vector2(6.2f, 2.1f), new Color(0.05f, 0.05f, 0.07f, 0.93f), corner: 0.3f, order: 5);
         Plate("Shackle", lockCover, new Vector2(-2.45f, 0.55f), new Vector2(0.62f, 0.7f), Muted, corner: 0.3f, order: 6);
@@ -134,7 +139,7 @@ public static class LevelsScene
         // The focus starts on reading, not on either answer: the choice is the player's to make.
         Keyed(plate, "ShowPrivacy", "READ (R)", new Vector2(0f, -1.35f), new Vector2(1.9f, 0.7f), Blue, Bind.To(consent, nameof(ConcentAndPolicy.ShowPrivacy)), [Key.R], order: 24).Object.Add(new MainChoice());
         Keyed(plate, "Decline", "NO (N)", new Vector2(1.95f, -1.35f), new Vector2(1.9f, 0.7f), Stop, Bind.To(consent, nameof(ConcentAndPolicy.Decline)), [Key.N], order: 24);
-        var okay = Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [GamepadButton.South], order: 24).Object;
+        var okay = Keyed(text, "PrivacyOkay", "OK (O)", new Vector2(0f, -1.25f), new Vector2(2.2f, 0.7f), Go, Bind.To(consent, nameof(ConcentAndPolicy.PrivacyOkay)), [Key.O], [InputAction.Confirm], order: 24).Object;
         okay.Add(new BackChoice());
         okay.Add(new MainChoice());
         question.SetActive(false);

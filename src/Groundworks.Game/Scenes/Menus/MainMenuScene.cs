@@ -40,7 +40,7 @@ public static class MainMenuScene
         beacon.Add(new BlinkEffect());
 
         // Each button waits off screen where the scene puts it; the entrance motions bring it in.
-        var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Enter, Key.Space], [GamepadButton.South]);
+        var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Space], [InputAction.Confirm]).Naming("PLAY  ({0})", InputAction.Confirm);
         play.Object.Add(new ButtonEffect());
         play.Object.Add(new MainChoice());
         var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.05f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
@@ -58,13 +58,13 @@ public static class MainMenuScene
         Label<TextLabel>(dialog, "Dialog Title", "Leaving already?", new Vector2(0f, 1.05f), 0.38f, Color.White, 5.4f, order: 12);
         Label<TextLabel>(dialog, "Dialog Line", "The site will wait for you.", new Vector2(0f, 0.2f), 0.26f, Muted, 5.4f, order: 12);
         Keyed(dialog, "Yes", "QUIT (Y)", new Vector2(-1.25f, -0.75f), new Vector2(2.1f, 0.75f), Stop, Bind.To(menu, nameof(MainMenuEfftecs.btnYes)), [Key.Y], order: 13);
-        Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [GamepadButton.South], order: 13).Object.Add(new MainChoice());
+        Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [InputAction.Confirm], order: 13).Object.Add(new MainChoice());
 
         var panels = Canvas("MenuPanels", 20);
         (menu.PolicyPanel, var policyPlate) = Modal("PrivacyPolicy", panels, "Privacy policy",
             ["Groundworks keeps your progress and settings on this computer.", "Ads may use data to show what suits you;", "you choose about that in a moment.", "Read the whole policy on our web page."],
             Color.SafetyYellow, new Vector2(6.2f, 4.2f));
-        Keyed(policyPlate, "Accept", "ACCEPT (Enter)", new Vector2(-1.4f, -1.55f), new Vector2(2.6f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.accept)), [Key.Enter], [GamepadButton.South], order: 24).Object.Add(new MainChoice());
+        Keyed(policyPlate, "Accept", "ACCEPT (Enter)", new Vector2(-1.4f, -1.55f), new Vector2(2.6f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.accept)), [], [InputAction.Confirm], order: 24).Naming("ACCEPT ({0})", InputAction.Confirm).Object.Add(new MainChoice());
         Keyed(policyPlate, "VisitWeb", "READ IT (W)", new Vector2(1.4f, -1.55f), new Vector2(2.6f, 0.75f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.visitweb)), [Key.W], order: 24);
         menu.PolicyPanel.SetActive(false);
 

@@ -25,12 +25,15 @@ internal static class MenuKit
         return camera;
     }
 
-    /// <summary>A button that keys and pad buttons click too while it is the topmost one with them on screen; the label names the key.</summary>
-    public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, GamepadButton[]? pad = null, int order = 3, ScreenEdge? edge = null)
+    /// <summary>
+    /// A button that its letters (named on the label) and actions of the input map click too, while it
+    /// is the topmost one with them on screen.
+    /// </summary>
+    public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, InputAction[]? actions = null, int order = 3, ScreenEdge? edge = null)
     {
         var button = Button(parent, name, text, at, size, color, click, order, edge);
         foreach (var key in keys) button.Object.Add(new ScreenKey { Key = key });
-        foreach (var padButton in pad ?? []) button.Object.Add(new ScreenKey { PadButton = padButton });
+        foreach (var action in actions ?? []) button.Object.Add(new ScreenKey { Action = action });
         return button;
     }
 

@@ -9,7 +9,8 @@ namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The settings panel: music, sound and vibration switches, the window's full-screen switch, the
-/// effect and music volume sliders (their value is the mixer level in decibels) and OK, wired to the sound manager.
+/// effect and music volume sliders (their value is the mixer level in decibels), the way to the controls
+/// screen and OK, wired to the sound manager.
 /// Opened with <see cref="SoundsManager.SettingsPanel"/> (a scene's button: <see cref="SettingsButton"/>).
 /// </summary>
 public static class SettingsPanel
@@ -41,7 +42,9 @@ public static class SettingsPanel
         manager.SoundsSlider = Volume(panel, "SoundsSlider", "Effects", -1.15f, manager, nameof(SoundsManager.SoundsSliderMoved));
         manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.75f, manager, nameof(SoundsManager.MusicSliderMoved));
 
-        var ok = Button(panel, "SettingsOk", "OK", new Vector2(0f, -2.4f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
+        var controls = ControlsPanel.Build(parent, canvasOrder + 1);
+        Button(panel, "SettingsControls", "CONTROLS", new Vector2(-1.2f, -2.4f), new Vector2(2f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(controls, nameof(ControlsScreen.Open)), order: 3);
+        var ok = Button(panel, "SettingsOk", "OK", new Vector2(1.2f, -2.4f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
         ok.Object.Add(new BackChoice());
         ok.Object.Add(new MainChoice());
         manager.Settings = shade;

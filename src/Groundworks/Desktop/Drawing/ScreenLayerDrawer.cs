@@ -9,7 +9,7 @@ namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
 /// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
-/// toggles as switches and sliders as tracks with a knob, text and sprite glyphs from the font atlas,
+/// toggles as switches and sliders as tracks with a knob, stars as faceted triangles, text and sprite glyphs from the font atlas,
 /// the minimaps in their canvases' places, and a ring round the control a player on keys or a pad has focused.
 /// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
 /// wide or tall window, nothing is drawn outside it. A text wider than its box is drawn smaller to fit.
@@ -57,6 +57,7 @@ internal sealed unsafe class ScreenLayerDrawer
                 case Image image: DrawImage(image, bounds); break;
                 case TextLabel label: DrawText(label.Text, label.FontSize * ScreenUnits.PixelsPerUnit, label.Alignment, bounds, label.Color); break;
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
+                case Star star: DrawStar(star, bounds); break;
             }
             if (hasFocus && element.Object == focused)
             {
@@ -128,6 +129,25 @@ internal sealed unsafe class ScreenLayerDrawer
         var badge = sprite.Strip.BadgeColor;
         DrawRounded(rect, MathF.Min(rect.Width, rect.Height) * 0.3f, RaylibColor.From(badge.WithAlpha(badge.A * sprite.Color.A)));
         DrawText(frame, rect.Height * 0.72f, TextAlignment.Center, bounds, sprite.Color);
+    }
+
+    /// <summary>Two triangles a point, from the centre: the first facet in the star's face, the second a shade darker.</summary>
+    static void DrawStar(Star star, ScreenRect bounds)
+    {
+        var rect = ToPixels(bounds);
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        var half = new Vector2(rect.Width / 2f, -rect.Height / 2f);
+        var face = star.Face;
+        var light = RaylibColor.From(face);
+        var shade = RaylibColor.From(new Color(face.R * Star.ShadeShare, face.G * Star.ShadeShare, face.B * Star.ShadeShare, face.A));
+        var corners = Star.Corners;
+        for (int i = 0; i < corners.Count; i++)
+        {
+            var from = centre + corners[i] * half;
+            var to = centre + corners[(i + 1) % corners.Count] * half;
+            // The corners go clockwise on the screen, which is the order the triangle call fills.
+            Raylib.DrawTriangle(centre, to, from, i % 2 == 0 ? light : shade);
+        }
     }
 
     void DrawText(string text, float pixelSize, TextAlignment alignment, ScreenRect bounds, Color color)

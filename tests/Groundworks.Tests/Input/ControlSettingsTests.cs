@@ -1,0 +1,87 @@
+using Groundworks.Engine;
+using Groundworks.Engine.Input;
+using Groundworks.Engine.Storage;
+using Groundworks.Tests.Storage;
+
+namespace Groundworks.Tests.Input;
+
+/// <summary>The bindings in settings.json: read as a player may have written them, kept whole when written back.</summary>
+public sealed class ControlSettingsTests : StorageTest
+{
+    string SettingsPath => Path.Combine(DataDir, SettingsFile.FileName);
+
+    void Load(string controls)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(SettingsPath, "{\"controls\": " + controls + "}");
+        ControlSettings.Load(SettingsFile.Open(DataDir, canWrite: true));
+    }
+
+    [Fact]
+    public void Hand_written_bindings_take_in_any_case_and_leave_the_rest_at_their_defaults()
+    {
+        Load("""{"slewLeft": {"keys": ["g", "Left"], "pad": ["west", "LeftTrigger"]}, "BucketCurl": {"keys": ["Z"]},}""");
+
+        Assert.Equal([Key.G, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
+        Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.SlewLeft).PadButtons);
+        Assert.Equal([PadAxis.LeftTrigger], InputMap.Binding(InputAction.SlewLeft).PadAxes);
+        // Only the keys named: the pad side stays.
+        Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
+        Assert.Equal([GamepadButton.LeftShoulder], InputMap.Binding(InputAction.BucketCurl).PadButtons);
+        Assert.Same(InputActions.Of(InputAction.Gas).Default, InputMap.Binding(InputAction.Gas));
+        Assert.Empty(Warnings());
+    }
+
+    public static TheoryData<string, InputAction, string> Faults => new()
+    {
+        { """{"SlewLeft": {"keys": ["Home"]}}""", InputAction.SlewLeft, "slew left: \"Home\" is not a key the game knows" },
+        { """{"SlewLeft": {"keys": ["7"]}}""", InputAction.SlewLeft, "slew left: \"7\" is not a key the game knows" },
+        { """{"BoomUp": {"pad": ["Trigger"]}}""", InputAction.BoomUp, "boom / jib up: \"Trigger\" is not a pad button or stick the game knows" },
+        { """{"BucketOpen": {"keys": ["Q"]}}""", InputAction.BucketOpen, "could not bind bucket tip: Q already works bucket scoop" },
+        { """{"Lever": {"keys": [], "pad": []}}""", InputAction.Lever, "Hopper lever needs at least one key or button" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_binding_that_cannot_be_used_is_told_in_plain_words_and_the_default_kept(string controls, InputAction action, string said)
+    {
+        Load(controls);
+
+        Assert.Same(InputActions.Of(action).Default, InputMap.Binding(action));
+        Assert.Contains(Warnings(), w => w.Contains(said, StringComparison.Ordinal));
+        Assert.Contains(PlayerNotices.Current, n => n.Contains(said, StringComparison.Ordinal));
+    }
+
+    // A number is no name, though the enum would take it.
+    [Theory]
+    [InlineData("Fly")]
+    [InlineData("3")]
+    public void An_unknown_action_is_told_and_the_others_still_load(string name)
+    {
+        Load("{\"" + name + "\": {\"keys\": [\"F\"]}, \"BucketCurl\": {\"keys\": [\"Z\"]}}");
+
+        Assert.Contains(Warnings(), w => w.Contains($"\"{name}\" is not one of the game's controls", StringComparison.Ordinal));
+        Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
+        Assert.DoesNotContain(Key.F, InputActions.All.SelectMany(a => InputMap.Binding(a).Keys));
+    }
+
+    [Fact]
+    public void Saved_bindings_come_back_and_other_sections_and_keys_survive()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(SettingsPath, """{"display": {"vsync": false}, "controls": {"Fly": {"keys": ["F"]}}}""");
+        var settings = SettingsFile.Open(DataDir, canWrite: true);
+        Assert.True(InputMap.TrySet(InputAction.Lever, InputBinding.Of([Key.H], [GamepadButton.West]), out _));
+        ControlSettings.Save(settings);
+
+        InputMap.ResetToDefaults();
+        ControlSettings.Load(SettingsFile.Open(DataDir, canWrite: true));
+
+        Assert.Equal([Key.H], InputMap.Binding(InputAction.Lever).Keys);
+        Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.Lever).PadButtons);
+        Assert.Equal(InputActions.Of(InputAction.Gas).Default.PadAxes, InputMap.Binding(InputAction.Gas).PadAxes);
+        string text = File.ReadAllText(SettingsPath);
+        Assert.Contains("\"vsync\": false", text);
+        Assert.Contains("\"Fly\"", text);
+    }
+}

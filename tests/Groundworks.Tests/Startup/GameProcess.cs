@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Groundworks.Tests.Startup;
+
+/// <summary>The built program as a process of its own, the way a player or a script starts it.</summary>
+public static class GameProcess
+{
+    /// <summary>The program with these arguments, its standard streams redirected.</summary>
+    public static ProcessStartInfo Program(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Groundworks.dll"));
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        return start;
+    }
+
+    /// <summary>The same start with its window on <paramref name="display"/>.</summary>
+    public static ProcessStartInfo On(VirtualDisplay display, ProcessStartInfo start)
+    {
+        start.Environment["DISPLAY"] = display.Name;
+        start.Environment.Remove("XAUTHORITY");
+        return start;
+    }
+
+    /// <summary>Sends a signal by name (TERM, INT) to the process, as a desktop session or a terminal does.</summary>
+    public static void Signal(Process process, string name)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("/bin/kill") { ArgumentList = { "-s", name, process.Id.ToString() } })!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+}
