@@ -53,9 +53,13 @@ public sealed class RandomPlayTests : IDisposable
     {
         // A pause stops the machines with the pause shade just shown: the planted fault shows when random play first pauses.
         bool Pausing() => SceneObject.Find("PauseShade") is { ActiveSelf: true };
-        MachineStops.Excavator = plant == "throws"
-            ? () => { if (Pausing()) throw new InvalidOperationException("planted fault"); }
-        : () => { if (Pausing()) SceneObject.Find("Timer")!.Transform.LocalPosition = new Vector3(float.NaN, 0f, 0f); };
+        void Plant()
+        {
+            if (!Pausing()) return;
+            if (plant == "throws") throw new InvalidOperationException("planted fault");
+            SceneObject.Find("Timer")!.Transform.LocalPosition = new Vector3(float.NaN, 0f, 0f);
+        }
+        MachineStops.Excavator = Plant;
 
         var faults = RandomPlay.Play(1, seed: 1, gameSeconds: 120, shrinkTries).Faults;
         Assert.NotEmpty(faults);
