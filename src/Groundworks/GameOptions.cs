@@ -29,6 +29,9 @@ public sealed record GameOptions
     /// <summary>Window runs only: open the window this many pixels wide and tall instead of 1280 × 720.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>Window runs only: no vsync and no frame limiter, so frames come as fast as the machine draws them.</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Window runs only: write what the player does here, as a scenario script that replays the run headless.</summary>
     public string? RecordFile { get; init; }
 }

@@ -11,6 +11,7 @@ public sealed class MeshRenderer : Renderer
 {
     MeshShape shape;
     Color color = Color.White;
+    Material material = new();
     bool isStatic;
 
     public MeshShape Shape
@@ -38,7 +39,11 @@ public sealed class MeshRenderer : Renderer
     }
 
     /// <summary>Texture pattern and offset; may be shared with other renderers.</summary>
-    public Material Material { get; set; } = new();
+    public Material Material
+    {
+        get => material;
+        set { material = value; NoteLookChanged(); }
+    }
 
     /// <summary>The corners of the shape's box in the object's own space.</summary>
     public static (Vector3 Min, Vector3 Max) LocalBounds(MeshShape shape) => shape switch

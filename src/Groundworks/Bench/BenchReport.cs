@@ -3,26 +3,32 @@ using System.Text;
 
 namespace Groundworks.Bench;
 
-/// <summary>Rows of measured figures beside their targets, printed as a Markdown table.</summary>
+/// <summary>
+/// The bench's one table: a list of rows, each a measured figure with its unit, the target it is held
+/// to (none for a figure given for reference) and whether it met it. Written as Markdown.
+/// </summary>
 public sealed class BenchReport
 {
-    readonly List<(string What, double Value, string Unit, string Target, bool Met)> rows = new();
+    public sealed record Row(string Name, double Value, string Unit, BenchTarget? Target)
+    {
+        public bool Pass => Target?.IsMet(Value) ?? true;
+    }
+
+    readonly List<Row> rows = new();
     readonly List<(string What, string Why)> skipped = new();
 
-    public void Add(string what, double value, string unit, double limit)
-    {
-        rows.Add((what, value, unit, "under " + limit.ToString("0.###", CultureInfo.InvariantCulture) + " " + unit, value < limit));
-    }
+    public IReadOnlyList<Row> Rows => rows;
 
-    public void AddAtLeast(string what, double value, string unit, double floor)
-    {
-        rows.Add((what, value, unit, "at least " + floor.ToString("0.###", CultureInfo.InvariantCulture) + " " + unit, value >= floor));
-    }
+    /// <summary>A figure held to a target; its unit is the target's.</summary>
+    public void Add(string name, double value, BenchTarget target) => rows.Add(new Row(name, value, target.Unit, target));
+
+    /// <summary>A figure given beside the others for reference, with no target of its own.</summary>
+    public void AddFigure(string name, double value, string unit) => rows.Add(new Row(name, value, unit, null));
 
     /// <summary>A figure that could not be measured here; it counts as neither met nor missed.</summary>
     public void Skip(string what, string why) => skipped.Add((what, why));
 
-    public bool AllMet => rows.All(r => r.Met);
+    public bool AllMet => rows.All(r => r.Pass);
 
     public override string ToString()
     {
@@ -32,9 +38,16 @@ public sealed class BenchReport
         text.AppendLine("| what | measured | target | met |");
         text.AppendLine("|---|---|---|---|");
         foreach (var r in rows)
-            text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"| {r.What} | {r.Value:0.###} {r.Unit} | {r.Target} | {(r.Met ? "yes" : "NO")} |"));
+        {
+            string value = Number(r.Value) + (r.Unit.Length > 0 ? " " + r.Unit : "");
+            string met = r.Target is null ? "" : r.Pass ? "yes" : "NO";
+            text.AppendLine($"| {r.Name} | {value} | {r.Target?.Text ?? "for reference"} | {met} |");
+        }
         foreach (var (what, why) in skipped)
             text.AppendLine($"| {what} | not measured: {why} | | |");
         return text.ToString();
     }
+
+    /// <summary>Up to three decimals, invariant culture, so the table reads the same everywhere.</summary>
+    public static string Number(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
 }

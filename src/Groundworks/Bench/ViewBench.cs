@@ -11,22 +11,28 @@ using Groundworks.Startup;
 namespace Groundworks.Bench;
 
 /// <summary>
-/// Draws every view a player meets in a real window at 1280 × 720 and times its frames as a script
-/// runs them: no wait for the next refresh, so the figure is what this machine's drawing allows.
+/// Draws every view a player meets in a real window at 1280 × 720, uncapped, and times its frames as
+/// a script runs them; between stretches of the view, the bare raylib loop with the same draw calls
+/// and triangles runs in the same window, so both see the same machine at the same moment.
 /// Needs a display; without one it says why and measures nothing.
 /// </summary>
 internal static class ViewBench
 {
-    public sealed record View(string Name, double FramesPerSecond, double SlowestPercentMs);
+    public sealed record View(string Name, double FramesPerSecond, double MedianFramesPerSecond, double P99Ms,
+        int DrawCalls, int Triangles, double BareFramesPerSecond)
+    {
+        public double ShareOfBareLoop => FramesPerSecond / BareFramesPerSecond;
+    }
 
     const int WarmUpFrames = 60;
-    const int MeasuredFrames = 300;
 
-    /// <param name="menuOpenMs">From asking for the window to the main menu's first frame drawn: the
-    /// program's start-up after its runtime is up. Null when nothing could be measured.</param>
-    public static IReadOnlyList<View> Run(out string? skipped, out double? menuOpenMs)
+    // Stretches of view and bare loop taken in turn; each side's best stretch is its figure, the one
+    // least disturbed by whatever else the machine does.
+    const int Rounds = 5;
+    const int FramesPerRound = 60;
+
+    public static IReadOnlyList<View> Run(out string? skipped)
     {
-        menuOpenMs = null;
         var views = new List<View>();
         var data = Directory.CreateTempSubdirectory("groundworks-bench-");
         try
@@ -38,12 +44,9 @@ internal static class ViewBench
                 Preferences.SetInt(StoredKeys.FirstTimeOpening, 0);
                 Preferences.SetInt(StoredKeys.ConsentSet, 1);
                 Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
-                long opening = Stopwatch.GetTimestamp();
                 using var window = DesktopWindow.TryOpen(null, out skipped);
                 if (window is null) return views;
-                SceneManager.LoadImmediately(SceneNames.MainMenu);
-                window.RunFrame();
-                menuOpenMs = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
+                window.Uncapped = true;
                 views.Add(Measure(window, "main menu", () => SceneManager.LoadImmediately(SceneNames.MainMenu)));
                 views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
                 foreach (var row in LevelTable.All)
@@ -69,24 +72,40 @@ internal static class ViewBench
     static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null)
     {
         open();
+        long drawCalls = 0, triangles = 0;
         for (int i = 0; i < WarmUpFrames; i++)
         {
             window.RunFrame();
             if (i == WarmUpFrames / 2) PressShownOk();
             if (i == WarmUpFrames * 2 / 3) thenPlay?.Invoke();
+            if (i < WarmUpFrames * 3 / 4) continue;
+            drawCalls += window.DrawCalls;
+            triangles += window.Triangles;
         }
+        int counted = WarmUpFrames - WarmUpFrames * 3 / 4;
 
-        var frameMs = new double[MeasuredFrames];
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < MeasuredFrames; i++)
+        // The bare loop makes the view's average frame.
+        using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted));
+        bare.FramesPerSecond(FramesPerRound / 2);
+        var frameMs = new double[Rounds * FramesPerRound];
+        var viewFps = new double[Rounds];
+        var bareFps = new double[Rounds];
+        for (int round = 0; round < Rounds; round++)
         {
-            long start = Stopwatch.GetTimestamp();
-            window.RunFrame();
-            frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long roundStart = Stopwatch.GetTimestamp();
+            for (int i = 0; i < FramesPerRound; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                window.RunFrame();
+                frameMs[round * FramesPerRound + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            viewFps[round] = FramesPerRound / Stopwatch.GetElapsedTime(roundStart).TotalSeconds;
+            bareFps[round] = bare.FramesPerSecond(FramesPerRound);
         }
-        double seconds = clock.Elapsed.TotalSeconds;
         Array.Sort(frameMs);
-        return new View(name, MeasuredFrames / seconds, frameMs[(int)(MeasuredFrames * 0.99)]);
+        Array.Sort(viewFps);
+        return new View(name, viewFps[^1], viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
+            bare.DrawCalls, bare.Triangles, bareFps.Max());
     }
 
     /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>

@@ -41,6 +41,7 @@ public static class DesktopHost
                 startup.StopReason = "the window could not open";
                 return GameCommandLine.CannotStart;
             }
+            if (options.Uncapped) window.Uncapped = true;
             GamepadMappings.Load(options.DataDirectory);
             if (script is not null)
             {

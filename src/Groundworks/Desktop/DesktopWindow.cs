@@ -32,11 +32,11 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly FrameRateMeter meter = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly DisplayMemory display;
-    // Vsync off: frames as fast as they come, no limiter either.
-    readonly bool uncapped;
     double lastFrameStart;
     double frameDeadline;
     bool firstFrameShown;
+    // Vsync off: frames as fast as they come, no limiter either.
+    bool uncapped;
 
     DesktopWindow(DisplayMemory display)
     {
@@ -94,6 +94,23 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         return window;
     }
 
+    /// <summary>
+    /// No vsync and no frame limiter: a played frame starts as soon as the last one is drawn.
+    /// The one switch for frame pacing: the display settings' vsync off sets it at the start, --uncapped too.
+    /// </summary>
+    public bool Uncapped
+    {
+        get => uncapped;
+        set
+        {
+            if (value == uncapped) return;
+            uncapped = value;
+            if (value) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            else Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            frameDeadline = 0;
+        }
+    }
+
     /// <summary>Sizes and places the open window as remembered, kept on a monitor; full screen if it was left so.</summary>
     static WindowPlace Place(DisplaySettings remembered, (int Width, int Height)? size)
     {
@@ -137,7 +154,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The drawing area in pixels now.</summary>
     public static (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame.</summary>
+    /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame unless uncapped.</summary>
     public void RunPlayedFrame()
     {
         bool recording = Recorder is not null;
@@ -239,6 +256,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         fonts.Dispose();
         Raylib.CloseWindow();
     }
+
+    /// <summary>The 3D view's draw calls in the last frame.</summary>
+    public int DrawCalls => scene.DrawCalls;
+
+    /// <summary>The 3D view's triangles in the last frame.</summary>
+    public int Triangles => scene.Triangles;
 
     void StepAndDraw(float step)
     {

@@ -75,6 +75,11 @@ public static class GameCommandLine
         HelpName = "fill|nofill|offline",
     };
 
+    static readonly Option<bool> Uncapped = new("--uncapped")
+    {
+        Description = "Draw frames as fast as the machine allows: no vsync, no frame limiter.",
+    };
+
     static readonly Option<string?> Record = new("--record")
     {
         Description = "Window only: write what you do as a scenario script that replays the run headless.",
@@ -91,7 +96,7 @@ public static class GameCommandLine
     {
         var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
         {
-            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize, Ads,
+            DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize, Ads, Uncapped,
             Record,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
@@ -139,6 +144,7 @@ public static class GameCommandLine
             Script = parsed.GetValue(Script),
             Scene = parsed.GetValue(Scene),
             ScreenshotFile = parsed.GetValue(Screenshot),
+            Uncapped = parsed.GetValue(Uncapped),
             RecordFile = parsed.GetValue(Record),
         };
         string? after = parsed.GetValue(ScreenshotAfter);
@@ -170,6 +176,7 @@ public static class GameCommandLine
                 => $"Screenshots are saved as PNG: give --screenshot a file name ending in .png, not '{shot}'.",
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
             { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
+            { Headless: true, Uncapped: true } => "--uncapped paces the window's frames: run without --headless.",
             { Headless: true, RecordFile: not null } => "--record writes down a player in the window: run without --headless.",
             { Script: not null, RecordFile: not null } => "--record writes down a player: leave out --script.",
             { RecordFile: "" } => "--record needs a file name.",
@@ -196,10 +203,9 @@ public static class GameCommandLine
     /// <summary>`bench`: the engine's speed and memory targets, measured here and printed as a table.</summary>
     static Command BenchCommand(TextWriter output)
     {
-        var report = new Option<string?>("--report") { Description = "Also write the table to this file.", HelpName = "FILE" };
-        var views = new Option<bool>("--views") { Description = "Also draw every menu and level view in a 1280x720 window (needs a display) and time its frames." };
-        var bench = new Command("bench", "Measure the engine's speed and memory targets and print a report; exit 1 if one is missed.") { report, views };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), parsed.GetValue(views)));
+        var report = new Option<string?>("--report") { Description = "Also write the table to this file, as Markdown.", HelpName = "FILE" };
+        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report };
+        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report)));
         return bench;
     }
 

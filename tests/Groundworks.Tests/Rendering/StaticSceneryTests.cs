@@ -6,7 +6,7 @@ namespace Groundworks.Tests.Rendering;
 /// <summary>The window merges static scenery again whenever it changes; the version tells it when.</summary>
 public sealed class StaticSceneryTests : EngineTest
 {
-    public static TheoryData<string> Changes => ["hide", "switch off", "recolour", "destroy", "add another"];
+    public static TheoryData<string> Changes => ["hide", "switch off", "recolour", "new pattern", "destroy", "add another"];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -20,6 +20,7 @@ public sealed class StaticSceneryTests : EngineTest
             case "hide": wall.Object.SetActive(false); break;
             case "switch off": wall.Enabled = false; break;
             case "recolour": wall.Color = Color.ConeOrange; break;
+            case "new pattern": wall.Material = new Material { Pattern = TexturePattern.Stripes }; break;
             case "destroy": SceneObject.Destroy(wall.Object); GameLoop.Step(1f / 60f); break;
             case "add another": new SceneObject("Kerb").Add(new MeshRenderer { IsStatic = true }); break;
         }

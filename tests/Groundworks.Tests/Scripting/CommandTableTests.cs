@@ -8,7 +8,7 @@ public sealed class CommandTableTests
     [Fact]
     public void The_readme_has_a_row_for_every_command()
     {
-        string readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md"));
+        string readme = RepositoryFiles.Readme();
 
         // A bar inside a table cell is written \|.
         var missing = CommandTable.All.Where(c => !readme.Contains($"| `{c.Usage.Replace("|", "\\|")}` |")).Select(c => c.Usage);
@@ -20,12 +20,5 @@ public sealed class CommandTableTests
     {
         Assert.All(CommandTable.All, c => Assert.StartsWith(c.Name + " ", c.Usage + " "));
         Assert.Equal(CommandTable.All.Count, CommandTable.All.Select(c => c.Name).Distinct().Count());
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Groundworks.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Groundworks.sln is not above the test assembly.");
     }
 }

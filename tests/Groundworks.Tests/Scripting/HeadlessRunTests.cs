@@ -36,7 +36,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
         var output = new StringWriter();
 
         Assert.Equal(0, GameCommandLine.Run(["--help"], TextReader.Null, output, TextWriter.Null));
-        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--window-size", "--version" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--script", "--scene", "--screenshot", "--screenshot-after", "--window-size", "--uncapped", "--version" })
             Assert.Contains(option, output.ToString());
     }
 
@@ -63,6 +63,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not '0'.", "monkey", "--minutes", "0")]
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not 'lots'.", "monkey", "--minutes", "lots")]
     [InlineData("--level needs a level from 1 to 8, or 0 for the menus, not '9'.", "monkey", "--level", "9")]
+    [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);

@@ -7,75 +7,111 @@ using Material = Groundworks.Engine.Rendering.Material;
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// Our one 3D shader: sunlight with a soft sky-and-ground ambient and a faint rim, so machines show
+/// Our 3D shader: sunlight with a soft sky-and-ground ambient and a faint rim, so machines show
 /// their shape from every side; fog towards the horizon colour, so the far side of the site fades
 /// rather than ends; and the procedural texture patterns.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Built three ways (see Variant): plain, for most surfaces; PATTERNED for the striped and checked
+    // ones, so the software renderer never pays for a pattern on a plain surface; and INSTANCED, for
+    // many copies of one shape in one colour in one draw, each with its own transform.
+    // Sun and ambient depend on the normal alone, so they are lit at the corners: exact on flat
+    // faces, and on round ones a shade apart at most. Rim and fog change across a face and stay per pixel.
     const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string FragmentSource = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform vec4 colDiffuse;
+        #endif
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 viewPos;
+        uniform vec4 colDiffuse;
+        out vec3 fragToEye;
+        out vec3 fragNormal;
+        #ifdef PATTERNED
+        out vec4 fragColor;
+        out vec3 fragLight;
+        out vec2 fragTexCoord;
+        #else
+        out vec4 fragLit;
+        #endif
+        void main()
+        {
+            #ifdef INSTANCED
+            mat4 matModel = instanceTransform;
+            vec3 n = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            #else
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            #endif
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragToEye = viewPos - world.xyz;
+            fragNormal = n;
+            vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0);
+            vec4 base = colDiffuse * vertexColor;
+            #ifdef PATTERNED
+            fragColor = base;
+            fragLight = light;
+            fragTexCoord = vertexTexCoord;
+            #else
+            // A shape's colour is the same at all its corners, so it may be lit before it is spread across.
+            fragLit = vec4(base.rgb * light, base.a);
+            #endif
+            #ifdef INSTANCED
+            gl_Position = mvp * world;
+            #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            #endif
+        }
+        """;
+
+    const string FragmentSource = """
+        in vec3 fragToEye;
+        in vec3 fragNormal;
+        uniform vec3 skyAmbient;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #ifdef PATTERNED
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in vec2 fragTexCoord;
         uniform int pattern;
         uniform vec4 patternColor;
         uniform vec2 patternScale;
         uniform vec2 patternOffset;
+        #else
+        in vec4 fragLit;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            if (pattern != 0)
-            {
-                vec2 uv = (fragTexCoord + patternOffset) * patternScale;
-                float mark = pattern == 1
-                    ? step(0.5, fract(uv.x))
-                    : mod(floor(uv.x) + floor(uv.y), 2.0);
-                base = mix(base, patternColor, mark);
-            }
-            vec3 n = normalize(fragNormal);
-            vec3 toEye = normalize(viewPos - fragPosition);
-            float sun = max(dot(n, -sunDirection), 0.0);
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            float edge = 1.0 - max(dot(n, toEye), 0.0);
-            float rim = edge * edge * edge * 0.18;
-            vec3 lit = base.rgb * (ambient + sunColor * sun) + skyAmbient * rim;
-            float distance = length(viewPos - fragPosition);
-            float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1.0), 0.0, 1.0);
-            finalColor = vec4(mix(lit, fogColor, fog * (2.0 - fog)), base.a);
+            #ifdef PATTERNED
+            vec2 uv = (fragTexCoord + patternOffset) * patternScale;
+            float mark = pattern == 1
+                ? step(0.5, fract(uv.x))
+                : mod(floor(uv.x) + floor(uv.y), 2.0);
+            vec4 base = mix(fragColor, patternColor, mark);
+            vec4 lit = vec4(base.rgb * fragLight, base.a);
+            #else
+            vec4 lit = fragLit;
+            #endif
+            float squared = dot(fragToEye, fragToEye);
+            float inverse = inversesqrt(max(squared, 1e-12));
+            float distance = squared * inverse;
+            float edge = 1.0 - max(dot(fragNormal, fragToEye) * inverse, 0.0);
+            vec3 rgb = lit.rgb + skyAmbient * (edge * edge * edge * 0.18);
+            // fogRange: where the fog starts, and one over the distance it takes to close in.
+            float fog = clamp((distance - fogRange.x) * fogRange.y, 0.0, 1.0);
+            finalColor = vec4(mix(rgb, fogColor, fog * (2.0 - fog)), lit.a);
         }
         """;
 
@@ -84,12 +120,24 @@ internal sealed class LitShader : IDisposable
     static readonly Vector3 NoSunDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.45f));
 
     readonly int sunDirection, sunColor, skyAmbient, groundAmbient, viewPos, fogColor, fogRange;
-    readonly int pattern, patternColor, patternScale, patternOffset;
-    bool patternOff;
+    readonly int pattern = -1, patternColor = -1, patternScale = -1, patternOffset = -1;
+    readonly bool patterned;
+    (TexturePattern Pattern, Color Color, Vector2 Scale, Vector2 Offset) patternSet;
 
-    public LitShader()
+    public enum Variant { Plain, Patterned, Instanced }
+
+    public unsafe LitShader(Variant variant)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        patterned = variant == Variant.Patterned;
+        string header = "#version 330\n" + variant switch
+        {
+            Variant.Patterned => "#define PATTERNED\n",
+            Variant.Instanced => "#define INSTANCED\n",
+            _ => "",
+        };
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
+        // raylib hands each copy's transform to the attribute at the model matrix's place.
+        if (variant == Variant.Instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         sunDirection = Location("sunDirection");
         sunColor = Location("sunColor");
         skyAmbient = Location("skyAmbient");
@@ -97,6 +145,7 @@ internal sealed class LitShader : IDisposable
         viewPos = Location("viewPos");
         fogColor = Location("fogColor");
         fogRange = Location("fogRange");
+        if (!patterned) return;
         pattern = Location("pattern");
         patternColor = Location("patternColor");
         patternScale = Location("patternScale");
@@ -119,19 +168,18 @@ internal sealed class LitShader : IDisposable
         Set(groundAmbient, Rgb(light.GroundAmbient));
         Set(viewPos, camera.Transform.Position);
         Set(fogColor, Rgb(camera.BackgroundColor));
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(camera.FogStart, camera.FogEnd), ShaderUniformDataType.Vec2);
-        SetNoPattern(force: true);
+        var fog = new Vector2(camera.FogStart, 1f / MathF.Max(camera.FogEnd - camera.FogStart, 1f));
+        Raylib.SetShaderValue(Shader, fogRange, fog, ShaderUniformDataType.Vec2);
+        patternSet = default;
     }
 
-    /// <summary>The pattern of the next draw; skipped when it is the one already set.</summary>
+    /// <summary>The pattern of the next draws (patterned variant only); skipped when it is the one already set.</summary>
     public void SetPattern(Material material)
     {
-        if (material.Pattern == TexturePattern.None)
-        {
-            SetNoPattern(force: false);
-            return;
-        }
-        patternOff = false;
+        if (!patterned) return;
+        var wanted = (material.Pattern, material.PatternColor, material.TextureScale, material.TextureOffset);
+        if (wanted == patternSet) return;
+        patternSet = wanted;
         Raylib.SetShaderValue(Shader, pattern, material.Pattern == TexturePattern.Stripes ? 1 : 2, ShaderUniformDataType.Int);
         var c = material.PatternColor;
         Raylib.SetShaderValue(Shader, patternColor, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
@@ -140,13 +188,6 @@ internal sealed class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
-
-    void SetNoPattern(bool force)
-    {
-        if (patternOff && !force) return;
-        patternOff = true;
-        Raylib.SetShaderValue(Shader, pattern, 0, ShaderUniformDataType.Int);
-    }
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 

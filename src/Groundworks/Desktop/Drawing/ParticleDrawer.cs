@@ -26,8 +26,9 @@ internal sealed class ParticleDrawer : IDisposable
     public void Draw(Camera camera, int step)
     {
         ordered.Clear();
-        foreach (var system in RenderWorld.ParticleSystems)
-            if (system.IsVisible && system.AliveCount > 0) ordered.Add(system);
+        var systems = RenderWorld.ParticleSystems;
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i] is { IsVisible: true, AliveCount: > 0 } system) ordered.Add(system);
         if (ordered.Count == 0) return;
         ordered.Sort(bySortingOrder);
 

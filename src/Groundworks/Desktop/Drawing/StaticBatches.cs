@@ -1,25 +1,30 @@
 using System.Numerics;
 using Groundworks.Engine.Rendering;
 using Raylib_cs;
+using Material = Groundworks.Engine.Rendering.Material;
 
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// Static scenery merged into a few big meshes, one per 100 m square of the site, with each shape's
-/// colour baked into its vertices: a whole site in a handful of draw calls, and squares out of view skipped.
+/// Static scenery merged into a few big meshes, one per 100 m square of the site (and per pattern
+/// material, for striped and checked scenery), with each shape's colour baked into its vertices: a
+/// whole site in a handful of draw calls, and squares out of view skipped.
 /// Small things (cones, kerbs, posts) go in meshes of their own that are left out beyond
 /// <see cref="DetailDistance"/>, where they would be a few pixels in the haze: the software renderer
 /// pays for every triangle, seen or not.
 /// </summary>
 internal sealed unsafe class StaticBatches : IDisposable
 {
-    public readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max, bool IsDetail);
+    /// <param name="Pattern">The pattern material its pieces share; null for plain scenery.</param>
+    public readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max, bool IsDetail, Material? Pattern);
 
     sealed class Builder
     {
         public readonly List<Vector3> Positions = new();
         public readonly List<Vector3> Normals = new();
+        public readonly List<Vector2> TexCoords = new();
         public readonly List<Raylib_cs.Color> Colors = new();
+        public Material? Pattern;
         public Vector3 Min = new(float.PositiveInfinity);
         public Vector3 Max = new(float.NegativeInfinity);
         public bool IsDetail;
@@ -41,26 +46,26 @@ internal sealed unsafe class StaticBatches : IDisposable
     public int BuiltVersion { get; private set; } = -1;
 
     /// <summary>Drawn in a batch rather than one by one.</summary>
-    public static bool IsBatched(MeshRenderer r) =>
-        r.IsStatic && r.IsVisible && r.Material.Pattern == TexturePattern.None && r.Color.A >= 0.999f;
+    public static bool IsBatched(MeshRenderer r) => r.IsStatic && r.IsVisible && r.Color.A >= 0.999f;
 
     public void Rebuild(IReadOnlyList<MeshRenderer> renderers, ShapeMeshes shapes, int version)
     {
         Unload();
         BuiltVersion = version;
-        var cells = new Dictionary<(int, int, bool), Builder>();
+        var cells = new Dictionary<(int, int, bool, Material?), Builder>();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!IsBatched(r)) continue;
             var world = r.Transform.LocalToWorld;
             bool small = Radius(world) < SmallRadius;
-            var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), small);
-            if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder { IsDetail = small };
+            var pattern = r.Material.Pattern == TexturePattern.None ? null : r.Material;
+            var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), small, pattern);
+            if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder { IsDetail = small, Pattern = pattern };
             if (builder.Positions.Count > MaxVerticesPerMesh)
             {
                 Upload(builder);
-                cells[key] = builder = new Builder { IsDetail = small };
+                cells[key] = builder = new Builder { IsDetail = small, Pattern = pattern };
             }
             var color = RaylibColor.From(r.Color);
             Append(builder, shapes.Geometry(r.Shape), world, color);
@@ -92,6 +97,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             var n = Vector3.TransformNormal(shape.Normals[k], normalMatrix);
             builder.Positions.Add(p);
             builder.Normals.Add(Vector3.Normalize(n));
+            builder.TexCoords.Add(shape.TexCoords[k]);
             builder.Colors.Add(color);
             builder.Min = Vector3.Min(builder.Min, p);
             builder.Max = Vector3.Max(builder.Max, p);
@@ -110,13 +116,15 @@ internal sealed unsafe class StaticBatches : IDisposable
         var positions = (Vector3*)mesh.Vertices;
         var normals = (Vector3*)mesh.Normals;
         var colors = (Raylib_cs.Color*)mesh.Colors;
+        var uvs = (Vector2*)mesh.TexCoords;
         for (int i = 0; i < n; i++)
         {
             positions[i] = builder.Positions[i];
             normals[i] = builder.Normals[i];
+            uvs[i] = builder.TexCoords[i];
             colors[i] = builder.Colors[i];
         }
         Raylib.UploadMesh(ref mesh, false);
-        batches.Add(new Batch(mesh, builder.Min, builder.Max, builder.IsDetail));
+        batches.Add(new Batch(mesh, builder.Min, builder.Max, builder.IsDetail, builder.Pattern));
     }
 }
