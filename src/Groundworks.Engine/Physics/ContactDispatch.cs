@@ -14,6 +14,9 @@ internal sealed class ContactDispatch
     // One, told again for each contact: the bricks of a falling wall begin hundreds a second.
     Collision? told;
 
+    /// <summary>Room for a step with <paramref name="events"/> notifications, made before play needs it.</summary>
+    public void Reserve(int events) => heardByBodies.EnsureCapacity(events * 2);
+
     public void Deliver(List<ContactEvent> events)
     {
         heardByBodies.Clear();

@@ -38,6 +38,19 @@ internal sealed class ContactTracker
         events.AddRange(begun);
     }
 
+    /// <summary>
+    /// Room for the pairs <paramref name="bodies"/> bodies may touch in, made when they are added: a
+    /// wall coming down would otherwise grow the sets in the middle of its fall.
+    /// </summary>
+    public void Reserve(int bodies)
+    {
+        // A brick in a pile touches about six others and the ground; each pair counts once.
+        int pairs = bodies * 4;
+        touching.EnsureCapacity(pairs);
+        before.EnsureCapacity(pairs);
+        begun.EnsureCapacity(pairs);
+    }
+
     public void Reset()
     {
         touching.Clear();

@@ -165,6 +165,10 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         {
             ownersDirty = false;
             foreach (var c in colliders) Reassign(c);
+            contacts.Reserve(bodies.Count);
+            // Each pair begun is told once; the triggers add their own few.
+            events.EnsureCapacity(bodies.Count * 4);
+            dispatch.Reserve(bodies.Count * 4);
         }
         foreach (var body in bodies) body.RebuildShapesIfDirty();
         foreach (var rope in ropes) rope.Refresh(world);
