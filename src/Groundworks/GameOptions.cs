@@ -31,4 +31,7 @@ public sealed record GameOptions
 
     /// <summary>Window runs only: no vsync and no frame limiter, so frames come as fast as the machine draws them.</summary>
     public bool Uncapped { get; init; }
+
+    /// <summary>Window runs only: write what the player does here, as a scenario script that replays the run headless.</summary>
+    public string? RecordFile { get; init; }
 }

@@ -25,6 +25,7 @@ public enum InputAction
     BucketOpen,
     Lever,
     DriveAway,
+    ExtraTime,
     ViewLeft,
     ViewRight,
     ViewUp,

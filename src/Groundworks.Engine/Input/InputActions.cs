@@ -49,6 +49,7 @@ public static class InputActions
         Row(InputAction.BucketOpen, "Bucket tip", ActionContext.Machines, InputBinding.Of([Key.E], [GamepadButton.RightShoulder]));
         Row(InputAction.Lever, "Hopper lever", ActionContext.Machines, InputBinding.Of([Key.Space, Key.Enter], [GamepadButton.South]));
         Row(InputAction.DriveAway, "Leave for the truck", ActionContext.Machines, InputBinding.Of([Key.T], [GamepadButton.North]));
+        Row(InputAction.ExtraTime, "Extra time offer", ActionContext.Always, InputBinding.Of([Key.B], [GamepadButton.Select]));
         // The view answers in every stage, panels up or not.
         Row(InputAction.ViewLeft, "View: turn left", ActionContext.Always, InputBinding.Of([CameraInput.TurnLeftKey], axes: [PadAxis.RightStickLeft]));
         Row(InputAction.ViewRight, "View: turn right", ActionContext.Always, InputBinding.Of([CameraInput.TurnRightKey], axes: [PadAxis.RightStickRight]));

@@ -40,7 +40,7 @@ public sealed class BackChoice : Behaviour
             var o = shown[i].Object;
             if (!marked(o)) continue;
             if (o.GetComponent<Button>() is not { IsShown: true } button) continue;
-            if (TryVisibleCentre(shown[i].Bounds, out var point) && ScreenLayer.TargetAt(point) == o) return button;
+            if (FingerReach.TryVisibleCentre(shown[i].Bounds, out var point) && ScreenLayer.TargetAt(point) == o) return button;
         }
         return null;
     }
@@ -51,17 +51,5 @@ public sealed class BackChoice : Behaviour
         if (button is null) return;
         button.Press();
         button.Release(click: true);
-    }
-
-    /// <summary>The middle of the part of <paramref name="bounds"/> inside the window; false when none of it is.</summary>
-    internal static bool TryVisibleCentre(ScreenRect bounds, out Vector2 point)
-    {
-        // In pixels, so the window's edges are plain: 0 to its width and height.
-        var a = ScreenUnits.ToPixels(new Vector2(bounds.Left, bounds.Top));
-        var b = ScreenUnits.ToPixels(new Vector2(bounds.Right, bounds.Bottom));
-        float left = MathF.Max(MathF.Min(a.X, b.X), 0f), right = MathF.Min(MathF.Max(a.X, b.X), Screen.Width);
-        float top = MathF.Max(MathF.Min(a.Y, b.Y), 0f), bottom = MathF.Min(MathF.Max(a.Y, b.Y), Screen.Height);
-        point = ScreenUnits.ToUnits(new Vector2((left + right) / 2f, (top + bottom) / 2f));
-        return right > left && bottom > top;
     }
 }

@@ -226,7 +226,7 @@ public static class FocusRing
     }
 
     static bool Uncovered(SceneObject o, ScreenRect bounds) =>
-        BackChoice.TryVisibleCentre(bounds, out var point) && ScreenLayer.TargetAt(point) == o;
+        FingerReach.TryVisibleCentre(bounds, out var point) && ScreenLayer.TargetAt(point) == o;
 
     /// <summary>A key of the action is carried by a button on screen (keyed or held): the key is that button's.</summary>
     static bool TakenElsewhere(UiAction action)

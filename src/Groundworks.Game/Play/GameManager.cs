@@ -54,6 +54,17 @@ public sealed class GameManager
     /// <summary>Hazards are ignored only when the level is won, paused and out of time at once.</summary>
     public bool HazardsBlocked => win && pause && time;
 
-    /// <summary>Forgets the record so the next use makes a fresh one, as a new process would. For tests and the runner.</summary>
-    public static void ResetForNewRun() => instance = null;
+    /// <summary>
+    /// Forgets the record so the next use makes a fresh one, and the flags and counters that live for a
+    /// whole run start over, as in a new process: so a run started after another in one process (random
+    /// play, tests) plays as its script does on its own. For tests and the runner.
+    /// </summary>
+    public static void ResetForNewRun()
+    {
+        instance = null;
+        Objectives.sandpick.once = false;
+        Objectives.sanddrop.once = false;
+        Frontend.RateUs.RateUsCount = 0;
+        Frontend.Effects.SlideEffect.isSlideEffectDone = true;
+    }
 }

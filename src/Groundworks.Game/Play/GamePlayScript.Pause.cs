@@ -51,10 +51,6 @@ public sealed partial class GamePlayScript
             map.SetActive(false);
             ShowMachineControls(stage, true);
         }
-        // This frame's time step was taken while time stood still, and a zero-time motion whose
-        // first step has no time ends where it began: park the menu first, so it ends parked.
-        var menu = LevelPlay.Named(ObjectNames.PauseMenu);
-        if (menu is not null) menu.Transform.LocalPosition = menu.Transform.LocalPosition with { X = 0f, Y = 10f };
         SlidePauseMenu(10f);
     }
 
@@ -77,9 +73,16 @@ public sealed partial class GamePlayScript
         if (sprite is not null) sprite.Enabled = true;
     }
 
+    /// <summary>
+    /// Puts the menu in (0) or out (10). A zero-time motion whose first step has no time ends where it
+    /// began, and the frame may have begun with time stopped (resuming; pausing as the extra-time offer
+    /// closes): so the menu is parked there first, and ends there either way.
+    /// </summary>
     static void SlidePauseMenu(float localY)
     {
         var menu = LevelPlay.Named(ObjectNames.PauseMenu);
-        if (menu is not null) Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = EasingNames.EaseInCirc, IsLocal = true });
+        if (menu is null) return;
+        menu.Transform.LocalPosition = menu.Transform.LocalPosition with { X = 0f, Y = localY };
+        Tween.Move(menu, new TweenRequest { X = 0f, Y = localY, Time = 0f, Easing = EasingNames.EaseInCirc, IsLocal = true });
     }
 }

@@ -1,5 +1,6 @@
 using Groundworks.Engine.Platform;
 using Groundworks.Scripting;
+using Groundworks.Scripting.Commands;
 using Groundworks.Startup;
 
 namespace Groundworks.Desktop;
@@ -17,6 +18,12 @@ public static class DesktopHost
             return GameCommandLine.CannotStart;
         }
         using var scriptFile = options.Script == ScriptSource.StandardInput ? null : script;
+        if (!TryOpenRecording(options.RecordFile, out var recording, out string? unwritable))
+        {
+            Console.Error.WriteLine(unwritable);
+            return GameCommandLine.CannotStart;
+        }
+        using var recordingFile = recording;
 
         // The log and the store first, so that what the window and the sound device say is kept.
         if (!GameStartup.TryOpen(options, out var startup, out string? problem))
@@ -43,9 +50,39 @@ public static class DesktopHost
                 startup.StopReason = runner.EndReason;
                 return StopSignals.ExitCode(code);
             }
+            using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
             startup.LoadStartScene();
             return StopSignals.ExitCode(Play(window, options, startup));
         }
+    }
+
+    /// <summary>The --record file opened for writing (null without the option); false with the plain sentence when it cannot be.</summary>
+    static bool TryOpenRecording(string? path, out StreamWriter? file, out string? problem)
+    {
+        file = null;
+        problem = null;
+        if (path is null) return true;
+        try
+        {
+            file = new StreamWriter(path) { AutoFlush = true };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"The recording {path} cannot be written: {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Seeds the game's random draws and starts the script of the run, before the start scene is built.</summary>
+    static InputRecorder StartRecording(DesktopWindow window, StreamWriter file, string startScene)
+    {
+        int seed = Random.Shared.Next();
+        SeedCommands.Apply(seed);
+        var recorder = new InputRecorder(file, seed, startScene, DesktopWindow.Size);
+        window.Recorder = recorder;
+        Engine.Log.Debug($"recording the run (seed {seed})");
+        return recorder;
     }
 
     /// <summary>Frames until the window closes, or until the screenshot asked for on the command line is saved.</summary>

@@ -61,8 +61,17 @@ internal sealed class DesktopInput : IDisposable
             buttonEvents[buttonEventCount++] = pressed;
     }
 
+    /// <summary>Writes down what the player does, when the run is recorded.</summary>
+    public InputRecorder? Recorder { get; set; }
+
     /// <summary>Hands the engine what came since the last frame.</summary>
     public void Poll()
+    {
+        PollDevices();
+        Recorder?.AfterPoll();
+    }
+
+    void PollDevices()
     {
         AltEnter = false;
         // A minimised window may still say it has the focus. A window that never had it (started

@@ -140,15 +140,30 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     public bool WindowClosed => Raylib.WindowShouldClose();
 
+    /// <summary>
+    /// Writes down what the player does. A recorded run steps the runner's fixed 1/60 s a frame at 60
+    /// frames a second, so its script replays the very same frames; its first frame, which the script's
+    /// scene command runs, takes no input.
+    /// </summary>
+    public InputRecorder? Recorder
+    {
+        get => input.Recorder;
+        set => input.Recorder = value;
+    }
+
+    /// <summary>The drawing area in pixels now.</summary>
+    public static (int Width, int Height) Size => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame unless uncapped.</summary>
     public void RunPlayedFrame()
     {
+        bool recording = Recorder is not null;
         double start = clock.Elapsed.TotalSeconds;
-        float step = lastFrameStart == 0 ? GameTime.FixedDeltaTime : (float)Math.Min(start - lastFrameStart, 0.1);
+        float step = lastFrameStart == 0 || recording ? GameTime.FixedDeltaTime : (float)Math.Min(start - lastFrameStart, 0.1);
         double frameSeconds = lastFrameStart == 0 ? step : start - lastFrameStart;
         lastFrameStart = start;
 
-        input.Poll();
+        if (!recording || firstFrameShown) input.Poll();
         if (Keyboard.WentDown(Key.F11) || input.AltEnter) WindowMode.Ask(!WindowMode.Wanted);
         SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -158,8 +173,9 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         double work = clock.Elapsed.TotalSeconds - start;
         meter.Add(frameSeconds, work, Screen.Width, Screen.Height, scene.DrawCalls);
-        // Minimised, nothing is seen: no reason to draw flat out.
-        if (!uncapped || Raylib.IsWindowMinimized()) WaitForNextFrame(1.0 / RefreshRate());
+        // A recording plays at the runner's 60 frames a second; minimised, nothing is seen: no reason to draw flat out.
+        if (recording) WaitForNextFrame(GameTime.FixedDeltaTime);
+        else if (!uncapped || Raylib.IsWindowMinimized()) WaitForNextFrame(1.0 / RefreshRate());
     }
 
     /// <summary>Carries out a switch the game asked for and tells it what the window is now.</summary>

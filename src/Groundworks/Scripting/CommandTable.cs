@@ -22,6 +22,9 @@ public static class CommandTable
         .. AudioCommands.All,
         .. ReportCommands.All,
         .. ScreenshotCommands.All,
+        .. SeedCommands.All,
+        .. WindowSizeCommands.All,
+        .. CheckCommands.All,
     ];
 
     /// <summary>The command a line names (two-word names like "pref set" first) and how many words its name takes.</summary>

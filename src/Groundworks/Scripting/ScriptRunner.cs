@@ -26,7 +26,7 @@ public sealed class ScriptRunner
 
     /// <summary>
     /// Runs the script; 0 when every command succeeded, 1 otherwise. The script starts on
-    /// <paramref name="startScene"/> (none: the scene already loaded) unless its first command is <c>scene</c>.
+    /// <paramref name="startScene"/> (none: the scene already loaded) unless its first command after the set-up lines at its top is <c>scene</c>.
     /// </summary>
     public int Run(TextReader script, string? startScene)
     {
@@ -34,12 +34,15 @@ public sealed class ScriptRunner
         Log.Capture = true;
         Log.TakeRecent();
         Keyboard.Reset();
+        Gamepad.Reset();
         try
         {
             bool started = false;
             foreach (var line in ScriptReader.Lines(script))
             {
-                if (!started)
+                // Set-up lines at the top act before any scene is built, so the first scene starts
+                // with them (as a recorded or random run did); the first other line starts the scene.
+                if (!started && !IsSetUp(line))
                 {
                     started = true;
                     if (!IsSceneCommand(line)) Start(startScene);
@@ -121,4 +124,12 @@ public sealed class ScriptRunner
     }
 
     static bool IsSceneCommand(ScriptLine line) => line.Problem is null && line.Words[0] == "scene";
+
+    /// <summary>Lines that only set the run up: stored values, the seed, the ad network's answer, the screen's size.</summary>
+    static bool IsSetUp(ScriptLine line) => line.Problem is null && line.Words switch
+    {
+        ["pref", "set" or "del", ..] or ["seed", ..] or ["screen", ..] => true,
+        ["ads", _] => true,
+        _ => false,
+    };
 }

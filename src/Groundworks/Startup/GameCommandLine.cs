@@ -80,6 +80,12 @@ public static class GameCommandLine
         Description = "Draw frames as fast as the machine allows: no vsync, no frame limiter.",
     };
 
+    static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Window only: write what you do as a scenario script that replays the run headless.",
+        HelpName = "FILE",
+    };
+
     /// <summary>The window sizes --window-size accepts, each side in pixels.</summary>
     public const int SmallestSide = 200, LargestSide = 16384;
 
@@ -91,9 +97,11 @@ public static class GameCommandLine
         var root = new RootCommand("Groundworks: eight timed jobs with construction machinery on a building site.")
         {
             DataDir, Headless, Script, Scene, Screenshot, ScreenshotAfter, Level, WindowSize, Ads, Uncapped,
+            Record,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.Subcommands.Add(BenchCommand(output));
+        root.Subcommands.Add(Monkey.MonkeyCommand.Create(output, errors));
         root.SetAction(parsed =>
         {
             var options = Read(parsed, out string? problem);
@@ -137,6 +145,7 @@ public static class GameCommandLine
             Scene = parsed.GetValue(Scene),
             ScreenshotFile = parsed.GetValue(Screenshot),
             Uncapped = parsed.GetValue(Uncapped),
+            RecordFile = parsed.GetValue(Record),
         };
         string? after = parsed.GetValue(ScreenshotAfter);
         string? levelText = parsed.GetValue(Level);
@@ -168,6 +177,9 @@ public static class GameCommandLine
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
             { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
             { Headless: true, Uncapped: true } => "--uncapped paces the window's frames: run without --headless.",
+            { Headless: true, RecordFile: not null } => "--record writes down a player in the window: run without --headless.",
+            { Script: not null, RecordFile: not null } => "--record writes down a player: leave out --script.",
+            { RecordFile: "" } => "--record needs a file name.",
             _ => null,
         };
         if (problem is not null) return null;

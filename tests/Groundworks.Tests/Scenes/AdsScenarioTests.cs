@@ -191,4 +191,28 @@ public sealed class AdsScenarioTests : ScenarioTest
         Assert.Equal(State(run, 0).GetProperty("gameTime").GetSingle(), State(run, 1).GetProperty("gameTime").GetSingle());
         Assert.NotEqual(Text(Dump(run, "Timer", 1)), Text(Dump(run, "Timer", 2)));
     }
+
+    /// <summary>The offer under the timer answers its key (B, pad Select) as it answers a finger, and shows it on its label.</summary>
+    [Fact]
+    public void The_extra_time_offer_opens_from_the_keyboard()
+    {
+        var run = Run("""
+            ads fill
+            pref set Level int 6
+            pref set levelConditions int 6
+            scene 2_GamePlay
+            call MobAdsNetwork.InitializeAds
+            click GamePlayScript.btnOk
+            wait 2
+            dump "WatchVideoBtn Label"
+            key tap B
+            frames 1
+            state
+            dump PermissionForAd
+            """, null).Succeeded();
+
+        Assert.Contains("(B)", Text(Dump(run, "WatchVideoBtn Label")));
+        Assert.Equal(0f, TimeScale(run, 0));
+        Assert.True(Shown(run, "PermissionForAd"));
+    }
 }

@@ -57,6 +57,12 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '-800x600'.", "--window-size", "-800x600")]
     [InlineData("--window-size needs a width and a height from 200 to 16384 pixels, like 1024x768, not '800x600x2'.", "--window-size", "800x600x2")]
     [InlineData("--window-size needs the window: run without --headless.", "--headless", "--script", "-", "--window-size", "800x600")]
+    [InlineData("--record writes down a player in the window: run without --headless.", "--headless", "--script", "-", "--record", "run.gw")]
+    [InlineData("--record writes down a player: leave out --script.", "--script", "-", "--record", "run.gw")]
+    [InlineData("--record needs a file name.", "--record", "")]
+    [InlineData("--minutes needs a number of minutes above 0 and at most a day, not '0'.", "monkey", "--minutes", "0")]
+    [InlineData("--minutes needs a number of minutes above 0 and at most a day, not 'lots'.", "monkey", "--minutes", "lots")]
+    [InlineData("--level needs a level from 1 to 8, or 0 for the menus, not '9'.", "monkey", "--level", "9")]
     [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {

@@ -27,6 +27,9 @@ internal static class Panels
         // The offer of extra time sits under the timer, first on the canvas so that every panel covers it.
         var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, 1.15f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
         offer.OnClick.Add(Bind.To(level, nameof(GamePlayScript.ButtonClick)));
+        // A key of its own, so the keyboard and the pad reach it as a finger does.
+        offer.Object.Add(new ScreenKey { Action = InputAction.ExtraTime });
+        offer.Naming("+3:00 · watch a video ({0})", InputAction.ExtraTime);
         parts.WatchVideo = offer.Object;
         parts.WatchVideo.SetActive(false);
         // The intros stay parked: the story panel's START (Stories.cs) is their OK, and their slide times the HUD's entrance.

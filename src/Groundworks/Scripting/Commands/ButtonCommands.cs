@@ -52,13 +52,24 @@ public static class ButtonCommands
         buttons.FirstOrDefault(b => b.IsShown)
         ?? throw new ScriptError($"the button {Describe(buttons[0], target)} is hidden");
 
-    /// <summary>Buttons on objects of that name, else buttons with a binding "Behaviour.operation" of that name.</summary>
-    static IReadOnlyList<Button> Find(string target)
+    /// <summary>The button <c>press TARGET</c> would take now, or null where it would fail.</summary>
+    public static Button? PressedBy(string target) => Candidates(target).FirstOrDefault(b => b.IsShown);
+
+    /// <summary>The button <c>release TARGET</c> would let go of now, or null where it would let go of none.</summary>
+    public static Button? ReleasedBy(string target) => Candidates(target).FirstOrDefault(b => b.IsHeld);
+
+    /// <summary>Buttons on objects of that name, else buttons with a binding "Behaviour.operation" of that name; none when neither.</summary>
+    static IReadOnlyList<Button> Candidates(string target)
     {
         var named = Engine.SceneManager.FindAll(target).Select(o => o.GetComponent<Button>()).OfType<Button>().ToArray();
         if (named.Length > 0) return named;
-        var bound = SceneSearch.Components<Button>().Where(b => b.Bindings.Any(op => op.Path == target)).ToArray();
-        if (bound.Length > 0) return bound;
+        return SceneSearch.Components<Button>().Where(b => b.Bindings.Any(op => op.Path == target)).ToArray();
+    }
+
+    static IReadOnlyList<Button> Find(string target)
+    {
+        var found = Candidates(target);
+        if (found.Count > 0) return found;
         throw new ScriptError(target.Contains('.')
             ? $"no button is called or bound to '{target}'"
             : $"there is no button called '{target}'");

@@ -31,9 +31,18 @@ public static class ControlCommands
         FrameStartInput.RunFrameStartingWith(context.Driver, () => slider.Value = value);
     }
 
+    /// <summary>The toggle <c>switch NAME</c> would switch now, or null where it would fail.</summary>
+    public static Toggle? SwitchedBy(string name) => Candidates<Toggle>(name).FirstOrDefault(t => t.IsShown);
+
+    /// <summary>The slider <c>slide NAME</c> would move now, or null where it would fail.</summary>
+    public static Slider? SlidBy(string name) => Candidates<Slider>(name).FirstOrDefault(s => s.IsShown);
+
+    static T[] Candidates<T>(string name) where T : Engine.Component =>
+        Engine.SceneManager.FindAll(name).Select(o => o.GetComponent<T>()).OfType<T>().ToArray();
+
     static T Shown<T>(string name, Func<T, bool> isShown, string what) where T : Engine.Component
     {
-        var found = Engine.SceneManager.FindAll(name).Select(o => o.GetComponent<T>()).OfType<T>().ToArray();
+        var found = Candidates<T>(name);
         if (found.Length == 0) throw new ScriptError($"there is no {what} called '{name}'");
         return found.FirstOrDefault(isShown) ?? throw new ScriptError($"the {what} '{name}' is hidden");
     }

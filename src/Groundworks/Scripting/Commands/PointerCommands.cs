@@ -5,7 +5,10 @@ namespace Groundworks.Scripting.Commands;
 
 /// <summary>
 /// <c>pointer move X Y</c>, <c>pointer drag right|middle DX DY [SECONDS]</c>, <c>pointer wheel NOTCHES</c>:
-/// the mouse as the window would set it before each frame, for the view's turn and zoom.
+/// the mouse as the window would set it before each frame, for the view's turn and zoom; and
+/// <c>pointer at X Y [down|up|cancel]</c>, <c>pointer look down|up</c>: the mouse set before the next
+/// frame without running one, frame by frame as a recording has it (the steering wheel's drag, a press
+/// in the 3D view, a drag of the view).
 /// </summary>
 public static class PointerCommands
 {
@@ -16,7 +19,26 @@ public static class PointerCommands
             "Hold the right or middle button where the pointer is, move it by DX DY pixels (y down) evenly over SECONDS (0.5 unless given), and let go; the frames run.",
             Drag),
         new("pointer wheel", "pointer wheel NOTCHES", "Turn the mouse wheel by NOTCHES (away from the player is positive) before one frame that runs.", Wheel),
+        new("pointer at", "pointer at X Y [down|up|cancel]",
+            "Move the pointer to X Y pixels and put the left button down or lift it there, or let go as a window that loses focus does (no click); it acts at the next frame that runs.",
+            At),
+        new("pointer look", "pointer look down|up", "Hold or let go of the right (view) button where the pointer is; it acts at the next frame that runs.", Look),
     ];
+
+    static void At(ScriptContext context, Arguments args)
+    {
+        args.Expect(2, 3);
+        var at = new Vector2(args.Number(0, "x"), args.Number(1, "y"));
+        string how = args.Count == 3 ? args.OneOf(2, "the pointer action", "down", "up", "cancel") : "move";
+        Pointer.Set(at, how switch { "down" => true, "up" => false, _ => Pointer.IsHeld });
+        if (how == "cancel") Pointer.Cancel();
+    }
+
+    static void Look(ScriptContext context, Arguments args)
+    {
+        args.Expect(1);
+        Pointer.SetLook(args.OneOf(0, "the view button", "down", "up") == "down");
+    }
 
     static void Move(ScriptContext context, Arguments args)
     {

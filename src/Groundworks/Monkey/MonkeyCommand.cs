@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Groundworks.Monkey;
+
+/// <summary>
+/// <c>monkey --minutes N --seed S [--level L]</c>: random play headless for N minutes of game time on
+/// each level (or the one asked for) and the menus; prints the figures and every fault with its
+/// script; exits 1 when it found one.
+/// </summary>
+public static class MonkeyCommand
+{
+    /// <summary>Replays spent cutting each fault's script down: a minute or two at most.</summary>
+    const int ShrinkTries = 80;
+
+    public static Command Create(TextWriter output, TextWriter errors)
+    {
+        var minutes = new Option<string>("--minutes") { Description = "Minutes of game time on each level and the menus.", HelpName = "N", DefaultValueFactory = _ => "1" };
+        var seed = new Option<int>("--seed") { Description = "The seed: the same seed plays the same input.", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var level = new Option<int?>("--level") { Description = $"Play only level L (1 to {Game.Play.LevelTable.Count}; 0 is the menus).", HelpName = "L" };
+        var monkey = new Command("monkey", "Play every level and the menus with random input, headless, and report any fault with the script that replays it.") { minutes, seed, level };
+        monkey.SetAction(parsed =>
+        {
+            string text = parsed.GetValue(minutes)!;
+            if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double n) || !(n > 0) || n > 24 * 60)
+            {
+                errors.WriteLine($"--minutes needs a number of minutes above 0 and at most a day, not '{text}'.");
+                return Startup.GameCommandLine.CannotStart;
+            }
+            int? only = parsed.GetValue(level);
+            if (only is { } l && (l < RandomPlay.Menus || l > Game.Play.LevelTable.Count))
+            {
+                errors.WriteLine($"--level needs a level from 1 to {Game.Play.LevelTable.Count}, or 0 for the menus, not '{l}'.");
+                return Startup.GameCommandLine.CannotStart;
+            }
+            return Run(output, n, parsed.GetValue(seed), only);
+        });
+        return monkey;
+    }
+
+    static int Run(TextWriter output, double minutes, int seed, int? only)
+    {
+        var starts = only is { } l ? [l] : Enumerable.Range(RandomPlay.Menus, Game.Play.LevelTable.Count + 1).ToArray();
+        output.WriteLine($"Random play, seed {seed}, {minutes.ToString(CultureInfo.InvariantCulture)} game minutes each");
+        output.WriteLine("| start | game time | game clock ran | steps | controls pressed | keys | pad | games | faults | wall clock |");
+        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        var faults = new List<MonkeyFault>();
+        foreach (int start in starts)
+        {
+            var f = RandomPlay.Play(start, seed, minutes * 60, ShrinkTries);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {f.Start} | {f.GameSeconds:0} s | {f.ClockSeconds:0} s | {f.Steps} | {f.ControlPresses} | {f.KeyPresses} | {f.PadMoves} | {f.Games} | {f.Faults.Count} | {f.WallClock.TotalSeconds:0.0} s |"));
+            output.Flush();
+            faults.AddRange(f.Faults);
+        }
+        foreach (var fault in faults)
+        {
+            output.WriteLine();
+            output.WriteLine($"Fault in {fault.Start} (seed {fault.Seed}): {fault.What}");
+            output.Write(fault.Script);
+        }
+        return faults.Count == 0 ? 0 : Startup.GameCommandLine.Failed;
+    }
+}
