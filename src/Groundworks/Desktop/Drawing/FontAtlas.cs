@@ -8,6 +8,7 @@ namespace Groundworks.Desktop.Drawing;
 /// atlas at least as large as it needs, scaled down a little with bilinear filtering, so letters stay
 /// crisp at 720p and at full screen alike. On a high-DPI window text is laid out in window units but
 /// drawn in <see cref="PixelsPerUnit"/> times as many pixels, so its atlas is picked for those pixels.
+/// Every size is copied into one <see cref="FontSheet"/>, which the shapes draw from too.
 /// Without the font file it falls back to raylib's own font.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
@@ -16,6 +17,8 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     readonly string? path;
     readonly Font?[] loaded = new Font?[Sizes.Length];
+    readonly bool[] onSheet = new bool[Sizes.Length];
+    FontSheet? sheet;
     readonly int[] codepoints;
     readonly byte[]? pathUtf8;
     // Every label's letters go through this one buffer: texts that change every second (the clock) make no garbage.
@@ -52,9 +55,32 @@ internal sealed unsafe class FontAtlas : IDisposable
                 var made = Raylib.LoadFontEx((sbyte*)p, Sizes[i], cps, codepoints.Length);
                 Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
                 loaded[i] = made;
-                return made;
+                PutOnSheet(i);
+                return loaded[i]!.Value;
             }
         }
+    }
+
+    /// <summary>Moves a size's atlas into the shared sheet and points every size on it at the sheet's new texture.</summary>
+    void PutOnSheet(int size)
+    {
+        sheet ??= new FontSheet();
+        var font = loaded[size]!.Value;
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
+        bool added = sheet.TryAdd(atlas, out int left, out int top);
+        Raylib.UnloadImage(atlas);
+        if (!added) return;
+        Raylib.UnloadTexture(font.Texture);
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            font.Recs[g].X += left;
+            font.Recs[g].Y += top;
+        }
+        loaded[size] = font;
+        onSheet[size] = true;
+        for (int i = 0; i < loaded.Length; i++)
+            if (onSheet[i] && loaded[i] is { } on) loaded[i] = on with { Texture = sheet.Texture };
     }
 
     /// <summary>
@@ -74,8 +100,18 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         for (int i = 0; i < loaded.Length; i++)
         {
-            if (loaded[i] is { } font) Raylib.UnloadFont(font);
+            if (loaded[i] is not { } font) continue;
+            if (onSheet[i])
+            {
+                // The sheet owns the texture; the glyphs and their places are the font's own.
+                Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+                Raylib.MemFree(font.Recs);
+            }
+            else Raylib.UnloadFont(font);
             loaded[i] = null;
+            onSheet[i] = false;
         }
+        sheet?.Dispose();
+        sheet = null;
     }
 }
