@@ -25,15 +25,19 @@ public sealed class HoldKeysTests : EngineTest
 
     public static TheoryData<string> Holders => ["key", "second key", "pad", "stick", "rebound key"];
 
-    /// <summary>Holds or lets go of slew left's A, Left, the pad's D-pad left, its stick, or G once rebound to it.</summary>
-    static Action<bool> Holding(string holder) => holder switch
+    /// <summary>Holds or lets go of slew left's A, Left, the pad's D-pad left, its stick, or G, which it rebinds to slew left first.</summary>
+    static Action<bool> Holding(string holder)
     {
-        "key" => held => Keyboard.Set(Key.A, held),
-        "second key" => held => Keyboard.Set(Key.Left, held),
-        "pad" => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
-        "stick" => held => Gamepad.SetAxes(held ? new Vector2(-0.8f, 0.1f) : Vector2.Zero, Vector2.Zero, 0f, 0f),
-        _ => held => Keyboard.Set(Key.G, held),
-    };
+        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
+        return holder switch
+        {
+            "key" => held => Keyboard.Set(Key.A, held),
+            "second key" => held => Keyboard.Set(Key.Left, held),
+            "pad" => held => Gamepad.SetButton(GamepadButton.DPadLeft, held),
+            "stick" => held => Gamepad.SetAxes(held ? new Vector2(-0.8f, 0.1f) : Vector2.Zero, Vector2.Zero, 0f, 0f),
+            _ => held => Keyboard.Set(Key.G, held),
+        };
+    }
 
     [Theory]
     [MemberData(nameof(Holders))]
@@ -42,7 +46,6 @@ public sealed class HoldKeysTests : EngineTest
         var (button, recorder) = HeldBySlewLeft();
         Frame();
         var hold = Holding(holder);
-        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
 
         hold(true);
         Frame();
@@ -63,7 +66,6 @@ public sealed class HoldKeysTests : EngineTest
         var (button, recorder) = HeldBySlewLeft();
         Frame();
         var hold = Holding(holder);
-        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
         hold(true);
         Frame();
 
