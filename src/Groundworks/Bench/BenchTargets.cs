@@ -36,7 +36,7 @@ public static class BenchTargets
     public static readonly BenchTarget ViewShareOfBareLoop = BenchTarget.Over("each view, its frame rate over a bare raylib loop's with the same draw calls and triangles", 0.9, "");
 
     // A window frame, game and drawing, allocates nothing either, once the view is up.
-    public static readonly BenchTarget ViewAllocations = BenchTarget.Under("each view, allocated a frame in its measured stretches", 0, "bytes");
+    public static readonly BenchTarget ViewAllocations = BenchTarget.Under("each view at rest, allocated a frame in its measured stretches", 0, "bytes");
 
     // A bare raylib window shows its first frame about 0.25 s after it is started on this machine.
     public static readonly BenchTarget FirstMenuFrame = BenchTarget.Under("program start to the first drawn menu frame", 0.6, "s");

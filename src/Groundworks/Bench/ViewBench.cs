@@ -18,13 +18,18 @@ namespace Groundworks.Bench;
 /// </summary>
 internal static class ViewBench
 {
+    /// <param name="Settled">Measured once its opening (the HUD's entrance, the banner's arrival, a wall intro) was over:
+    /// steady play, whose allocations are held to the target; a collapse is measured while it falls.</param>
     public sealed record View(string Name, double FramesPerSecond, double MedianFramesPerSecond, double P99Ms,
-        int DrawCalls, int Triangles, double BareFramesPerSecond, double BytesPerFrame)
+        int DrawCalls, int Triangles, double BareFramesPerSecond, double BytesPerFrame, bool Settled)
     {
         public double ShareOfBareLoop => FramesPerSecond / BareFramesPerSecond;
     }
 
     const int WarmUpFrames = 60;
+
+    /// <summary>Past every view's opening: the HUD's entrance, the banner's load and a wall intro's 3 s.</summary>
+    static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(4);
 
     // Stretches of view and bare loop taken in turn; each side's best stretch is its figure, the one
     // least disturbed by whatever else the machine does.
@@ -52,7 +57,7 @@ internal static class ViewBench
                 foreach (var row in LevelTable.All)
                     views.Add(Measure(window, $"level {row.Number} view", () => StartLevel(row.Number)));
                 views.Add(Measure(window, "level 2 hopper, sand falling", () => StartLevel(2), PullTheHoppersLever));
-                views.Add(Measure(window, "level 8, the biggest wall falling", () => StartLevel(8), KnockDownTheBiggestWall));
+                views.Add(Measure(window, "level 8, the biggest wall falling", () => StartLevel(8), KnockDownTheBiggestWall, settle: false));
             }
         }
         finally
@@ -69,7 +74,7 @@ internal static class ViewBench
         SceneManager.LoadImmediately(SceneNames.GamePlay);
     }
 
-    static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null)
+    static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null, bool settle = true)
     {
         open();
         long drawCalls = 0, triangles = 0;
@@ -83,6 +88,11 @@ internal static class ViewBench
             triangles += window.Triangles;
         }
         int counted = WarmUpFrames - WarmUpFrames * 3 / 4;
+        if (settle)
+        {
+            var settling = Stopwatch.StartNew();
+            while (settling.Elapsed < SettleTime) window.RunFrame();
+        }
 
         // The bare loop makes the view's average frame.
         using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted));
@@ -109,7 +119,7 @@ internal static class ViewBench
         Array.Sort(frameMs);
         Array.Sort(viewFps);
         return new View(name, viewFps[^1], viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
-            bare.DrawCalls, bare.Triangles, bareFps.Max(), (double)allocated / frameMs.Length);
+            bare.DrawCalls, bare.Triangles, bareFps.Max(), (double)allocated / frameMs.Length, settle);
     }
 
     /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>
