@@ -48,36 +48,44 @@ public sealed class particelbtn : Behaviour
 
     const int SandLevel = 2;
 
+    // The sequence's motions, made once: a step of it allocates nothing while the sand falls.
+    static readonly TweenRequest LeverAway = Local(y: 10f, time: 0f);
+    static readonly TweenRequest DoorOpens = Local(y: 2.75f, time: 5f);
+    static readonly TweenRequest HopperDrains = new() { Z = -700f, Delay = 0.5f, Time = 3f, IsLocal = true, Easing = EasingNames.EaseInCirc };
+    static readonly TweenRequest BedFills = new() { X = 6486f, Y = 9604.5f, Z = 12867f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc };
+    static readonly TweenRequest HopperEmpties = new() { Z = -400f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc };
+    static readonly TweenRequest BedFull = new() { X = 9354.2f, Y = 13850f, Z = 16931f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc };
+
     public void btnup()
     {
-        Tween.Move(btn, Local(y: 10f, time: 0f));
-        Tween.Move(door, Local(y: 2.75f, time: 5f));
+        Tween.Move(btn, LeverAway);
+        Tween.Move(door, DoorOpens);
         Stream()?.Play();
         Invoke(nameof(wait), 4f);
     }
 
     public void wait()
     {
-        Tween.Scale(sand1, new TweenRequest { Z = -700f, Delay = 0.5f, Time = 3f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Tween.Scale(sand1, HopperDrains);
         Invoke(nameof(wait1), 4f);
     }
 
     public void wait1()
     {
         truck1.SetActive(true);
-        Tween.Scale(sand2, new TweenRequest { X = 6486f, Y = 9604.5f, Z = 12867f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Tween.Scale(sand2, BedFills);
         Invoke(nameof(wait12), 4f);
     }
 
     public void wait12()
     {
-        Tween.Scale(sand1, new TweenRequest { Z = -400f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Tween.Scale(sand1, HopperEmpties);
         Invoke(nameof(wait13), 6f);
     }
 
     public void wait13()
     {
-        Tween.Scale(sand2, new TweenRequest { X = 9354.2f, Y = 13850f, Z = 16931f, Time = 5f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        Tween.Scale(sand2, BedFull);
         if (LevelPlay.ChosenLevel == SandLevel)
         {
             Invoke(nameof(wait14), 6f);
