@@ -118,9 +118,13 @@ public sealed class AdCard : Behaviour
         root.Add(new Canvas { SortingOrder = CanvasOrder });
         SceneObject.DontDestroyOnLoad(root);
         var card = root.Add(new AdCard { ad = ad, kind = kind });
-        if (kind == Kind.Banner) card.BuildBanner(root, creative);
-        else card.BuildFull(root, creative);
-        if (kind != Kind.Banner) Hold(card);
+        if (kind == Kind.Banner)
+        {
+            card.BuildBanner(root, creative);
+            return card;
+        }
+        card.BuildFull(root, creative);
+        Hold(card);
         return card;
     }
 

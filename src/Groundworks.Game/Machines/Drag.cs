@@ -9,8 +9,9 @@ namespace Groundworks.Game.Machines;
 
 /// <summary>
 /// A draggable handle: while the pointer that pressed it is held the object follows its world x
-/// sideways ("CraneButton", the crane panel's grip that nothing reads, within <see cref="xPos"/>), and when it is let go it springs back to its
-/// local origin. The three phases are announced to whoever subscribes.
+/// sideways ("CraneButton", the crane panel's grip that nothing reads, within <see cref="xPos"/>),
+/// and when it is let go it springs back to its local origin. The three phases are announced to
+/// whoever subscribes.
 /// </summary>
 public sealed class Drag : Behaviour
 {

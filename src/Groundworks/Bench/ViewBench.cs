@@ -77,21 +77,25 @@ internal static class ViewBench
     static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null, bool settle = true)
     {
         open();
-        long drawCalls = 0, triangles = 0;
         for (int i = 0; i < WarmUpFrames; i++)
         {
             window.RunFrame();
             if (i == WarmUpFrames / 2) PressShownOk();
             if (i == WarmUpFrames * 2 / 3) thenPlay?.Invoke();
-            if (i < WarmUpFrames * 3 / 4) continue;
-            drawCalls += window.DrawCalls;
-            triangles += window.Triangles;
         }
-        int counted = WarmUpFrames - WarmUpFrames * 3 / 4;
         if (settle)
         {
             var settling = Stopwatch.StartNew();
             while (settling.Elapsed < SettleTime) window.RunFrame();
+        }
+        // The calls and triangles of the frames just before the measured ones: the view as it is measured.
+        const int counted = WarmUpFrames / 4;
+        long drawCalls = 0, triangles = 0;
+        for (int i = 0; i < counted; i++)
+        {
+            window.RunFrame();
+            drawCalls += window.DrawCalls;
+            triangles += window.Triangles;
         }
 
         // The bare loop makes the view's average frame.
