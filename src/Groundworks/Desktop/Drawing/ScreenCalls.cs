@@ -7,8 +7,8 @@ namespace Groundworks.Desktop.Drawing;
 /// Every raylib call the screen layer, the minimaps and the notice strip make goes through here. While
 /// <see cref="Recording"/>, the calls of a frame are also kept, with their arguments, so the bench's
 /// bare loop can make the very same calls (<see cref="Replay"/>) and a view is measured against a loop
-/// that draws what it draws, flat shapes and letters included. Recording keeps to one list that grows
-/// once; a frame that does not record pays one test a call.
+/// that draws what it draws, flat shapes and letters included. A frame that does not record pays one
+/// test a call.
 /// </summary>
 internal static unsafe class ScreenCalls
 {
@@ -110,7 +110,8 @@ internal static unsafe class ScreenCalls
     /// <summary>Zero-terminated UTF-8 text; <paramref name="lineSpacing"/> in pixels between lines.</summary>
     public static void Text(Font font, byte[] utf8, Vector2 position, float size, float spacing, int lineSpacing, Color color)
     {
-        if (recording) recorded.Add(new Call(Kind.Text, color, A: position, F1: size, F2: spacing, F3: lineSpacing, Font: font, Text: utf8));
+        // The text's buffer is written over by the next label: the record keeps its own copy.
+        if (recording) recorded.Add(new Call(Kind.Text, color, A: position, F1: size, F2: spacing, F3: lineSpacing, Font: font, Text: Copy(utf8)));
         DrawText(font, utf8, position, size, spacing, lineSpacing, color);
     }
 
@@ -125,6 +126,8 @@ internal static unsafe class ScreenCalls
         if (recording) recorded.Add(new Call(Kind.EndScissor, default));
         Raylib.EndScissorMode();
     }
+
+    static byte[] Copy(byte[] utf8) => utf8.AsSpan(0, Array.IndexOf(utf8, (byte)0) + 1).ToArray();
 
     static void DrawText(Font font, byte[] utf8, Vector2 position, float size, float spacing, int lineSpacing, Color color)
     {

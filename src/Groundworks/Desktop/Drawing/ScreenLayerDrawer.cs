@@ -25,6 +25,7 @@ internal sealed unsafe class ScreenLayerDrawer
 
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
+    readonly TextMeasures measures = new();
 
     public ScreenLayerDrawer(FontAtlas fonts, MinimapDrawer maps)
     {
@@ -156,18 +157,17 @@ internal sealed unsafe class ScreenLayerDrawer
         var font = fonts.For(pixelSize);
         float spacing = fonts.HasOwnFont ? 0f : pixelSize / 10f;
         int lineSpacing = (int)(pixelSize * 0.2f);
-        Raylib.SetTextLineSpacing(lineSpacing);
         var rect = ToPixels(bounds);
         var bytes = fonts.Utf8(text);
         fixed (byte* utf8 = bytes)
         {
-            var size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            var size = measures.Measure(font, text, utf8, pixelSize, spacing, lineSpacing);
             if (size.X > rect.Width && rect.Width >= 1f)
             {
                 pixelSize *= rect.Width / size.X;
                 font = fonts.For(pixelSize);
                 if (!fonts.HasOwnFont) spacing = pixelSize / 10f;
-                size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+                size = measures.Measure(font, text, utf8, pixelSize, spacing, lineSpacing);
             }
             float x = alignment switch
             {
