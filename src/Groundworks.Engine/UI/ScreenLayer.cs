@@ -56,6 +56,7 @@ public static class ScreenLayer
     static readonly Comparison<Entry> ByDrawOrder = new EntryOrder().Compare;
     static readonly List<Root> Roots = new();
     static readonly Comparison<Root> ByFirstMade = new RootOrder().Compare;
+    static int elementsVersion, rootsElementsVersion = -1, rootsHierarchyVersion = -1;
 
     static SceneObject? pressedObject;
     static IPointerControl? pressedControl;
@@ -80,10 +81,16 @@ public static class ScreenLayer
     /// </summary>
     public static IReadOnlyList<ScreenElement> CollectShown()
     {
-        Roots.Clear();
-        var live = Elements.Items;
-        for (int i = 0; i < live.Count; i++) NoteRoot(live[i]);
-        Roots.Sort(ByFirstMade);
+        // The trees holding elements change only as elements come and go or objects change parent.
+        if (rootsHierarchyVersion != Transform.HierarchyVersion || rootsElementsVersion != elementsVersion)
+        {
+            rootsHierarchyVersion = Transform.HierarchyVersion;
+            rootsElementsVersion = elementsVersion;
+            Roots.Clear();
+            var live = Elements.Items;
+            for (int i = 0; i < live.Count; i++) NoteRoot(live[i]);
+            Roots.Sort(ByFirstMade);
+        }
 
         Entries.Clear();
         int place = 0;
@@ -111,14 +118,16 @@ public static class ScreenLayer
     static void Walk(SceneObject o, int canvasOrder, ref int place)
     {
         if (!o.ActiveInHierarchy) return;
-        var canvas = o.GetComponent<Canvas>();
-        if (canvas is not null)
+        // Every object of every panel, every frame: the types are tested here directly rather than through GetComponent.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            if (components[i] is not Canvas canvas) continue;
             if (!canvas.Enabled) return;
             canvasOrder = canvas.SortingOrder;
+            break;
         }
         int here = place++;
-        var components = o.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is ScreenElement { Enabled: true, IsLive: true } e) Entries.Add(new Entry(canvasOrder, here, e));
         var children = o.Transform.Children;
@@ -144,11 +153,14 @@ public static class ScreenLayer
 
     internal static void Add(ScreenElement element)
     {
-        Elements.Add(element);
+        if (Elements.Add(element)) elementsVersion++;
         Install();
     }
 
-    internal static void Remove(ScreenElement element) => Elements.Remove(element);
+    internal static void Remove(ScreenElement element)
+    {
+        if (Elements.Remove(element)) elementsVersion++;
+    }
 
     static void Dispatch()
     {
@@ -260,6 +272,8 @@ public static class ScreenLayer
         HoveredObject = null;
         Entries.Clear();
         Shown.Clear();
+        Roots.Clear();
+        rootsElementsVersion = -1;
         Pointer.Reset();
         Button.ForgetHeld();
     }

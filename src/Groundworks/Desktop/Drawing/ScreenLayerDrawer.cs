@@ -72,16 +72,29 @@ internal sealed unsafe class ScreenLayerDrawer
 
     void DrawImage(Image image, ScreenRect bounds)
     {
-        var o = image.Object;
-        var tint = o.GetComponent<Button>()?.Tint ?? Color.White;
-        var toggle = o.GetComponent<Toggle>();
+        // One pass over the object's components, for every image of every frame, rather than a search for each kind.
+        Button? button = null;
+        Toggle? toggle = null;
+        Slider? slider = null;
+        ScreenElement? first = null;
+        var components = image.Object.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Button b: button ??= b; break;
+                case Toggle t: toggle ??= t; break;
+                case Slider s: slider ??= s; break;
+                case ScreenElement e: first ??= e; break;
+            }
+        }
+        var tint = button?.Tint ?? Color.White;
         if (toggle is not null)
         {
             DrawToggle(toggle, image, bounds);
             return;
         }
-        var slider = o.GetComponent<Slider>();
-        if (slider is not null && o.GetComponent<ScreenElement>() == image)
+        if (slider is not null && first == image)
         {
             DrawSlider(slider, image, bounds);
             return;
