@@ -3,11 +3,12 @@ namespace Groundworks.Engine.Audio;
 /// <summary>
 /// Keeps a sound device behind the audio system for the run. A device whose clock stands still for
 /// <see cref="StallSeconds"/> of frames has gone (headphones pulled, a USB card out, the sound server
-/// restarted): the game plays on silent, the player is told once, and the device is tried again every
-/// <see cref="RetrySeconds"/> off the game's thread; once it opens, the sounds that should be playing
-/// start again on it. A device missing at start is not tried again: the game plays silent, as it said.
+/// restarted): the game plays on silent, the player is told once, and the device is closed and tried
+/// again every <see cref="RetrySeconds"/> off the game's thread (each costs milliseconds, a frame's
+/// worth); once it opens, the sounds that should be playing start again on it. A device missing at
+/// start is not tried again: the game plays silent, as it said.
 /// </summary>
-/// <param name="runAside">Runs an attempt to open the device away from the game's thread; tests run it in place.</param>
+/// <param name="runAside">Runs a close or an open away from the game's thread; tests run it in place.</param>
 public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task<bool>>? runAside = null) : IDisposable
 {
     public const double StallSeconds = 1.0;
@@ -88,8 +89,13 @@ public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task
     void Lose(double now)
     {
         AudioSystem.Instance.UseBackend(null);
-        device.Close();
         State = SoundDeviceState.Lost;
+        // A device that has gone may take its time to close: not in a frame either.
+        attempt = runAside(() =>
+        {
+            device.Close();
+            return false;
+        });
         retryAt = now + RetrySeconds;
         if (told)
         {
@@ -102,22 +108,21 @@ public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task
 
     void Retry(double now)
     {
-        if (attempt is null)
+        if (attempt is { } pending)
         {
-            if (now < retryAt) return;
-            attempt = runAside(device.Open);
+            if (!pending.IsCompleted) return;
+            attempt = null;
+            if (Opened(pending, TimeSpan.Zero))
+            {
+                Log.Debug("The sound device is back; the game's sound plays again.");
+                State = SoundDeviceState.Connecting;
+                Connect();
+                return;
+            }
         }
-        if (!attempt.IsCompleted) return;
-        bool opened = Opened(attempt, TimeSpan.Zero);
-        attempt = null;
-        if (!opened)
-        {
-            retryAt = now + RetrySeconds;
-            return;
-        }
-        Log.Debug("The sound device is back; the game's sound plays again.");
-        State = SoundDeviceState.Connecting;
-        Connect();
+        if (now < retryAt) return;
+        retryAt = now + RetrySeconds;
+        attempt = runAside(device.Open);
     }
 
     // An attempt that threw counts as one that found no device.

@@ -166,22 +166,28 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
         Assert.Equal(0.5f, back.Of(hum).Volume, 3);
     }
 
+    // The keeper's calls away from the game run in place until holding is set; from then on they wait for opening.
+    readonly TaskCompletionSource<bool> opening = new();
+    bool holding;
+
+    SoundDeviceKeeper HoldingKeeper() => new(device, call => holding ? opening.Task : Task.FromResult(call()));
+
     [Fact]
     public void Nothing_is_asked_of_the_device_while_it_is_being_opened_away_from_the_game()
     {
-        var opening = new TaskCompletionSource<bool>();
-        using var keeper = new SoundDeviceKeeper(device, open => opening.Task);
+        using var keeper = HoldingKeeper();
         keeper.Start();
         Play(keeper, 1);
         device.Running = false;
-        Play(keeper, 5);
+        Play(keeper, 2);
         Assert.Equal(SoundDeviceState.Lost, keeper.State);
+        Assert.Equal(1, device.Closes);
 
-        device.Opening = true;
+        holding = device.Opening = true;
         Play(keeper, 10);
         device.Opening = false;
         opening.SetResult(true);
-        Play(keeper, Frame);
+        Play(keeper, 2 * Frame);
 
         Assert.Equal(0, device.CallsWhileOpening);
         Assert.Equal(SoundDeviceState.Playing, keeper.State);
@@ -190,11 +196,12 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
     [Fact]
     public void A_device_opened_while_the_game_closes_is_closed_again()
     {
-        var opening = new TaskCompletionSource<bool>();
-        var keeper = new SoundDeviceKeeper(device, open => opening.Task);
+        var keeper = HoldingKeeper();
         keeper.Start();
         device.Running = false;
-        Play(keeper, 5);
+        Play(keeper, 2);
+        holding = true;
+        Play(keeper, 3);
         Assert.Equal(1, device.Closes);
 
         opening.SetResult(true);
