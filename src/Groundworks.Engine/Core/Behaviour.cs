@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Groundworks.Engine;
 
@@ -19,9 +21,16 @@ namespace Groundworks.Engine;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    static readonly ConcurrentDictionary<Type, FramePhases> PhasesOfType = new();
+
     bool enabled = true;
     bool live;
     bool awoken;
+
+    protected Behaviour() => Phases = PhasesOfType.GetOrAdd(GetType(), OwnPhases);
+
+    /// <summary>The frame methods this kind of behaviour gives a body of its own; the loop calls no others.</summary>
+    internal FramePhases Phases { get; }
 
     public bool Enabled
     {
@@ -128,6 +137,15 @@ public abstract class Behaviour : Component
         if (Started || !IsActiveAndEnabled) return;
         Started = true;
         try { Start(); } catch (Exception e) { GameLoop.Report(this, nameof(Start), e); }
+    }
+
+    static FramePhases OwnPhases(Type type)
+    {
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        bool Overrides(string name) => type.GetMethod(name, Own, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+        return (Overrides(nameof(FixedUpdate)) ? FramePhases.FixedUpdate : 0)
+            | (Overrides(nameof(Update)) ? FramePhases.Update : 0)
+            | (Overrides(nameof(LateUpdate)) ? FramePhases.LateUpdate : 0);
     }
 
     internal void RunFixedUpdate()

@@ -49,7 +49,12 @@ public static class GameLoop
         while (fixedAccumulator >= GameTime.FixedDeltaTime - 1e-7)
         {
             fixedAccumulator -= GameTime.FixedDeltaTime;
-            ForEachRunning(static b => b.RunFixedUpdate());
+            int running = Behaviours.Count;
+            for (int i = 0; i < running; i++)
+            {
+                var b = Behaviours[i];
+                if ((b.Phases & FramePhases.FixedUpdate) != 0 && b.IsActiveAndEnabled) b.RunFixedUpdate();
+            }
             foreach (var s in Systems) s.FixedStep();
         }
 
@@ -58,7 +63,7 @@ public static class GameLoop
         for (int i = 0; i < count; i++)
         {
             var b = Behaviours[i];
-            if (b.IsActiveAndEnabled) b.RunUpdate();
+            if ((b.Phases & FramePhases.Update) != 0 && b.IsActiveAndEnabled) b.RunUpdate();
         }
 
         Scheduler.Tick();
@@ -68,7 +73,7 @@ public static class GameLoop
         for (int i = 0; i < count; i++)
         {
             var b = Behaviours[i];
-            if (b.IsActiveAndEnabled) b.RunLateUpdate();
+            if ((b.Phases & FramePhases.LateUpdate) != 0 && b.IsActiveAndEnabled) b.RunLateUpdate();
         }
         foreach (var s in Systems) s.LateUpdate();
 
@@ -118,15 +123,5 @@ public static class GameLoop
             if (b.IsActiveAndEnabled) b.RunStart();
         }
         Starting.Clear();
-    }
-
-    static void ForEachRunning(Action<Behaviour> step)
-    {
-        int count = Behaviours.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var b = Behaviours[i];
-            if (b.IsActiveAndEnabled) step(b);
-        }
     }
 }

@@ -8,7 +8,8 @@ namespace Groundworks.Bench;
 /// The yardstick for a view's frame rate: the plainest raylib frame that makes the same draw calls
 /// with the same triangles, in the same window. The meshes are bands of raylib's own plane, side by
 /// side, seen from straight above with raylib's default material, so together they cover the window
-/// once, as a view's ground and sky do; nothing else is drawn and nothing is stepped.
+/// once, as a view's ground and sky do; over them go the very calls the view's screen layer made
+/// (<see cref="Desktop.Drawing.ScreenCalls"/>). Nothing else is drawn and nothing is stepped.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
@@ -16,9 +17,11 @@ internal sealed class BareLoop : IDisposable
     readonly Material material;
     readonly Camera3D camera = new(new Vector3(0f, 10f, 0f), Vector3.Zero, -Vector3.UnitZ, 9f, CameraProjection.Orthographic);
     readonly Matrix4x4[] where;
+    readonly Desktop.Drawing.ScreenCalls.Call[] screenCalls;
 
-    public BareLoop(int drawCalls, int triangles)
+    public BareLoop(int drawCalls, int triangles, Desktop.Drawing.ScreenCalls.Call[] screenCalls)
     {
+        this.screenCalls = screenCalls;
         drawCalls = Math.Max(drawCalls, 1);
         // A plane of n x 1 squares has 2n triangles.
         int squares = Math.Max(1, (int)Math.Round(triangles / (2.0 * drawCalls)));
@@ -58,6 +61,7 @@ internal sealed class BareLoop : IDisposable
         Raylib.BeginMode3D(camera);
         for (int i = 0; i < where.Length; i++) Raylib.DrawMesh(mesh, material, where[i]);
         Raylib.EndMode3D();
+        Desktop.Drawing.ScreenCalls.Replay(screenCalls);
         Raylib.EndDrawing();
     }
 }

@@ -13,7 +13,8 @@ namespace Groundworks.Bench;
 /// <summary>
 /// Draws every view a player meets in a real window at 1280 × 720, uncapped, and times its frames as
 /// a script runs them; between stretches of the view, the bare raylib loop with the same draw calls
-/// and triangles runs in the same window, so both see the same machine at the same moment.
+/// and triangles, and the very same screen-layer calls, runs in the same window, so both see the same
+/// machine at the same moment.
 /// Needs a display; without one it says why and measures nothing.
 /// </summary>
 internal static class ViewBench
@@ -21,7 +22,7 @@ internal static class ViewBench
     /// <param name="Settled">Measured once its opening (the HUD's entrance, the banner's arrival, a wall intro) was over:
     /// steady play, whose allocations are held to the target; a collapse is measured while it falls.</param>
     public sealed record View(string Name, double FramesPerSecond, double MedianFramesPerSecond, double P99Ms,
-        int DrawCalls, int Triangles, double BareFramesPerSecond, double BytesPerFrame, bool Settled)
+        int DrawCalls, int Triangles, int ScreenCalls, double BareFramesPerSecond, double BytesPerFrame, bool Settled)
     {
         public double ShareOfBareLoop => FramesPerSecond / BareFramesPerSecond;
     }
@@ -88,18 +89,22 @@ internal static class ViewBench
             var settling = Stopwatch.StartNew();
             while (settling.Elapsed < SettleTime) window.RunFrame();
         }
-        // The calls and triangles of the frames just before the measured ones: the view as it is measured.
+        // The calls and triangles of the frames just before the measured ones: the view as it is measured;
+        // the screen layer's calls as the last of them made them.
         const int counted = WarmUpFrames / 4;
         long drawCalls = 0, triangles = 0;
         for (int i = 0; i < counted; i++)
         {
+            Desktop.Drawing.ScreenCalls.Recording = i == counted - 1;
             window.RunFrame();
             drawCalls += window.DrawCalls;
             triangles += window.Triangles;
         }
+        var screenCalls = Desktop.Drawing.ScreenCalls.TakeFrame();
+        Desktop.Drawing.ScreenCalls.Recording = false;
 
         // The bare loop makes the view's average frame.
-        using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted));
+        using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted), screenCalls);
         bare.FramesPerSecond(FramesPerRound / 2);
         var frameMs = new double[Rounds * FramesPerRound];
         var viewFps = new double[Rounds];
@@ -123,7 +128,7 @@ internal static class ViewBench
         Array.Sort(frameMs);
         Array.Sort(viewFps);
         return new View(name, viewFps[^1], viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
-            bare.DrawCalls, bare.Triangles, bareFps.Max(), (double)allocated / frameMs.Length, settle);
+            bare.DrawCalls, bare.Triangles, screenCalls.Length, bareFps.Max(), (double)allocated / frameMs.Length, settle);
     }
 
     /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>

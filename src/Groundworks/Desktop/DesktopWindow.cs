@@ -284,6 +284,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // The window's scale may change as it moves to another monitor.
         fonts.PixelsPerUnit = Raylib.GetWindowScaleDPI().X;
         scene.Draw();
+        ScreenCalls.BeginFrame();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);
     }

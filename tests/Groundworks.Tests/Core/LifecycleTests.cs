@@ -143,4 +143,30 @@ public sealed class LifecycleTests : EngineTest
     }
 
     sealed class Silent : Behaviour;
+
+    /// <summary>The loop skips frame methods a kind of behaviour leaves empty; one inherited from a base class still runs.</summary>
+    [Fact]
+    public void Frame_methods_run_where_a_behaviour_or_its_base_gives_them_a_body()
+    {
+        var o = new SceneObject("O");
+        var late = o.Add(new LateOnly(journal));
+        var inherited = o.Add(new InheritsTheUpdate(journal));
+        GameLoop.Step(GameTime.FixedDeltaTime);
+        Assert.Equal(["fixed base", "update base", "late"], journal);
+        Assert.True(late.IsActiveAndEnabled && inherited.IsActiveAndEnabled);
+    }
+
+    sealed class LateOnly(List<string> journal) : Behaviour
+    {
+        protected override void LateUpdate() => journal.Add("late");
+    }
+
+    class UpdatingBase(List<string> journal) : Behaviour
+    {
+        protected override void FixedUpdate() => journal.Add("fixed base");
+
+        protected override void Update() => journal.Add("update base");
+    }
+
+    sealed class InheritsTheUpdate(List<string> journal) : UpdatingBase(journal);
 }

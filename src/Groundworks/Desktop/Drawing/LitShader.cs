@@ -49,7 +49,11 @@ internal sealed class LitShader : IDisposable
         {
             #ifdef INSTANCED
             mat4 matModel = instanceTransform;
-            vec3 n = normalize(transpose(inverse(mat3(matModel))) * vertexNormal);
+            // The inverse transpose, up to a factor normalize takes out: the cofactors, by cross
+            // products, far cheaper per corner than inverting; the determinant's sign keeps a mirrored copy's normals outward.
+            vec3 a = matModel[0].xyz, b = matModel[1].xyz, c = matModel[2].xyz;
+            vec3 bc = cross(b, c);
+            vec3 n = normalize((bc * vertexNormal.x + cross(c, a) * vertexNormal.y + cross(a, b) * vertexNormal.z) * sign(dot(a, bc)));
             #else
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             #endif

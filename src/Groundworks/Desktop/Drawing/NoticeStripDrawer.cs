@@ -52,15 +52,14 @@ internal static unsafe class NoticeStripDrawer
         if (shown == 0) return;
 
         float height = shown * lineHeight + padding;
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, width, height), Faded(Strip, alpha));
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, MathF.Max(4f, padding / 3f), height), Faded(Mark, alpha));
+        ScreenCalls.Rectangle(new Rectangle(0, 0, width, height), Faded(Strip, alpha));
+        ScreenCalls.Rectangle(new Rectangle(0, 0, MathF.Max(4f, padding / 3f), height), Faded(Mark, alpha));
         float y = padding / 2f + (lineHeight - size) / 2f;
         for (int i = 0; i < lines.Count; i++)
         {
             float a = Opacity(now - firstShown[lines[i].Notice]);
             if (a <= 0f) continue;
-            fixed (byte* utf8 = fonts.Utf8(lines[i].Text))
-                Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(1.5f * padding, MathF.Round(y)), size, spacing, Faded(Color.White, a));
+            ScreenCalls.Text(font, fonts.Utf8(lines[i].Text), new Vector2(1.5f * padding, MathF.Round(y)), size, spacing, (int)(size * 0.2f), Faded(Color.White, a));
             y += lineHeight;
         }
     }

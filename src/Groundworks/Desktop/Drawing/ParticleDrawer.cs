@@ -22,14 +22,14 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(puff, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws every <paramref name="step"/>-th live particle of each system (1: all of them).</summary>
-    public void Draw(Camera camera, int step)
+    /// <summary>Draws every <paramref name="step"/>-th live particle of each system (1: all of them); the puffs drawn, two triangles each, one draw.</summary>
+    public int Draw(Camera camera, int step)
     {
         ordered.Clear();
         var systems = RenderWorld.ParticleSystems;
         for (int i = 0; i < systems.Count; i++)
             if (systems[i] is { IsVisible: true, AliveCount: > 0 } system) ordered.Add(system);
-        if (ordered.Count == 0) return;
+        if (ordered.Count == 0) return 0;
         ordered.Sort(bySortingOrder);
 
         var right = camera.Transform.Right;
@@ -39,10 +39,12 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.SetTexture(puff.Id);
         Rlgl.Begin(DrawMode.Quads);
+        int drawn = 0;
         foreach (var system in ordered)
         {
             for (int i = 0; i < system.AliveCount; i += step)
             {
+                drawn++;
                 system.GetParticle(i, out var p, out float size, out var color);
                 var c = RaylibColor.From(color);
                 var r = right * (size / 2f);
@@ -59,6 +61,7 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        return drawn;
     }
 
     public void Dispose() => Raylib.UnloadTexture(puff);

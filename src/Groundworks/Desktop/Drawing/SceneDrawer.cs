@@ -55,7 +55,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     /// <summary>Draw calls of the last frame, for the frame-rate log.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Triangles handed to the GPU in the last frame's mesh draws.</summary>
+    /// <summary>Triangles handed to the GPU in the last frame's mesh and particle draws.</summary>
     public int Triangles { get; private set; }
 
     public void Draw()
@@ -126,7 +126,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         seeThrough.Sort(backToFront);
         foreach (var r in seeThrough) DrawOne(r);
 
-        particles.Draw(camera, detail.ParticleStep);
+        int puffs = particles.Draw(camera, detail.ParticleStep);
+        if (puffs > 0)
+        {
+            DrawCalls++;
+            Triangles += 2 * puffs;
+        }
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
     }

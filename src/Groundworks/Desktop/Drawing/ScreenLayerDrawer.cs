@@ -25,6 +25,7 @@ internal sealed unsafe class ScreenLayerDrawer
 
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
+    readonly TextMeasures measures = new();
 
     public ScreenLayerDrawer(FontAtlas fonts, MinimapDrawer maps)
     {
@@ -39,7 +40,7 @@ internal sealed unsafe class ScreenLayerDrawer
         bool banded = topLeft.X >= 1f || topLeft.Y >= 1f;
         void Clip()
         {
-            if (banded) Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+            if (banded) ScreenCalls.BeginScissor((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         }
         Clip();
         maps.Begin();
@@ -66,7 +67,7 @@ internal sealed unsafe class ScreenLayerDrawer
             }
         }
         maps.DrawBelow();
-        if (banded) Raylib.EndScissorMode();
+        if (banded) ScreenCalls.EndScissor();
     }
 
     void DrawImage(Image image, ScreenRect bounds)
@@ -92,7 +93,7 @@ internal sealed unsafe class ScreenLayerDrawer
         {
             // Turned about its centre; screen y runs down, so the turn runs the other way.
             var centred = new Rectangle(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, rect.Width, rect.Height);
-            Raylib.DrawRectanglePro(centred, new Vector2(rect.Width / 2f, rect.Height / 2f), -bounds.Angle, color);
+            ScreenCalls.RectanglePro(centred, new Vector2(rect.Width / 2f, rect.Height / 2f), -bounds.Angle, color);
         }
         else DrawRounded(rect, image.CornerRadius * ScreenUnits.PixelsPerUnit, color);
     }
@@ -146,7 +147,7 @@ internal sealed unsafe class ScreenLayerDrawer
             var from = centre + corners[i] * half;
             var to = centre + corners[(i + 1) % corners.Count] * half;
             // The corners go clockwise on the screen, which is the order the triangle call fills.
-            Raylib.DrawTriangle(centre, to, from, i % 2 == 0 ? light : shade);
+            ScreenCalls.Triangle(centre, to, from, i % 2 == 0 ? light : shade);
         }
     }
 
@@ -155,17 +156,18 @@ internal sealed unsafe class ScreenLayerDrawer
         if (text.Length == 0 || pixelSize < 1f) return;
         var font = fonts.For(pixelSize);
         float spacing = fonts.HasOwnFont ? 0f : pixelSize / 10f;
-        Raylib.SetTextLineSpacing((int)(pixelSize * 0.2f));
+        int lineSpacing = (int)(pixelSize * 0.2f);
         var rect = ToPixels(bounds);
-        fixed (byte* utf8 = fonts.Utf8(text))
+        var bytes = fonts.Utf8(text);
+        fixed (byte* utf8 = bytes)
         {
-            var size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+            var size = measures.Measure(font, text, utf8, pixelSize, spacing, lineSpacing);
             if (size.X > rect.Width && rect.Width >= 1f)
             {
                 pixelSize *= rect.Width / size.X;
                 font = fonts.For(pixelSize);
                 if (!fonts.HasOwnFont) spacing = pixelSize / 10f;
-                size = Raylib.MeasureTextEx(font, (sbyte*)utf8, pixelSize, spacing);
+                size = measures.Measure(font, text, utf8, pixelSize, spacing, lineSpacing);
             }
             float x = alignment switch
             {
@@ -175,7 +177,7 @@ internal sealed unsafe class ScreenLayerDrawer
             };
             float y = rect.Y + (rect.Height - size.Y) / 2f;
             // Whole pixels keep the letters sharp.
-            Raylib.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, RaylibColor.From(color));
+            ScreenCalls.Text(font, bytes, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, lineSpacing, RaylibColor.From(color));
         }
     }
 
@@ -196,20 +198,20 @@ internal sealed unsafe class ScreenLayerDrawer
         var ring = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
         float shorter = MathF.Max(1f, MathF.Min(ring.Width, ring.Height));
         float roundness = MathF.Min(1f, 2f * (0.18f * ppu + gap) / shorter);
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, RaylibColor.From(color));
+        ScreenCalls.RoundedLines(ring, roundness, 8, width, RaylibColor.From(color));
     }
 
     static void DrawKnob(Vector2 center, float radius, Color color)
     {
-        Raylib.DrawCircleV(center + new Vector2(0f, radius * 0.12f), radius * 1.04f, RaylibColor.From(KnobShadow));
-        Raylib.DrawCircleV(center, radius, RaylibColor.From(color));
+        ScreenCalls.Circle(center + new Vector2(0f, radius * 0.12f), radius * 1.04f, RaylibColor.From(KnobShadow));
+        ScreenCalls.Circle(center, radius, RaylibColor.From(color));
     }
 
     static void DrawRounded(Rectangle rect, float radius, Raylib_cs.Color color)
     {
         float shorter = MathF.Min(rect.Width, rect.Height);
-        if (radius <= 0.5f || shorter <= 1f) Raylib.DrawRectangleRec(rect, color);
-        else Raylib.DrawRectangleRounded(rect, MathF.Min(1f, 2f * radius / shorter), 0, color);
+        if (radius <= 0.5f || shorter <= 1f) ScreenCalls.Rectangle(rect, color);
+        else ScreenCalls.Rounded(rect, MathF.Min(1f, 2f * radius / shorter), 0, color);
     }
 
     static Rectangle ToPixels(ScreenRect bounds)

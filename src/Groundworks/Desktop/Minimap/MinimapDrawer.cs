@@ -67,15 +67,15 @@ internal sealed class MinimapDrawer
         var box = new Rectangle(centre.X - size / 2f, centre.Y - size / 2f, size, size);
         float border = MathF.Max(2f, size * 0.03f);
         var outer = new Rectangle(box.X - border, box.Y - border, box.Width + 2f * border, box.Height + 2f * border);
-        Raylib.DrawRectangleRounded(outer, 0.08f, 6, RaylibColor.From(Frame));
-        Raylib.DrawRectangleRec(box, RaylibColor.From(Land));
+        ScreenCalls.Rounded(outer, 0.08f, 6, RaylibColor.From(Frame));
+        ScreenCalls.Rectangle(box, RaylibColor.From(Land));
 
         var view = map.ViewCentre;
         float half = Math.Min(map.ViewSize, map.AreaSize) / 2f;
         float pixelsPerMetre = size / 2f / half;
         Vector2 ToPixel(float x, float z) => new(centre.X + (x - view.X) * pixelsPerMetre, centre.Y - (z - view.Y) * pixelsPerMetre);
 
-        Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+        ScreenCalls.BeginScissor((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         RefreshScenery();
         foreach (var r in scenery)
         {
@@ -93,7 +93,7 @@ internal sealed class MinimapDrawer
             if (r.Shape is MeshShape.Box or MeshShape.Plane)
                 DrawQuad(at, new Vector2(ex.X, -ex.Y) * pixelsPerMetre, new Vector2(ez.X, -ez.Y) * pixelsPerMetre, color);
             else
-                Raylib.DrawCircleV(at, MathF.Max(ex.Length(), ez.Length()) * pixelsPerMetre, color);
+                ScreenCalls.Circle(at, MathF.Max(ex.Length(), ez.Length()) * pixelsPerMetre, color);
         }
 
         float markRadius = MathF.Max(3f, size * 0.045f);
@@ -102,13 +102,13 @@ internal sealed class MinimapDrawer
             if (mark.Object.IsDestroyed || !mark.Object.ActiveInHierarchy) continue;
             var p = map.ToMap(mark.Position, out bool inside);
             var at = new Vector2(centre.X + p.X * (size / 2f - markRadius), centre.Y - p.Y * (size / 2f - markRadius));
-            Raylib.DrawCircleV(at, markRadius * (inside ? 1f : 0.75f), RaylibColor.From(MarkColor));
-            Raylib.DrawRing(at, markRadius * (inside ? 1f : 0.75f), markRadius * (inside ? 1.35f : 1.05f), 0f, 360f, 24, RaylibColor.From(Color.White));
+            ScreenCalls.Circle(at, markRadius * (inside ? 1f : 0.75f), RaylibColor.From(MarkColor));
+            ScreenCalls.Ring(at, markRadius * (inside ? 1f : 0.75f), markRadius * (inside ? 1.35f : 1.05f), 24, RaylibColor.From(Color.White));
         }
 
         if (map.Target is { } target && !target.Object.IsDestroyed && target.Object.ActiveInHierarchy)
             DrawArrow(map, target, centre, size, markRadius);
-        Raylib.EndScissorMode();
+        ScreenCalls.EndScissor();
     }
 
     /// <summary>The vehicle: a yellow arrowhead with a dark edge, pointing the way it faces.</summary>
@@ -168,7 +168,7 @@ internal sealed class MinimapDrawer
     static void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Raylib_cs.Color color)
     {
         float turn = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (turn > 0f) Raylib.DrawTriangle(a, c, b, color);
-        else Raylib.DrawTriangle(a, b, c, color);
+        if (turn > 0f) ScreenCalls.Triangle(a, c, b, color);
+        else ScreenCalls.Triangle(a, b, c, color);
     }
 }
