@@ -3,7 +3,10 @@ using Groundworks.Engine.Input;
 
 namespace Groundworks.Scripting.Commands;
 
-/// <summary><c>key down|up|tap KEY</c>, <c>pad down|up|tap BUTTON</c> and <c>pad axis</c>: the keyboard and a gamepad as the window would set them before a frame.</summary>
+/// <summary>
+/// <c>key down|up|tap KEY</c>, <c>pad down|up|tap BUTTON</c>, <c>pad axis</c> and <c>pad unplugged|plugged</c>:
+/// the keyboard and a gamepad as the window would set them before a frame.
+/// </summary>
 public static class KeyCommands
 {
     public static IEnumerable<RunnerCommand> All =>
@@ -21,7 +24,19 @@ public static class KeyCommands
         new("pad axis", "pad axis leftX|leftY|rightX|rightY|leftTrigger|rightTrigger VALUE",
             "Hold a stick axis (-1 to 1, y up) or a trigger (0 released to 1 fully in) where VALUE says until set again; the pad counts as connected from then on.",
             Axis),
+        new("pad unplugged", "pad unplugged",
+            "The gamepad is pulled out, as the window finds before a frame: everything held on it lets go, and the hints name keys.",
+            (context, args) => Plug(args, false)),
+        new("pad plugged", "pad plugged",
+            "The gamepad is plugged in, at rest, as the window finds before a frame: the hints name its buttons.",
+            (context, args) => Plug(args, true)),
     ];
+
+    static void Plug(Arguments args, bool connected)
+    {
+        args.Expect(0);
+        Gamepad.SetConnected(connected);
+    }
 
     static void Axis(ScriptContext context, Arguments args)
     {
