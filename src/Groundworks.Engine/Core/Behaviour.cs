@@ -39,6 +39,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
+            SceneChanges.Note();
             Refresh();
         }
     }

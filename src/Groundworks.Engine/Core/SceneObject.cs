@@ -60,6 +60,7 @@ public sealed class SceneObject
         if (component.IsAttached) throw new InvalidOperationException($"{typeof(T).Name} is already attached to an object.");
         component.Attach(this);
         components.Add(component);
+        SceneChanges.Note();
         if (component is Behaviour behaviour) Behaviour.Registered(behaviour);
         if (ActiveInHierarchy) component.NotifyHierarchy(true);
         return component;
@@ -165,6 +166,7 @@ public sealed class SceneObject
         if (ActiveInHierarchy)
         {
             ActiveInHierarchy = false;
+            SceneChanges.Note();
             foreach (var c in components.ToArray()) c.NotifyHierarchy(false);
         }
         foreach (var child in Transform.Children) child.Object.GoInactiveForDestroy();
@@ -185,6 +187,7 @@ public sealed class SceneObject
         c.IsDestroyed = true;
         c.Destroyed();
         components.Remove(c);
+        SceneChanges.Note();
     }
 
     /// <summary>Tells every component of this object and its active children that they are live (end of a scene build).</summary>
@@ -200,6 +203,7 @@ public sealed class SceneObject
         bool now = !IsDestroyed && activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        SceneChanges.Note();
         // Copies: a notification may add components or children. Pooled, since play shows and hides objects every second.
         using (var own = new ListSnapshot<Component>(components))
             for (int i = 0; i < own.Count; i++) own[i].NotifyHierarchy(now);

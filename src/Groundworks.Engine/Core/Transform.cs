@@ -130,14 +130,11 @@ public sealed class Transform
         EulerAngles = new Vector3(pitch, yaw, 0f);
     }
 
-    /// <summary>Counts every change of parent anywhere, so what was worked out from the tree knows when to work it out again.</summary>
-    internal static int HierarchyVersion { get; private set; }
-
     /// <summary>Moves this transform under a new parent; by default the local values are kept.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = false)
     {
         if (parent == Parent) return;
-        HierarchyVersion++;
+        SceneChanges.Note();
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Object.Name}' cannot be parented under its own child.");
 

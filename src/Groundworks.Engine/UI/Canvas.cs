@@ -4,7 +4,18 @@ namespace Groundworks.Engine.UI;
 public class Canvas : Behaviour
 {
     /// <summary>Drawn above canvases of lower order.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value) return;
+            sortingOrder = value;
+            SceneChanges.Note();
+        }
+    }
+
+    int sortingOrder;
 
     /// <summary>True when no canvas on the object or its ancestors is disabled.</summary>
     public static bool AllEnabledAbove(SceneObject o)

@@ -13,8 +13,21 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
 {
     static long made;
 
+    bool enabled = true;
+    int order;
+    bool live;
+
     /// <summary>Switched off, it is neither drawn nor pressed; its object carries on.</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            SceneChanges.Note();
+        }
+    }
 
     /// <summary>Width and height in screen units, before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
@@ -22,10 +35,28 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Among the elements on one object, drawn above those of lower order.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get => order;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            SceneChanges.Note();
+        }
+    }
 
     /// <summary>On an object active in the hierarchy.</summary>
-    public bool IsLive { get; private set; }
+    public bool IsLive
+    {
+        get => live;
+        private set
+        {
+            if (live == value) return;
+            live = value;
+            SceneChanges.Note();
+        }
+    }
 
     /// <summary>Enabled, live, and under no disabled canvas.</summary>
     public bool IsShown => Enabled && IsLive && Canvas.AllEnabledAbove(Object);

@@ -56,7 +56,7 @@ public static class ScreenLayer
     static readonly Comparison<Entry> ByDrawOrder = new EntryOrder().Compare;
     static readonly List<Root> Roots = new();
     static readonly Comparison<Root> ByFirstMade = new RootOrder().Compare;
-    static int elementsVersion, rootsElementsVersion = -1, rootsHierarchyVersion = -1;
+    static int elementsVersion, shownElementsVersion = -1, shownVersion = -1;
 
     static SceneObject? pressedObject;
     static IPointerControl? pressedControl;
@@ -81,16 +81,15 @@ public static class ScreenLayer
     /// </summary>
     public static IReadOnlyList<ScreenElement> CollectShown()
     {
-        // The trees holding elements change only as elements come and go or objects change parent.
-        if (rootsHierarchyVersion != Transform.HierarchyVersion || rootsElementsVersion != elementsVersion)
-        {
-            rootsHierarchyVersion = Transform.HierarchyVersion;
-            rootsElementsVersion = elementsVersion;
-            Roots.Clear();
-            var live = Elements.Items;
-            for (int i = 0; i < live.Count; i++) NoteRoot(live[i]);
-            Roots.Sort(ByFirstMade);
-        }
+        // What is shown, and in what order, changes only with the make-up of the scene: most frames it has not.
+        if (shownVersion == SceneChanges.Version && shownElementsVersion == elementsVersion) return Shown;
+        shownVersion = SceneChanges.Version;
+        shownElementsVersion = elementsVersion;
+
+        Roots.Clear();
+        var live = Elements.Items;
+        for (int i = 0; i < live.Count; i++) NoteRoot(live[i]);
+        Roots.Sort(ByFirstMade);
 
         Entries.Clear();
         int place = 0;
@@ -273,7 +272,7 @@ public static class ScreenLayer
         Entries.Clear();
         Shown.Clear();
         Roots.Clear();
-        rootsElementsVersion = -1;
+        shownElementsVersion = -1;
         Pointer.Reset();
         Button.ForgetHeld();
     }

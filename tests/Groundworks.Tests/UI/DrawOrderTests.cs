@@ -39,4 +39,47 @@ public sealed class DrawOrderTests : EngineTest
 
         Assert.Equal<ScreenElement>([badge, plate.GetComponent<Image>()!, high.GetComponent<Image>()!], shown);
     }
+
+    /// <summary>The drawing order is kept from frame to frame; each change of the scene's make-up must show in the next one.</summary>
+    public static TheoryData<string> Changes() => new(["panel hidden", "canvas off", "canvas raised", "element off", "element reordered", "panel moved", "element added", "panel destroyed"]);
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_to_what_is_shown_reaches_the_next_collected_order(string change)
+    {
+        var back = Layer.Canvas("Back");
+        var front = Layer.Canvas("Front", sortingOrder: 1);
+        var plate = Layer.Panel(back, Vector2.Zero, Vector2.One, order: 2);
+        var plateImage = plate.GetComponent<Image>()!;
+        var badge = plate.Add(new Image());
+        var card = Layer.Panel(front, Vector2.Zero, Vector2.One);
+        var cardImage = card.GetComponent<Image>()!;
+        Assert.Equal<ScreenElement>([badge, plateImage, cardImage], ScreenLayer.CollectShown());
+
+        Image? added = null;
+        switch (change)
+        {
+            case "panel hidden": plate.SetActive(false); break;
+            case "canvas off": front.GetComponent<Canvas>()!.Enabled = false; break;
+            case "canvas raised": back.GetComponent<Canvas>()!.SortingOrder = 2; break;
+            case "element off": cardImage.Enabled = false; break;
+            case "element reordered": badge.Order = 3; break;
+            case "panel moved": plate.Transform.SetParent(card.Transform); break;
+            case "element added": added = card.Add(new Image { Order = -1 }); break;
+            case "panel destroyed": SceneObject.Destroy(card); GameLoop.Step(GameTime.FixedDeltaTime); break;
+        }
+
+        ScreenElement[] expected = change switch
+        {
+            "panel hidden" => [cardImage],
+            "canvas off" => [badge, plateImage],
+            "canvas raised" => [cardImage, badge, plateImage],
+            "element off" => [badge, plateImage],
+            "element reordered" => [plateImage, badge, cardImage],
+            "panel moved" => [cardImage, badge, plateImage],
+            "element added" => [badge, plateImage, added!, cardImage],
+            _ => [badge, plateImage],
+        };
+        Assert.Equal(expected, ScreenLayer.CollectShown());
+    }
 }

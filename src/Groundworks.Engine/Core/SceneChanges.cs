@@ -1,0 +1,14 @@
+namespace Groundworks.Engine;
+
+/// <summary>
+/// Counts changes to the make-up of the scenes: an object shown or hidden, moved to another parent,
+/// a component added or removed, a behaviour switched on or off, a screen element's drawing order or
+/// switch changed. What is worked out from the whole tree each frame (the screen layer's drawing
+/// order) is worked out again only when the count has moved.
+/// </summary>
+internal static class SceneChanges
+{
+    public static int Version { get; private set; }
+
+    public static void Note() => Version++;
+}
