@@ -63,7 +63,7 @@ public static class BenchRun
             report.Add($"{view.Name}: frames a second (median of stretches {BenchReport.Number(Math.Round(view.MedianFramesPerSecond))})", view.FramesPerSecond, BenchTargets.ViewFramesPerSecond);
             report.Add($"{view.Name}: 99th-percentile frame", view.P99Ms, BenchTargets.ViewFrameP99);
             report.AddFigure($"{view.Name}: bare raylib loop, {view.DrawCalls} draw calls, {view.Triangles:N0} triangles, the same {view.ScreenCalls} screen-layer calls", view.BareFramesPerSecond, "fps");
-            report.Add($"{view.Name}: share of the bare loop's frame rate", view.ShareOfBareLoop, BenchTargets.ViewShareOfBareLoop);
+            report.Add($"{view.Name}: share of the bare loop's frame rate (median of paired stretches)", view.ShareOfBareLoop, BenchTargets.ViewShareOfBareLoop);
             if (view.Settled) report.Add($"{view.Name}: allocated a frame", view.BytesPerFrame, BenchTargets.ViewAllocations);
             else report.AddFigure($"{view.Name}: allocated a frame while it falls", view.BytesPerFrame, "bytes");
         }

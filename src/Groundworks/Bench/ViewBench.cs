@@ -19,23 +19,23 @@ namespace Groundworks.Bench;
 /// </summary>
 internal static class ViewBench
 {
+    /// <param name="FramesPerSecond">Over all the view's measured frames.</param>
+    /// <param name="BareFramesPerSecond">Over all the bare loop's measured frames.</param>
+    /// <param name="ShareOfBareLoop">The median, over the stretches, of the view's frame rate over that of the bare loop's stretch run just after it.</param>
     /// <param name="Settled">Measured once its opening (the HUD's entrance, the banner's arrival, a wall intro) was over:
     /// steady play, whose allocations are held to the target; a collapse is measured while it falls.</param>
     public sealed record View(string Name, double FramesPerSecond, double MedianFramesPerSecond, double P99Ms,
-        int DrawCalls, int Triangles, int ScreenCalls, double BareFramesPerSecond, double BytesPerFrame, bool Settled)
-    {
-        public double ShareOfBareLoop => FramesPerSecond / BareFramesPerSecond;
-    }
+        int DrawCalls, int Triangles, int ScreenCalls, double BareFramesPerSecond, double ShareOfBareLoop, double BytesPerFrame, bool Settled);
 
     const int WarmUpFrames = 60;
 
     /// <summary>Past every view's opening: the HUD's entrance, the banner's load and a wall intro's 3 s.</summary>
     static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(4);
 
-    // Stretches of view and bare loop taken in turn; each side's best stretch is its figure, the one
-    // least disturbed by whatever else the machine does.
-    const int Rounds = 5;
-    const int FramesPerRound = 60;
+    // Short stretches of view and bare loop taken in turn, so each pair meets the machine in the same
+    // state; the share is the median pair's, which whatever else the machine does shifts least.
+    const int Rounds = 31;
+    const int FramesPerRound = 20;
 
     public static IReadOnlyList<View> Run(out string? skipped)
     {
@@ -109,6 +109,8 @@ internal static class ViewBench
         var frameMs = new double[Rounds * FramesPerRound];
         var viewFps = new double[Rounds];
         var bareFps = new double[Rounds];
+        var shares = new double[Rounds];
+        double viewSeconds = 0, bareSeconds = 0;
         // The view's own frames only, game and drawing, on the game's thread; the bare loop's are not counted.
         long allocated = 0;
         for (int round = 0; round < Rounds; round++)
@@ -122,13 +124,19 @@ internal static class ViewBench
                 frameMs[round * FramesPerRound + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            viewFps[round] = FramesPerRound / Stopwatch.GetElapsedTime(roundStart).TotalSeconds;
+            double seconds = Stopwatch.GetElapsedTime(roundStart).TotalSeconds;
+            viewSeconds += seconds;
+            viewFps[round] = FramesPerRound / seconds;
             bareFps[round] = bare.FramesPerSecond(FramesPerRound);
+            bareSeconds += FramesPerRound / bareFps[round];
+            shares[round] = viewFps[round] / bareFps[round];
         }
         Array.Sort(frameMs);
         Array.Sort(viewFps);
-        return new View(name, viewFps[^1], viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
-            bare.DrawCalls, bare.Triangles, screenCalls.Length, bareFps.Max(), (double)allocated / frameMs.Length, settle);
+        Array.Sort(shares);
+        int frames = Rounds * FramesPerRound;
+        return new View(name, frames / viewSeconds, viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
+            bare.DrawCalls, bare.Triangles, screenCalls.Length, frames / bareSeconds, shares[Rounds / 2], (double)allocated / frameMs.Length, settle);
     }
 
     /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>
