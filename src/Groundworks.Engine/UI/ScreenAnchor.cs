@@ -13,13 +13,18 @@ public sealed class ScreenAnchor : Component
     public ScreenEdge Edge { get; set; }
 
     /// <summary>The shift of the nearest anchor on the object or above it; none without one.</summary>
-    public static Vector2 OffsetFor(SceneObject o)
+    public static Vector2 OffsetFor(SceneObject o) => Shift(NearestTo(o));
+
+    /// <summary>The anchor on the object or nearest above it, or null.</summary>
+    internal static ScreenAnchor? NearestTo(SceneObject o)
     {
         for (var p = o; p is not null; p = p.Parent)
         {
             var anchor = p.GetComponent<ScreenAnchor>();
-            if (anchor is not null) return ScreenUnits.EdgeOffset(anchor.Edge);
+            if (anchor is not null) return anchor;
         }
-        return Vector2.Zero;
+        return null;
     }
+
+    internal static Vector2 Shift(ScreenAnchor? anchor) => anchor is null ? Vector2.Zero : ScreenUnits.EdgeOffset(anchor.Edge);
 }

@@ -16,6 +16,8 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
     bool enabled = true;
     int order;
     bool live;
+    ScreenAnchor? anchor;
+    int anchorVersion = -1;
 
     /// <summary>Switched off, it is neither drawn nor pressed; its object carries on.</summary>
     public bool Enabled
@@ -65,13 +67,27 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
 
     int ILiveSetMember.LiveIndex { get; set; } = -1;
 
+    /// <summary>The anchor that shifts the element, looked up again only once the scene's make-up has changed: bounds are asked for every element every frame.</summary>
+    ScreenAnchor? Anchor
+    {
+        get
+        {
+            if (anchorVersion != SceneChanges.Version)
+            {
+                anchor = ScreenAnchor.NearestTo(Object);
+                anchorVersion = SceneChanges.Version;
+            }
+            return anchor;
+        }
+    }
+
     /// <summary>Where the element is now, with the window-edge anchoring applied.</summary>
     public ScreenRect Bounds
     {
         get
         {
             var m = Transform.LocalToWorld;
-            var center = new Vector2(m.M41, m.M42) + ScreenAnchor.OffsetFor(Object);
+            var center = new Vector2(m.M41, m.M42) + ScreenAnchor.Shift(Anchor);
             // Lengths of the object's x and y axes as seen on the screen plane.
             float scaleX = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
             float scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);

@@ -88,6 +88,28 @@ public sealed class ScreenUnitsTests : EngineTest, IDisposable
         Assert.Equal(-4.8f, left.Transform.Position.X);
     }
 
+    /// <summary>An element remembers its anchor between frames; one added later, or a move under another, takes effect at once.</summary>
+    [Fact]
+    public void An_anchor_added_or_reached_by_a_move_shifts_the_element_at_once()
+    {
+        Screen.SetSize(2560, 720);
+        var canvas = Layer.Canvas();
+        var panel = Layer.Panel(canvas, new Vector2(4.8f, 2.5f), new Vector2(0.8f, 0.8f));
+        var unanchored = Bounds(panel).Center.X;
+        Assert.Equal(4.8f, unanchored, 0.001f);
+
+        panel.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
+        float atTheRight = Bounds(panel).Center.X;
+        Assert.True(atTheRight > unanchored + 1f);
+
+        var leftHolder = Layer.Panel(canvas, Vector2.Zero, Vector2.One);
+        leftHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Left });
+        var badge = Layer.Panel(canvas, new Vector2(4.8f, 0f), new Vector2(0.5f, 0.5f));
+        Assert.Equal(4.8f, Bounds(badge).Center.X, 0.001f);
+        badge.Transform.SetParent(leftHolder.Transform);
+        Assert.True(Bounds(badge).Center.X < 4.8f - 1f);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
