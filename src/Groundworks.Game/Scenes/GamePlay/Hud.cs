@@ -139,8 +139,9 @@ internal static class Hud
 
         parts.BgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
 
-        parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.6f), new Vector2(5.4f, 1.1f), PlateColor);
-        Label(parts.WallIntro, "Wall Intro Text", "Knock the walls down!", Vector2.Zero, 0.42f, Color.SafetyYellow, 5.2f);
+        // Shown for the first seconds of levels 2 and 4 (the excavator's and crane site B's), before their panels come in.
+        parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.2f), new Vector2(5.4f, 1.1f), PlateColor);
+        Label(parts.WallIntro, "Wall Intro Text", "Get ready!", Vector2.Zero, 0.42f, Color.SafetyYellow, 5.2f);
         parts.WallIntro.SetActive(false);
     }
 
