@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Groundworks.Desktop.Drawing;
 using Raylib_cs;
 
 namespace Groundworks.Bench;
@@ -9,7 +10,7 @@ namespace Groundworks.Bench;
 /// with the same triangles, in the same window. The meshes are bands of raylib's own plane, side by
 /// side, seen from straight above with raylib's default material, so together they cover the window
 /// once, as a view's ground and sky do; over them go the very calls the view's screen layer made
-/// (<see cref="Desktop.Drawing.ScreenCalls"/>). Nothing else is drawn and nothing is stepped.
+/// (<see cref="ScreenCalls"/>). Nothing else is drawn and nothing is stepped.
 /// </summary>
 internal sealed class BareLoop : IDisposable
 {
@@ -17,9 +18,9 @@ internal sealed class BareLoop : IDisposable
     readonly Material material;
     readonly Camera3D camera = new(new Vector3(0f, 10f, 0f), Vector3.Zero, -Vector3.UnitZ, 9f, CameraProjection.Orthographic);
     readonly Matrix4x4[] where;
-    readonly Desktop.Drawing.ScreenCalls.Call[] screenCalls;
+    readonly ScreenCalls.Call[] screenCalls;
 
-    public BareLoop(int drawCalls, int triangles, Desktop.Drawing.ScreenCalls.Call[] screenCalls)
+    public BareLoop(int drawCalls, int triangles, ScreenCalls.Call[] screenCalls)
     {
         this.screenCalls = screenCalls;
         drawCalls = Math.Max(drawCalls, 1);
@@ -61,7 +62,7 @@ internal sealed class BareLoop : IDisposable
         Raylib.BeginMode3D(camera);
         for (int i = 0; i < where.Length; i++) Raylib.DrawMesh(mesh, material, where[i]);
         Raylib.EndMode3D();
-        Desktop.Drawing.ScreenCalls.Replay(screenCalls);
+        ScreenCalls.Replay(screenCalls);
         Raylib.EndDrawing();
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Groundworks.Desktop;
+using Groundworks.Desktop.Drawing;
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
@@ -95,13 +96,13 @@ internal static class ViewBench
         long drawCalls = 0, triangles = 0;
         for (int i = 0; i < counted; i++)
         {
-            Desktop.Drawing.ScreenCalls.Recording = i == counted - 1;
+            ScreenCalls.Recording = i == counted - 1;
             window.RunFrame();
             drawCalls += window.DrawCalls;
             triangles += window.Triangles;
         }
-        var screenCalls = Desktop.Drawing.ScreenCalls.TakeFrame();
-        Desktop.Drawing.ScreenCalls.Recording = false;
+        var screenCalls = ScreenCalls.TakeFrame();
+        ScreenCalls.Recording = false;
 
         // The bare loop makes the view's average frame.
         using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted), screenCalls);
