@@ -16,10 +16,13 @@ public sealed class ShapeGeometryTests
         var g = ShapeGeometry.For(shape);
         var (min, max) = MeshRenderer.LocalBounds(shape);
 
-        Assert.True(g.Positions.Count > 0 && g.Positions.Count % 3 == 0);
-        for (int i = 0; i < g.Positions.Count; i += 3)
+        Assert.True(g.Indices.Count > 0 && g.Indices.Count % 3 == 0);
+        Assert.All(g.Indices, index => Assert.InRange(index, 0, g.Positions.Count - 1));
+        // Corners that triangles share are kept once, so the renderer shades them once.
+        Assert.True(g.Positions.Count < g.Indices.Count, $"the {shape} keeps a corner for every triangle's every corner");
+        for (int i = 0; i < g.Indices.Count; i += 3)
         {
-            var (a, b, c) = (g.Positions[i], g.Positions[i + 1], g.Positions[i + 2]);
+            var (a, b, c) = (g.Positions[g.Indices[i]], g.Positions[g.Indices[i + 1]], g.Positions[g.Indices[i + 2]]);
             var centroid = (a + b + c) / 3f;
             // Counter-clockwise seen from outside: the face's normal points away from the middle (up for the plane).
             var outwards = shape == MeshShape.Plane ? Vector3.UnitY : centroid;

@@ -7,6 +7,8 @@ namespace Groundworks.Desktop.Drawing;
 /// The triangles of the built-in shapes, each centred in the unit cube, kept lean for a software
 /// renderer: a cone is one ring of slices, not eight. Every triangle faces outwards the way raylib
 /// expects (counter-clockwise seen from outside in a right-handed frame), whatever order it was listed in.
+/// Corners shared by triangles are kept once and the triangles index them: the software renderer
+/// shades a vertex once however many triangles meet there.
 /// </summary>
 internal sealed class ShapeGeometry
 {
@@ -16,12 +18,17 @@ internal sealed class ShapeGeometry
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> texCoords = new();
+    readonly List<ushort> indices = new();
+    readonly Dictionary<(Vector3, Vector3, Vector2), ushort> corners = new();
 
     public IReadOnlyList<Vector3> Positions => positions;
 
     public IReadOnlyList<Vector3> Normals => normals;
 
     public IReadOnlyList<Vector2> TexCoords => texCoords;
+
+    /// <summary>Three corners a triangle, into the lists above.</summary>
+    public IReadOnlyList<ushort> Indices => indices;
 
     public static ShapeGeometry For(MeshShape shape)
     {
@@ -149,9 +156,20 @@ internal sealed class ShapeGeometry
             (nb, nc) = (nc, nb);
             (tb, tc) = (tc, tb);
         }
-        positions.Add(a); positions.Add(b); positions.Add(c);
-        normals.Add(na); normals.Add(nb); normals.Add(nc);
-        texCoords.Add(ta); texCoords.Add(tb); texCoords.Add(tc);
+        indices.Add(Corner(a, na, ta));
+        indices.Add(Corner(b, nb, tb));
+        indices.Add(Corner(c, nc, tc));
+    }
+
+    ushort Corner(Vector3 position, Vector3 normal, Vector2 texCoord)
+    {
+        if (corners.TryGetValue((position, normal, texCoord), out ushort index)) return index;
+        index = checked((ushort)positions.Count);
+        corners.Add((position, normal, texCoord), index);
+        positions.Add(position);
+        normals.Add(normal);
+        texCoords.Add(texCoord);
+        return index;
     }
 
     /// <summary>The unit direction of slice edge i around the y axis.</summary>

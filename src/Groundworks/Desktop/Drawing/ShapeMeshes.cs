@@ -34,10 +34,13 @@ internal sealed unsafe class ShapeMeshes : IDisposable
     static Mesh Upload(ShapeGeometry g)
     {
         int n = g.Positions.Count;
-        var mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+        var mesh = new Mesh { VertexCount = n, TriangleCount = g.Indices.Count / 3 };
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var indices = (ushort*)mesh.Indices;
+        for (int i = 0; i < g.Indices.Count; i++) indices[i] = g.Indices[i];
         var positions = (System.Numerics.Vector3*)mesh.Vertices;
         var normals = (System.Numerics.Vector3*)mesh.Normals;
         var uvs = (System.Numerics.Vector2*)mesh.TexCoords;

@@ -24,6 +24,7 @@ internal sealed unsafe class StaticBatches : IDisposable
         public readonly List<Vector3> Normals = new();
         public readonly List<Vector2> TexCoords = new();
         public readonly List<Raylib_cs.Color> Colors = new();
+        public readonly List<ushort> Indices = new();
         public Material? Pattern;
         public Vector3 Min = new(float.PositiveInfinity);
         public Vector3 Max = new(float.NegativeInfinity);
@@ -31,7 +32,8 @@ internal sealed unsafe class StaticBatches : IDisposable
     }
 
     const float CellSize = 100f;
-    const int MaxVerticesPerMesh = 240_000;
+    // Corners are indexed with 16 bits.
+    const int MaxVerticesPerMesh = ushort.MaxValue + 1;
 
     /// <summary>Things less than this far from their centre to their corners count as small.</summary>
     const float SmallRadius = 1.2f;
@@ -62,13 +64,14 @@ internal sealed unsafe class StaticBatches : IDisposable
             var pattern = r.Material.Pattern == TexturePattern.None ? null : r.Material;
             var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), small, pattern);
             if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder { IsDetail = small, Pattern = pattern };
-            if (builder.Positions.Count > MaxVerticesPerMesh)
+            var geometry = shapes.Geometry(r.Shape);
+            if (builder.Positions.Count + geometry.Positions.Count > MaxVerticesPerMesh)
             {
                 Upload(builder);
                 cells[key] = builder = new Builder { IsDetail = small, Pattern = pattern };
             }
             var color = RaylibColor.From(r.Color);
-            Append(builder, shapes.Geometry(r.Shape), world, color);
+            Append(builder, geometry, world, color);
         }
         foreach (var builder in cells.Values) Upload(builder);
     }
@@ -91,6 +94,8 @@ internal sealed unsafe class StaticBatches : IDisposable
     {
         Matrix4x4.Invert(toWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
+        int first = builder.Positions.Count;
+        foreach (ushort index in shape.Indices) builder.Indices.Add((ushort)(first + index));
         for (int k = 0; k < shape.Positions.Count; k++)
         {
             var p = Vector3.Transform(shape.Positions[k], toWorld);
@@ -108,11 +113,14 @@ internal sealed unsafe class StaticBatches : IDisposable
     {
         int n = builder.Positions.Count;
         if (n == 0) return;
-        var mesh = new Mesh { VertexCount = n, TriangleCount = n / 3 };
+        var mesh = new Mesh { VertexCount = n, TriangleCount = builder.Indices.Count / 3 };
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var indices = (ushort*)mesh.Indices;
+        for (int i = 0; i < builder.Indices.Count; i++) indices[i] = builder.Indices[i];
         var positions = (Vector3*)mesh.Vertices;
         var normals = (Vector3*)mesh.Normals;
         var colors = (Raylib_cs.Color*)mesh.Colors;
