@@ -7,9 +7,9 @@ using Color = Groundworks.Engine.Rendering.Color;
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// Draws the 3D view of the main camera: the sky, the merged static scenery, the other opaque meshes
-/// sorted by material (copies of one shape in one colour in one instanced draw), see-through meshes
-/// back to front, then particles. The camera's own matrices are handed to
+/// Draws the 3D view of the main camera: the sky, the opaque meshes that move sorted by material
+/// (copies of one shape in one colour in one instanced draw), the merged static scenery, see-through
+/// meshes back to front, then particles. The camera's own matrices are handed to
 /// raylib, so what is drawn and what the pointer picks agree exactly.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
@@ -91,24 +91,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         patternShader.SetFrame(camera, Sun.Active);
         instancedShader.SetFrame(camera, Sun.Active);
 
-        // In the order they were built: markings lie flush on the road and win by being drawn after it.
-        // Patterned scenery after the plain, as its one-by-one drawing had it.
-        SetColor(plain, Color.White);
-        SetColor(patterned, Color.White);
-        var batches = statics.Batches;
-        for (int pass = 0; pass < 2; pass++)
-            for (int b = 0; b < batches.Count; b++)
-            {
-                var batch = batches[b];
-                if ((batch.Pattern is null) != (pass == 0)) continue;
-                if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
-                if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > detail.SmallThingsDistance) continue;
-                if (batch.Pattern is { } pattern) patternShader.SetPattern(pattern);
-                Raylib.DrawMesh(batch.Mesh, batch.Pattern is null ? plain : patterned, Matrix4x4.Identity);
-                DrawCalls++;
-                Triangles += batch.Mesh.TriangleCount;
-            }
-
         opaque.Clear();
         seeThrough.Clear();
         var meshes = RenderWorld.Meshes;
@@ -119,8 +101,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
             if (r.Color.A < 0.999f) seeThrough.Add(r);
             else opaque.Add(new Pending(r, PatternGroup(r.Material), r.Shape, ColorKey(r.Color), Vector3.DistanceSquared(r.Transform.Position, eye)));
         }
+        // The moving things first: they stand nearest the camera, and the depth test then spares the
+        // ground and scenery behind them their shading.
         opaque.Sort(byMaterialThenNearest);
         DrawOpaque();
+        DrawStatics(frustum);
 
         Rlgl.EnableColorBlend();
         seeThrough.Sort(backToFront);
@@ -145,6 +130,27 @@ internal sealed unsafe class SceneDrawer : IDisposable
         instancedShader.Dispose();
         skyShader.Dispose();
         shapes.Dispose();
+    }
+
+    void DrawStatics(in Frustum frustum)
+    {
+        // In the order they were built: markings lie flush on the road and win by being drawn after it.
+        // Patterned scenery after the plain, as its one-by-one drawing had it.
+        SetColor(plain, Color.White);
+        SetColor(patterned, Color.White);
+        var batches = statics.Batches;
+        for (int pass = 0; pass < 2; pass++)
+            for (int b = 0; b < batches.Count; b++)
+            {
+                var batch = batches[b];
+                if ((batch.Pattern is null) != (pass == 0)) continue;
+                if (!frustum.MayContainBox(batch.Min, batch.Max)) continue;
+                if (batch.IsDetail && DistanceToBox(eye, batch.Min, batch.Max) > detail.SmallThingsDistance) continue;
+                if (batch.Pattern is { } pattern) patternShader.SetPattern(pattern);
+                Raylib.DrawMesh(batch.Mesh, batch.Pattern is null ? plain : patterned, Matrix4x4.Identity);
+                DrawCalls++;
+                Triangles += batch.Mesh.TriangleCount;
+            }
     }
 
     /// <summary>Runs of plain copies in one instanced draw each; the rest one by one.</summary>
