@@ -32,6 +32,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly FrameRateMeter meter = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly DisplayMemory display;
+    readonly FrameOverlap overlap = new();
     double lastFrameStart;
     double frameDeadline;
     bool firstFrameShown;
@@ -95,7 +96,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     }
 
     /// <summary>
-    /// No vsync and no frame limiter: a played frame starts as soon as the last one is drawn.
+    /// No vsync and no frame limiter: a played frame starts as soon as the last one is drawn, and the
+    /// next step runs while the renderer draws (<see cref="FrameOverlap"/>).
     /// The one switch for frame pacing: the display settings' vsync off sets it at the start, --uncapped too.
     /// </summary>
     public bool Uncapped
@@ -265,18 +267,37 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
     void StepAndDraw(float step)
     {
+        if (uncapped && overlap.MayDrawFirst)
+        {
+            Raylib.BeginDrawing();
+            Draw();
+            Rlgl.DrawRenderBatchActive();
+            GlFlush.Now();
+            Step(step);
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            Step(step);
+            Raylib.BeginDrawing();
+            Draw();
+            Raylib.EndDrawing();
+        }
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        Log.Debug("start-up: first frame");
+    }
+
+    void Step(float step)
+    {
+        overlap.BeforeStep();
         GameLoop.Step(step);
+        overlap.AfterStep();
         DesktopAudio.Update();
         Keyboard.EndFrame();
         Pointer.EndFrame();
         Gamepad.EndFrame();
         WindowFocus.EndFrame();
-        Raylib.BeginDrawing();
-        Draw();
-        Raylib.EndDrawing();
-        if (firstFrameShown) return;
-        firstFrameShown = true;
-        Log.Debug("start-up: first frame");
     }
 
     void Draw()
