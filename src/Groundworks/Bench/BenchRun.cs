@@ -78,7 +78,7 @@ public static class BenchRun
             return;
         }
         Array.Sort(seconds);
-        report.AddFigure($"program start to the first menu frame, fastest of {Starts}", seconds[0], "s");
-        report.Add($"program start to the first menu frame, median of {Starts}", seconds[Starts / 2], BenchTargets.FirstMenuFrame);
+        report.AddFigure($"start of {FirstFrameBench.Program} to the first menu frame, fastest of {Starts}", seconds[0], "s");
+        report.Add($"start of {FirstFrameBench.Program} to the first menu frame, median of {Starts}", seconds[Starts / 2], BenchTargets.FirstMenuFrame);
     }
 }
