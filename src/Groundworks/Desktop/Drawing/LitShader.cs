@@ -36,11 +36,16 @@ internal sealed class LitShader : IDisposable
         uniform vec3 groundAmbient;
         uniform vec3 viewPos;
         uniform vec4 colDiffuse;
+        #ifdef PATTERNED
+        uniform vec4 patternColor;
+        uniform vec2 patternScale;
+        uniform vec2 patternOffset;
+        #endif
         out vec3 fragToEye;
         out vec3 fragNormal;
         #ifdef PATTERNED
         out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragPattern;
         out vec2 fragTexCoord;
         #else
         out vec4 fragLit;
@@ -63,9 +68,11 @@ internal sealed class LitShader : IDisposable
             vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDirection), 0.0);
             vec4 base = colDiffuse * vertexColor;
             #ifdef PATTERNED
-            fragColor = base;
-            fragLight = light;
-            fragTexCoord = vertexTexCoord;
+            // Lit at the corners like the plain colour, and the pattern's place worked out there too:
+            // both are linear across a face, so the pixels get what they would have worked out.
+            fragColor = vec4(base.rgb * light, base.a);
+            fragPattern = vec4(patternColor.rgb * light, patternColor.a);
+            fragTexCoord = (vertexTexCoord + patternOffset) * patternScale;
             #else
             // A shape's colour is the same at all its corners, so it may be lit before it is spread across.
             fragLit = vec4(base.rgb * light, base.a);
@@ -86,12 +93,9 @@ internal sealed class LitShader : IDisposable
         uniform vec2 fogRange;
         #ifdef PATTERNED
         in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragPattern;
         in vec2 fragTexCoord;
         uniform int pattern;
-        uniform vec4 patternColor;
-        uniform vec2 patternScale;
-        uniform vec2 patternOffset;
         #else
         in vec4 fragLit;
         #endif
@@ -99,12 +103,11 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             #ifdef PATTERNED
-            vec2 uv = (fragTexCoord + patternOffset) * patternScale;
+            vec2 uv = fragTexCoord;
             float mark = pattern == 1
                 ? step(0.5, fract(uv.x))
                 : mod(floor(uv.x) + floor(uv.y), 2.0);
-            vec4 base = mix(fragColor, patternColor, mark);
-            vec4 lit = vec4(base.rgb * fragLight, base.a);
+            vec4 lit = mix(fragColor, fragPattern, mark);
             #else
             vec4 lit = fragLit;
             #endif
