@@ -305,6 +305,9 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // The window's scale may change as it moves to another monitor.
         fonts.PixelsPerUnit = Raylib.GetWindowScaleDPI().X;
         scene.Draw();
+        // The renderer fills in the 3D view while the screen layer's calls are made.
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Now();
         ScreenCalls.BeginFrame();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);

@@ -21,13 +21,17 @@ public sealed class WindowSmokeTests : IDisposable
     readonly string folder = Path.Combine(Path.GetTempPath(), "groundworks-smoke-" + Guid.NewGuid().ToString("N"));
     bool keepForALook;
 
-    /// <summary>One window each: the menus as a player leaves them on screen, each level a moment after its START.</summary>
+    /// <summary>
+    /// One window each: the menus as a player leaves them on screen, each level a moment after its START;
+    /// and one level uncapped, where each step runs while the renderer draws the frame before.
+    /// </summary>
     static IEnumerable<(string Name, string[] Args, string? Script)> Views()
     {
         yield return ("main menu", [], null);
         yield return ("level list", ["--scene", SceneNames.Levels], null);
         for (int level = 1; level <= LevelTable.Count; level++)
             yield return ($"level {level}", ["--level", level.ToString()], "wait 1\nkey tap Enter\nwait 2\n");
+        yield return ("level 2 uncapped", ["--level", "2", "--uncapped"], "wait 1\nkey tap Enter\nwait 2\n");
     }
 
     [XvfbFact]
