@@ -24,6 +24,9 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     const string Title = "Groundworks";
     const int LargestFirstSide = 4096;
 
+    /// <summary>The screen-layer calls of a frame from which its 3D view is handed to the renderer first (measured: a menu makes 20 to 40, a level 220 to 470).</summary>
+    const int HandOverBeforeScreenCalls = 100;
+
     readonly DesktopInput input = new();
     readonly FontAtlas fonts;
     readonly SceneDrawer scene;
@@ -305,9 +308,14 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // The window's scale may change as it moves to another monitor.
         fonts.PixelsPerUnit = Raylib.GetWindowScaleDPI().X;
         scene.Draw();
-        // The renderer fills in the 3D view while the screen layer's calls are made.
-        Rlgl.DrawRenderBatchActive();
-        GlFlush.Now();
+        // Handed over now, the 3D view is filled in while the screen layer's calls are made. Each
+        // hand-over wakes the renderer's threads, which pays for a level's controls and HUD, not
+        // for a menu's few panels.
+        if (ScreenCalls.LastFrameCount >= HandOverBeforeScreenCalls)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlFlush.Now();
+        }
         ScreenCalls.BeginFrame();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);

@@ -7,8 +7,8 @@ namespace Groundworks.Desktop.Drawing;
 /// Every raylib call the screen layer, the minimaps and the notice strip make goes through here. While
 /// <see cref="Recording"/>, the calls of a frame are also kept, with their arguments, so the bench's
 /// bare loop can make the very same calls (<see cref="Replay"/>) and a view is measured against a loop
-/// that draws what it draws, flat shapes and letters included. A frame that does not record pays one
-/// test a call.
+/// that draws what it draws, flat shapes and letters included. A frame that does not record pays a
+/// count and one test a call.
 /// </summary>
 internal static unsafe class ScreenCalls
 {
@@ -20,6 +20,7 @@ internal static unsafe class ScreenCalls
 
     static readonly List<Call> recorded = new(512);
     static bool recording;
+    static int made;
 
     /// <summary>Keeps the calls from now on, the earlier ones forgotten.</summary>
     public static bool Recording
@@ -32,9 +33,14 @@ internal static unsafe class ScreenCalls
         }
     }
 
-    /// <summary>Starts a frame's record afresh.</summary>
+    /// <summary>The calls of the last whole frame.</summary>
+    public static int LastFrameCount { get; private set; }
+
+    /// <summary>Starts a frame's count and record afresh.</summary>
     public static void BeginFrame()
     {
+        LastFrameCount = made;
+        made = 0;
         if (recording) recorded.Clear();
     }
 
@@ -64,6 +70,7 @@ internal static unsafe class ScreenCalls
 
     public static void Rectangle(Rectangle rect, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.Rectangle, color, rect));
         Raylib.DrawRectangleRec(rect, color);
     }
@@ -71,24 +78,28 @@ internal static unsafe class ScreenCalls
     /// <summary>A rectangle turned <paramref name="degrees"/> about <paramref name="origin"/>, a point of its own.</summary>
     public static void RectanglePro(Rectangle rect, Vector2 origin, float degrees, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.RectanglePro, color, rect, origin, F1: degrees));
         Raylib.DrawRectanglePro(rect, origin, degrees, color);
     }
 
     public static void Rounded(Rectangle rect, float roundness, int segments, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.Rounded, color, rect, F1: roundness, Segments: segments));
         Raylib.DrawRectangleRounded(rect, roundness, segments, color);
     }
 
     public static void RoundedLines(Rectangle rect, float roundness, int segments, float thickness, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.RoundedLines, color, rect, F1: roundness, F2: thickness, Segments: segments));
         Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thickness, color);
     }
 
     public static void Circle(Vector2 centre, float radius, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.Circle, color, A: centre, F1: radius));
         Raylib.DrawCircleV(centre, radius, color);
     }
@@ -96,6 +107,7 @@ internal static unsafe class ScreenCalls
     /// <summary>A whole ring between two radii.</summary>
     public static void Ring(Vector2 centre, float inner, float outer, int segments, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.Ring, color, A: centre, F1: inner, F2: outer, Segments: segments));
         Raylib.DrawRing(centre, inner, outer, 0f, 360f, segments, color);
     }
@@ -103,6 +115,7 @@ internal static unsafe class ScreenCalls
     /// <summary>Raylib fills a triangle only when its corners run counter-clockwise on the screen.</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.Triangle, color, A: a, B: b, C: c));
         Raylib.DrawTriangle(a, b, c, color);
     }
@@ -111,18 +124,21 @@ internal static unsafe class ScreenCalls
     public static void Text(Font font, byte[] utf8, Vector2 position, float size, float spacing, int lineSpacing, Color color)
     {
         // The text's buffer is written over by the next label: the record keeps its own copy.
+        made++;
         if (recording) recorded.Add(new Call(Kind.Text, color, A: position, F1: size, F2: spacing, F3: lineSpacing, Font: font, Text: Copy(utf8)));
         DrawText(font, utf8, position, size, spacing, lineSpacing, color);
     }
 
     public static void BeginScissor(int x, int y, int width, int height)
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.BeginScissor, default, new Rectangle(x, y, width, height)));
         Raylib.BeginScissorMode(x, y, width, height);
     }
 
     public static void EndScissor()
     {
+        made++;
         if (recording) recorded.Add(new Call(Kind.EndScissor, default));
         Raylib.EndScissorMode();
     }
