@@ -37,10 +37,7 @@ public abstract class Behaviour : Component
         get => enabled;
         set
         {
-            if (enabled == value) return;
-            enabled = value;
-            SceneChanges.Note();
-            Refresh();
+            if (SceneChanges.Set(ref enabled, value)) Refresh();
         }
     }
 

@@ -11,4 +11,13 @@ internal static class SceneChanges
     public static int Version { get; private set; }
 
     public static void Note() => Version++;
+
+    /// <summary>Sets a field the make-up depends on, counting a change only when the value is new; true if it was.</summary>
+    public static bool Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return false;
+        field = value;
+        Note();
+        return true;
+    }
 }

@@ -7,12 +7,7 @@ public class Canvas : Behaviour
     public int SortingOrder
     {
         get => sortingOrder;
-        set
-        {
-            if (sortingOrder == value) return;
-            sortingOrder = value;
-            SceneChanges.Note();
-        }
+        set => SceneChanges.Set(ref sortingOrder, value);
     }
 
     int sortingOrder;

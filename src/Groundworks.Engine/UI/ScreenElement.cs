@@ -23,12 +23,7 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
     public bool Enabled
     {
         get => enabled;
-        set
-        {
-            if (enabled == value) return;
-            enabled = value;
-            SceneChanges.Note();
-        }
+        set => SceneChanges.Set(ref enabled, value);
     }
 
     /// <summary>Width and height in screen units, before the object's scale.</summary>
@@ -40,24 +35,14 @@ public abstract class ScreenElement : Component, ILiveSetMember, IDumpable
     public int Order
     {
         get => order;
-        set
-        {
-            if (order == value) return;
-            order = value;
-            SceneChanges.Note();
-        }
+        set => SceneChanges.Set(ref order, value);
     }
 
     /// <summary>On an object active in the hierarchy.</summary>
     public bool IsLive
     {
         get => live;
-        private set
-        {
-            if (live == value) return;
-            live = value;
-            SceneChanges.Note();
-        }
+        private set => SceneChanges.Set(ref live, value);
     }
 
     /// <summary>Enabled, live, and under no disabled canvas.</summary>
