@@ -274,7 +274,6 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         {
             Raylib.BeginDrawing();
             Draw();
-            Rlgl.DrawRenderBatchActive();
             GlFlush.Now();
             Step(step);
             Raylib.EndDrawing();
@@ -311,11 +310,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // Handed over now, the 3D view is filled in while the screen layer's calls are made. Each
         // hand-over wakes the renderer's threads, which pays for a level's controls and HUD, not
         // for a menu's few panels.
-        if (ScreenCalls.LastFrameCount >= HandOverBeforeScreenCalls)
-        {
-            Rlgl.DrawRenderBatchActive();
-            GlFlush.Now();
-        }
+        if (ScreenCalls.LastFrameCount >= HandOverBeforeScreenCalls) GlFlush.Now();
         ScreenCalls.BeginFrame();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);

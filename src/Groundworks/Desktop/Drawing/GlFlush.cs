@@ -1,11 +1,12 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// Hands the commands given so far to the renderer without waiting for them to be drawn; raylib has
-/// no call for it. Where the system's OpenGL library cannot be found it does nothing, and the frame
-/// is handed over when it is shown, as before.
+/// Hands the commands given so far, raylib's pending batch included, to the renderer without waiting
+/// for them to be drawn; raylib has no call for it. Where the system's OpenGL library cannot be found
+/// only the batch goes, and the frame is handed over when it is shown, as before.
 /// </summary>
 internal static unsafe class GlFlush
 {
@@ -13,6 +14,7 @@ internal static unsafe class GlFlush
 
     public static void Now()
     {
+        Rlgl.DrawRenderBatchActive();
         if (Flush != null) Flush();
     }
 
