@@ -18,6 +18,7 @@ namespace Groundworks.Game.Objectives;
 public sealed partial class BrickBrokenScript : Behaviour
 {
     const float TowerFallDelay = 6f;
+    const float WinPanelSeconds = 0.75f;
 
     /// <summary>The crane panel's hold buttons, switched back on when a drive ends.</summary>
     public SceneObject left = null!;
@@ -56,7 +57,6 @@ public sealed partial class BrickBrokenScript : Behaviour
         if (LevelTable.WallRows.TryGetValue(current, out var row))
         {
             if (check) return;
-            check = true;
             for (int k = 1; k <= row.Walls; k++)
                 if (Object.Name == ObjectNames.Wall(k)) WallHit(current, row, k, other);
         }
@@ -68,11 +68,16 @@ public sealed partial class BrickBrokenScript : Behaviour
 
     static bool IsBall(Rigidbody? body) => body?.Object.Name is ObjectNames.CraneBall or ObjectNames.CraneBallStrap;
 
+    /// <summary>
+    /// Only the ball brings a wall down: anything else that touches it (a truck, a brick of another
+    /// wall) leaves it standing and waiting for the ball.
+    /// </summary>
     void WallHit(int current, WallRow row, int k, Rigidbody? other)
     {
-        Tween.Pause(controls[2]);
         Log.Debug($"{Object.Name} hit by {other?.Object.Name ?? "the ground"}");
         if (!IsBall(other)) return;
+        check = true;
+        Tween.Pause(controls[2]);
         walls[k - 1].GetComponent<AudioSource>()?.Play();
         foreach (var brick in Transform.Children)
             if (brick.Object.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
@@ -89,19 +94,14 @@ public sealed partial class BrickBrokenScript : Behaviour
         }
         else if (shared.a == row.Walls && !shared.ObjectiveBlocked)
         {
-            Complete(current, row);
+            Complete(row);
         }
     }
 
-    void Complete(int current, WallRow row)
+    void Complete(WallRow row)
     {
-        GameManager.Instance.win = true;
-        if (row.Advances) LevelPlay.ShowLevelNumber(level[0], current);
-        LevelPlay.SlideWinPanelIn(row.Panel, 0.75f, Object, nameof(ad));
-        if (row.Advances) LevelProgress.NextLevel();
-        var controller = LevelPlay.Controller;
-        controller.onetime = true;
-        controller.CraneControllerZero();
+        LevelEnd.Win(level[0], Object, nameof(ad), row.Panel, WinPanelSeconds);
+        LevelPlay.Controller.CraneControllerZero();
     }
 
     void TowerHit(Rigidbody? other)
@@ -132,13 +132,8 @@ public sealed partial class BrickBrokenScript : Behaviour
     IEnumerator TowerFallen()
     {
         yield return Wait.Seconds(TowerFallDelay);
-        var shared = GameManager.Instance;
-        if (shared.ObjectiveBlocked) yield break;
-        shared.win = true;
-        if (LevelPlay.ChosenLevel == 7) LevelPlay.ShowLevelNumber(level[0], 7);
-        LevelPlay.SlideWinPanelIn(ObjectNames.LevelComplete, 0.75f, Object, nameof(ad));
-        LevelPlay.Controller.onetime = true;
-        LevelProgress.NextLevel();
+        if (GameManager.Instance.ObjectiveBlocked) yield break;
+        LevelEnd.Win(level[0], Object, nameof(ad), ObjectNames.LevelComplete, WinPanelSeconds);
     }
 
     /// <summary>The completion panel has arrived.</summary>

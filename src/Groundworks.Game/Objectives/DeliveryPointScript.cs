@@ -75,12 +75,11 @@ public sealed class DeliveryPointScript : Behaviour
         }
     }
 
-    /// <summary>The drive was the whole job: the vehicle stops dead, the win flag goes up, and the level ends won.</summary>
+    /// <summary>The drive was the whole job: the vehicle stops dead and the level ends won.</summary>
     void FinishLevel()
     {
         map.SetActive(false);
         FreezeOwnBody();
-        GameManager.Instance.win = true;
         LevelEnd.Win(level[0], Object, nameof(ad));
     }
 
@@ -132,7 +131,7 @@ public sealed class DeliveryPointScript : Behaviour
 
     /// <summary>
     /// Levels 5 and 8: the ball is held still and the demolition crane is put at its first wall.
-    /// The HUD fade-out runs the win routine here already, before any wall is hit.
+    /// Nothing is won yet: the win routine waits for the last wall.
     /// </summary>
     void HandOverToDemolitionCrane(Pose craneStart, SceneObject craneCamera, bool logLine)
     {
@@ -189,8 +188,8 @@ public sealed class DeliveryPointScript : Behaviour
     public void ad() { }
 
     /// <summary>
-    /// Every hand-over starts so: the drive counts as won for the rest of the level, the minimap
-    /// goes and the vehicle stops dead.
+    /// Every hand-over starts so: the win flag goes up for the rest of the level (it marks the drive
+    /// as done; the level is won only by its job's end), the minimap goes and the vehicle stops dead.
     /// </summary>
     void StopForHandOver()
     {

@@ -58,8 +58,7 @@ public sealed class drop : Behaviour
     }
 
     /// <summary>
-    /// The last slab is down and the level ends won. The win flag is left alone, so on the crane's
-    /// HUD stage hiding the controls only hides them and the win routine does not run from here.
+    /// The last slab is down and the level ends won.
     /// </summary>
     void CompleteLevel()
     {

@@ -11,23 +11,26 @@ namespace Groundworks.Game.Play;
 public sealed partial class GamePlayScript
 {
     /// <summary>
-    /// The win routine. Reports and the ad request come on every call; the jingle and the rate-us
-    /// check only on the first call in a scene.
+    /// The win routine, run by <see cref="LevelEnd.Win"/> and nowhere else, once a scene: the crane's
+    /// sound off, the completion and the interstitial reported, the ad asked for, the jingle (unless the
+    /// level was lost meanwhile) and the rate-us check.
     /// </summary>
     public void LevelWin()
     {
+        if (once) return;
+        once = true;
         CraneSound.Object.SetActive(false);
         string level = LevelPlay.ChosenLevelText;
         AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.LevelCompleted, " = " + level);
         AdsDelay();
         AnalyticsHub.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.Interstitial, "Level Completed");
-        if (once) return;
-
         if (!GameManager.Instance.gameover) Sounds.Play(SoundsLocation.LevelComplete);
         if (RateUs.instance is { } prompt) prompt.CheckForRateUs();
         else Log.Warning("No rate-us prompt in this scene to offer.");
-        once = true;
     }
+
+    /// <summary>The level is won: the win routine has run in this scene.</summary>
+    public bool Won => once;
 
     /// <summary>The fail routine: silence, the driving controls away, the report and the interstitial.</summary>
     public void LevelFail()

@@ -9,7 +9,7 @@ namespace Groundworks.Game.Play;
 // The switching of on-screen controls between stages, the HUD fades, the crane panel and the wheel spin.
 public sealed partial class GamePlayScript
 {
-    /// <summary>Hides the controls of the current HUD stage; on stage 1 that is the fade-out, with its outcome dispatch.</summary>
+    /// <summary>Hides the controls of the current HUD stage; on stage 1 that is the fade-out, with a loss's fail routine.</summary>
     public void hidecontrols()
     {
         int stage = GameManager.Instance.arrow;
@@ -32,12 +32,13 @@ public sealed partial class GamePlayScript
         foreach (int slot in slots) hidecontrol[slot].SetActive(shown);
     }
 
-    /// <summary>HUD fade-out. A won level takes the win routine even when it was lost as well.</summary>
+    /// <summary>
+    /// HUD fade-out; a lost level takes the fail routine with it. A win's routine comes from
+    /// <see cref="LevelEnd.Win"/> alone: the win flag also goes up at hand-overs, which win nothing.
+    /// </summary>
     public void ColorChangeToZero()
     {
-        var shared = GameManager.Instance;
-        if (shared.win) LevelWin();
-        else if (shared.gameover) LevelFail();
+        if (GameManager.Instance.gameover && !Won) LevelFail();
 
         LevelPlay.SetDrivingControlsAlpha(0f);
         MoveTimerAndPause(4f, 0f);

@@ -11,39 +11,42 @@ namespace Groundworks.Game.Play;
 public static class LevelEnd
 {
     /// <summary>
-    /// The job is done: the countdown stops, the current stage's controls go (on the driving stage
-    /// that is the HUD fade-out, which runs the win routine once when the win flag is up), the
-    /// level-complete panel shows the level's number and slides in, and the next level unlocks.
-    /// <paramref name="callbackOn"/> hears <paramref name="callback"/> when the panel has arrived.
+    /// The job is done: the win flag goes up, the countdown stops, the current stage's controls go,
+    /// the win routine runs (once a scene, whatever the stage), the end panel shows the level's number
+    /// and slides in, and the next level unlocks. <paramref name="callbackOn"/> hears
+    /// <paramref name="callback"/> when the panel has arrived. Every won level ends here.
     /// </summary>
-    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback) =>
-        Win(levelNumber, callbackOn, callback, ObjectNames.LevelComplete);
-
-    /// <inheritdoc cref="Win(SceneObject, SceneObject, string)"/>
-    /// <param name="panel">The end panel to slide in, by name: the last level's job ends on the game-complete one.</param>
-    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback, string panel)
+    /// <param name="panel">The end panel to slide in, by name: the last level's jobs end on their own.</param>
+    /// <param name="slideSeconds">How long the panel takes to come in.</param>
+    public static void Win(SceneObject levelNumber, SceneObject callbackOn, string callback,
+        string panel = ObjectNames.LevelComplete, float slideSeconds = 1f)
     {
         var controller = LevelPlay.Controller;
+        GameManager.Instance.win = true;
         controller.onetime = true;
         controller.hidecontrols();
+        controller.LevelWin();
         LevelPlay.ShowLevelNumber(levelNumber, LevelPlay.ChosenLevel);
-        LevelPlay.SlideWinPanelIn(panel, 1f, callbackOn, callback);
+        LevelPlay.SlideWinPanelIn(panel, slideSeconds, callbackOn, callback);
         LevelProgress.NextLevel();
     }
 
     /// <summary>
-    /// A hazard was hit: the level is lost, the minimap goes, the vehicle is held, the HUD fades (and
-    /// with it the fail routine runs), the crane's panel, the timer and the pause button go, a machine
+    /// A hazard was hit: the level is lost, the minimap goes, the vehicle is held, the HUD fades and
+    /// the fail routine runs, the crane's panel, the timer and the pause button go, a machine
     /// stage's controls are hidden when <paramref name="hideStageControls"/>, and the game-over panel
     /// shows the level's number and slides in; <paramref name="vehicle"/> hears its arrival.
+    /// A level already won stays won: a knock after the job is done changes nothing.
     /// </summary>
     public static void Lose(SceneObject vehicle, SceneObject map, IReadOnlyList<SceneObject> levelNumber, bool hideStageControls)
     {
+        var controller = SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>();
+        if (controller is { Won: true }) return;
+
         GameManager.Instance.gameover = true;
         map.SetActive(false);
         LevelPlay.SetKinematic(vehicle, true);
 
-        var controller = SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>();
         if (controller is null)
         {
             Log.Warning($"No level controller on \"{ObjectNames.TimerBg}\" to end the level.");
@@ -52,7 +55,7 @@ public static class LevelEnd
         {
             controller.ColorChangeToZero();
             controller.CraneControllerZero();
-            // Stage 1's fade-out, and with it the outcome routine, has just run: only stages 2 to 4 are left to hide.
+            // Stage 1's fade-out has just run: only stages 2 to 4 are left to hide.
             if (hideStageControls && GameManager.Instance.arrow != HudStage.Driving) controller.hidecontrols();
         }
 

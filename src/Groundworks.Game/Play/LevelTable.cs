@@ -110,12 +110,12 @@ public static class LevelTable
     /// <summary>The walls of every level that has a row of them (level 7 has the water tower instead).</summary>
     public static readonly IReadOnlyDictionary<int, WallRow> WallRows = new Dictionary<int, WallRow>
     {
-        [2] = new(3, [180f, 180f], ObjectNames.LevelComplete, Advances: true),
-        [3] = new(3, [90f, 90f], ObjectNames.LevelComplete, Advances: true),
-        [4] = new(3, [-90f, 180f], ObjectNames.LevelComplete, Advances: true),
-        [5] = new(3, [-90f, -90f], ObjectNames.LevelComplete, Advances: true),
-        [6] = new(3, [0f, 0f], ObjectNames.LevelComplete, Advances: true),
-        [8] = new(4, [90f, 90f, 90f], ObjectNames.Win, Advances: false),
+        [2] = new(3, [180f, 180f], ObjectNames.LevelComplete),
+        [3] = new(3, [90f, 90f], ObjectNames.LevelComplete),
+        [4] = new(3, [-90f, 180f], ObjectNames.LevelComplete),
+        [5] = new(3, [-90f, -90f], ObjectNames.LevelComplete),
+        [6] = new(3, [0f, 0f], ObjectNames.LevelComplete),
+        [8] = new(4, [90f, 90f, 90f], ObjectNames.Win),
     };
 
     /// <summary>The demolition crane's drive after each wall but the last, by level and walls down so far.</summary>

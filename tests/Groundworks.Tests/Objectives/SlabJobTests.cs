@@ -142,7 +142,7 @@ public sealed class SlabJobTests : ObjectiveTest
         Assert.True(rig.Site.Controller.onetime);
         Assert.Equal(unlockedAfter, Preferences.GetInt("Level"));
         Assert.Equal(level - 1, rig.SpriteIndex);
-        Assert.False(GameManager.Instance.win);
+        Assert.True(GameManager.Instance.win);
         Run(0.5f);
         Assert.NotEqual(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
         Run(0.6f);

@@ -68,23 +68,34 @@ public sealed class HazardTests : LevelTest
         Assert.Equal(tag == "working", work.Began);
     }
 
+    /// <summary>
+    /// The win flag alone (a hand-over raises it) wins nothing: a crash then loses the level with the
+    /// fail routine, never reported as a win. Only all three flags at once hold hazards off.
+    /// </summary>
     [Theory]
     [InlineData(true, true, true, "ignored")]
-    [InlineData(true, true, false, "win routine")]
+    [InlineData(true, true, false, "fail routine")]
     [InlineData(false, true, true, "fail routine")]
-    [InlineData(true, false, true, "win routine")]
+    [InlineData(true, false, true, "fail routine")]
     public void Hazards_are_ignored_only_when_won_paused_and_out_of_time_at_once(bool win, bool pause, bool time, string outcome)
     {
         FallOnto(3, "gameover", trigger: false, later: () => (Shared.win, Shared.pause, Shared.time) = (win, pause, time));
 
         Assert.Equal(outcome != "ignored", Shared.gameover);
-        Assert.Equal(outcome switch
-        {
-            "win routine" => "LevelCompleted",
-            "fail routine" => "LevelFailed",
-            _ => null,
-        }, Analytics.Events.Select(e => e.Key).FirstOrDefault());
+        Assert.Equal(outcome == "ignored" ? null : "LevelFailed", Analytics.Events.Select(e => e.Key).FirstOrDefault());
+        Assert.DoesNotContain(Analytics.Events, e => e.Key == "LevelCompleted");
         Assert.Equal(outcome == "ignored" ? 10f : 0f, scene["GameOver"].Transform.Position.Y);
+    }
+
+    /// <summary>A level already won stays won: a traffic car knocking the parked truck reports no loss and slides no panel.</summary>
+    [Fact]
+    public void A_crash_after_the_win_changes_nothing()
+    {
+        FallOnto(3, "TrafficCar", trigger: false, later: () => scene.Controller.LevelWin());
+
+        Assert.False(Shared.gameover);
+        Assert.Empty(Analytics.Events);
+        Assert.Equal(10f, scene["GameOver"].Transform.Position.Y);
     }
 
     [Fact]

@@ -13,15 +13,21 @@ public sealed class LevelOutcomeTests : LevelTest
     static readonly (string, string, string) Failed = ("GamePlay", "LevelFailed", "Level Failed = 3");
     static readonly (string, string, string) FailedAd = ("GamePlay", "Interstitial", "Level Failed");
 
+    /// <summary>
+    /// The fade-out takes a lost level's fail routine with it; the win flag alone (raised at hand-overs)
+    /// runs no routine: a win's routine comes from the level's end, and a level already won fails no more.
+    /// </summary>
     [Theory]
-    [InlineData(true, false, "win")]
-    [InlineData(true, true, "win")]
-    [InlineData(false, true, "fail")]
-    [InlineData(false, false, "none")]
-    public void The_hud_fade_out_runs_the_win_routine_first_then_the_fail_routine(bool win, bool gameover, string routine)
+    [InlineData(true, false, false, "none")]
+    [InlineData(true, true, false, "fail")]
+    [InlineData(false, true, false, "fail")]
+    [InlineData(false, false, false, "none")]
+    [InlineData(true, true, true, "none")]
+    public void The_hud_fade_out_runs_the_fail_routine_of_a_level_lost_and_not_won(bool win, bool gameover, bool won, string routine)
     {
         // The hand-wired pause button is apart from "Pause", so the fail routine hiding it leaves "Pause" free to move.
         var scene = Play(3, handWired: true);
+        if (won) scene.Controller.LevelWin();
         Analytics.Events.Clear();
         Cues.Clear();
         Shared.win = win;
@@ -30,20 +36,14 @@ public sealed class LevelOutcomeTests : LevelTest
         scene.Controller.ColorChangeToZero();
         LevelScene.Run(2 * Frame);
 
-        Assert.Equal(routine switch { "win" => [Completed, CompletedAd], "fail" => [Failed, FailedAd], _ => [] }, Analytics.Events);
-        // The jingle is kept for a clean win; a lost-and-won level stays quiet.
-        Assert.Equal(routine switch
-        {
-            "win" when !gameover => [SoundsLocation.LevelComplete],
-            "fail" => [SoundsLocation.LevelFail],
-            _ => Array.Empty<SoundsLocation>(),
-        }, Cues);
+        Assert.Equal(routine == "fail" ? [Failed, FailedAd] : [], Analytics.Events);
+        Assert.Equal(routine == "fail" ? [SoundsLocation.LevelFail] : Array.Empty<SoundsLocation>(), Cues);
         Assert.All(new[] { "Gas", "Brake", "Steering Wheel" }, name => Assert.Equal(0f, scene.ImageOn(name).Color.A));
         Assert.Equal((4f, 4f), (scene["TimerBg"].Transform.Position.Y, scene["Pause"].Transform.Position.Y));
     }
 
     [Fact]
-    public void The_win_routine_reports_and_asks_for_an_ad_each_time_but_plays_and_offers_rating_once_a_scene()
+    public void The_win_routine_runs_once_a_scene_and_its_interstitial_comes_half_a_second_later()
     {
         var scene = Play(3);
         Analytics.Events.Clear();
@@ -51,7 +51,7 @@ public sealed class LevelOutcomeTests : LevelTest
 
         for (int i = 0; i < 3; i++) scene.Controller.LevelWin();
         Assert.False(scene["CraneSound"].ActiveSelf);
-        Assert.Equal([Completed, CompletedAd, Completed, CompletedAd, Completed, CompletedAd], Analytics.Events);
+        Assert.Equal([Completed, CompletedAd], Analytics.Events);
         Assert.Equal([SoundsLocation.LevelComplete], Cues);
         Assert.Equal(1, RateUs.RateUsCount);
 
@@ -59,14 +59,27 @@ public sealed class LevelOutcomeTests : LevelTest
         LevelScene.Run(0.45f);
         Assert.Empty(Interstitials);
         LevelScene.Run(0.1f);
-        Assert.Equal(3, Interstitials.Count);
+        Assert.Single(Interstitials);
 
-        // A new scene is a new controller: the one-time part runs again.
+        // A new scene is a new controller: the routine runs again.
         SceneManager.LoadImmediately("2_GamePlay");
         GameLoop.Step(Frame);
         scene.Controller.LevelWin();
         Assert.Equal([SoundsLocation.LevelComplete, SoundsLocation.GamePlayMusic, SoundsLocation.LevelComplete], Cues);
         Assert.Equal(2, RateUs.RateUsCount);
+    }
+
+    /// <summary>A won level that is lost as well (a late crash) keeps quiet: the jingle is for a clean win.</summary>
+    [Fact]
+    public void The_win_routine_plays_no_jingle_for_a_level_lost_meanwhile()
+    {
+        var scene = Play(3);
+        Cues.Clear();
+        Shared.gameover = true;
+
+        scene.Controller.LevelWin();
+
+        Assert.Empty(Cues);
     }
 
     [Fact]

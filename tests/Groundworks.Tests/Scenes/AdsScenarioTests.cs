@@ -159,37 +159,25 @@ public sealed class AdsScenarioTests : ScenarioTest
         Assert.True(audio.GetProperty("vibrations").GetInt32() >= 1);
     }
 
-    /// <summary>Levels 5 and 8 hand over to the crane through the win routine, whose interstitial covers the walls: the countdown waits for it.</summary>
+    /// <summary>A won level's interstitial holds the game: no game time passes under the card, and it goes on once the card is closed.</summary>
     [Fact]
     public void The_game_stands_still_under_a_full_screen_ad_and_goes_on_when_it_closes()
     {
-        var run = Run("""
-            ads fill
-            scene 0_MainMenu
-            wait 1.5
-            pref set Level int 5
-            pref set levelConditions int 5
-            scene 2_GamePlay
-            click GamePlayScript.btnOk
-            wait 1
-            click "Drive To Walls"
-            set LoadedTruck position 262 2.2 100.2
+        var run = Run("ads fill\nscene 0_MainMenu\nwait 1.5\n" + Script("level1.gw") + """
+
             wait 1
             dump "Ad Interstitial"
-            dump Timer
             state
             wait 4
-            dump Timer
             state
             key tap Enter
             wait 2
-            dump Timer
+            state
             """, null).Succeeded();
 
         Assert.True(Shown(run, "Ad Interstitial"));
-        Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
-        Assert.Equal(State(run, 0).GetProperty("gameTime").GetSingle(), State(run, 1).GetProperty("gameTime").GetSingle());
-        Assert.NotEqual(Text(Dump(run, "Timer", 1)), Text(Dump(run, "Timer", 2)));
+        Assert.Equal(State(run, 1).GetProperty("gameTime").GetSingle(), State(run, 2).GetProperty("gameTime").GetSingle());
+        Assert.True(State(run, 3).GetProperty("gameTime").GetSingle() > State(run, 2).GetProperty("gameTime").GetSingle() + 1f);
     }
 
     /// <summary>The offer under the timer answers its key (B, pad Select) as it answers a finger, and shows it on its label.</summary>

@@ -131,7 +131,7 @@ public sealed class CraneScenarioTests : ScenarioTest
         }
 
         // The slab job never runs the win routine, so the crane levels report no completion event.
-        AssertWon(run, endState: 1, stage: 4, nextLevel, completions: 0);
+        AssertWon(run, endState: 1, stage: 4, nextLevel);
     }
 
     static Vector2 Flat(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), dump.GetProperty("position")[2].GetSingle());

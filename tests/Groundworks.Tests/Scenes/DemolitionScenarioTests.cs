@@ -23,7 +23,7 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         var arrived = Dump(run, "LoadedTruck", 1);
         Assert.False(arrived.GetProperty("active").GetBoolean());
         Assert.InRange(arrived.GetProperty("position")[0].GetSingle(), 250f, 270f);
-        // The hand-over runs the win routine at once, and the crane's stage is the ball crane's.
+        // The hand-over raises the win flag (the drive is done) and puts the ball crane's stage on.
         Assert.True(Manager(run, 0).GetProperty("win").GetBoolean());
         Assert.Equal(HudStage.MachinePanels, Manager(run, 0).GetProperty("arrow").GetInt32());
         // A pause and a resume there bring back neither the pedals nor the loader's buttons.
@@ -48,7 +48,7 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(180f, Dump(run, "Broker_Crane", 3).GetProperty("localEuler")[1].GetSingle(), 2);
         // The third completes the level; its bricks were handed to physics.
         Assert.False(Dump(run, "Brick").GetProperty("kinematic").GetBoolean());
-        AssertWon(run, endState: 3, stage: HudStage.MachinePanels, nextLevel: 6, completions: 1);
+        AssertWon(run, endState: 3, stage: HudStage.MachinePanels, nextLevel: 6);
         Assert.Equal(3, Manager(run, 3).GetProperty("a").GetInt32());
     }
 
@@ -91,23 +91,32 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(8, Pref(run, "Level", 1));
     }
 
+    /// <summary>
+    /// Only the ball's contact counts as a wall's hit: a wall the truck bumped first still falls to the
+    /// ball; and the last wall knocked down out of turn completes nothing.
+    /// </summary>
     [Fact]
-    public void A_wall_bumped_by_the_truck_stands_and_the_last_wall_first_completes_nothing()
+    public void A_wall_bumped_by_the_truck_still_falls_to_the_ball_and_the_last_wall_first_completes_nothing()
     {
         var run = Play("level5-wall-edges.gw");
-        // The ball met the bumped first wall and it stood.
-        Assert.True(Dump(run, "Brick").GetProperty("kinematic").GetBoolean());
-        Assert.Equal(0, Manager(run, 1).GetProperty("a").GetInt32());
-        // The last wall fell first: the ball is frozen, the panel stays, the crane stays, the level goes on.
+        // The bump left the wall as it was: standing, and waiting for the ball.
+        Assert.True(Dump(run, "Brick", 0).GetProperty("kinematic").GetBoolean());
+        Assert.Equal(0, Manager(run, 0).GetProperty("a").GetInt32());
+        // The ball brought it down, and the crane's panel went for the drive on.
+        Assert.False(Dump(run, "Brick", 1).GetProperty("kinematic").GetBoolean());
         Assert.Equal(1, Manager(run, 2).GetProperty("a").GetInt32());
+        Assert.Equal(5f, Y(Dump(run, "BgCrane", 0)));
+        // The last wall fell before the second: the ball is frozen, the panel stays, the crane stays, the level goes on.
+        Assert.Equal(2, Manager(run, 3).GetProperty("a").GetInt32());
         Assert.True(Dump(run, "Crane_Ball").GetProperty("kinematic").GetBoolean());
         Assert.Equal(0f, Y(Dump(run, "BgCrane", 1)));
         AssertVector(new Vector3(318.04f, LevelTable.DemolitionCraneHeight, 109.07f), Dump(run, "Broker_Crane").GetProperty("localPosition"));
         Assert.Equal(10f, Y(Dump(run, "LevelComplete")));
-        Assert.False(Manager(run, 2).GetProperty("gameover").GetBoolean());
+        Assert.False(Manager(run, 3).GetProperty("gameover").GetBoolean());
         var lines = run.Reports("log")[0].GetProperty("log").EnumerateArray().Select(l => l.GetString()!).ToArray();
         Assert.Contains("Wall1 hit by LoadedTruck", lines);
-        Assert.DoesNotContain(lines, l => l.StartsWith("walls down", StringComparison.Ordinal));
+        Assert.Contains("Wall1 hit by Crane_Ball", lines);
+        Assert.DoesNotContain(EventLines(), l => l.Contains("LevelCompleted"));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
         Assert.Equal(-400f, ScaleZ(Dump(run, "Hopper Sand")));
         Assert.Equal(16931f, ScaleZ(Dump(run, "Hopper Load Heap")));
 
-        AssertWon(run, endState: 2, stage: 3, nextLevel: 3, completions: 0);
+        AssertWon(run, endState: 2, stage: 3, nextLevel: 3);
     }
 
     [Fact]

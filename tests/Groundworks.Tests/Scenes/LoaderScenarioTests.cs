@@ -56,10 +56,10 @@ public sealed class LoaderScenarioTests : ScenarioTest
         var log = run.Reports("log").Single().GetProperty("log").EnumerateArray().Select(l => l.GetString()).ToList();
         Assert.Single(log, l => l == "ok2");
         Assert.Equal(unlockLine is null ? 0 : 1, log.Count(l => l == unlockLine));
-        // The loading ends on the crane's stage, whose controls are only hidden: the start is reported, no completion.
+        // The loading ends on the crane's stage, and the win is reported there as on every other.
         var events = EventLines();
         Assert.Contains(events, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.DoesNotContain(events, l => l.Contains("LevelCompleted"));
+        Assert.Single(events, l => l.Contains("LevelCompleted"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Analytics;
+using Groundworks.Engine.Audio;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
@@ -65,9 +66,9 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
     /// How every won level ends: the level-complete panel on screen, the clock standing still between
     /// the two "Timer" dumps, won and not lost on the HUD stage it ended on in the state report
     /// <paramref name="endState"/>, the next level unlocked there, the start reported, and the
-    /// completion reported <paramref name="completions"/> times.
+    /// completion reported once.
     /// </summary>
-    protected void AssertWon(RunResult run, int endState, int stage, int nextLevel, int completions)
+    protected void AssertWon(RunResult run, int endState, int stage, int nextLevel)
     {
         Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
         Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
@@ -78,7 +79,7 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
         Assert.Equal(nextLevel, Pref(run, "Level", endState));
         var lines = EventLines();
         Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));
-        Assert.Equal(completions, lines.Count(l => l.Contains("LevelCompleted")));
+        Assert.Single(lines, l => l.Contains("LevelCompleted"));
     }
 
     /// <summary>How every lost level ends: the lose panel (its dump <paramref name="nth"/>) on screen and the level lost in state report <paramref name="nth"/>.</summary>
@@ -99,6 +100,7 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
         analytics.Dispose();
         AnalyticsService.Current = AnalyticsService.Discarding;
         GamePlayScript.Random = new Random();
+        AudioSystem.Instance.UseBackend(null);
         File.Delete(events);
         Dispose();
     }
