@@ -6,7 +6,8 @@ namespace Groundworks.Engine.UI;
 
 /// <summary>
 /// The screen layer: keeps the live elements in drawing order and, at the start of every frame, hands
-/// the pointer to whatever it is over. The topmost shown element under the pointer takes a press; the
+/// the pointer to whatever it is over. The topmost shown element under the pointer takes a press (text
+/// takes none: a press on a label goes to what it is written on, a grip's "< >" to the grip); the
 /// press goes to the nearest button, toggle or slider on its object or above it (else to the element's
 /// own object), and every behaviour on that object hears OnPointerDown, then OnPointerDrag on each frame
 /// the pointer stays down, then OnPointerUp. A press that meets no element goes to the 3D object under
@@ -146,7 +147,11 @@ public static class ScreenLayer
     {
         if (!ScreenUnits.Covers(point)) return null;
         for (int i = Shown.Count - 1; i >= 0; i--)
+        {
+            // Writing takes no press of its own: it goes to what the text is written on, as the player sees it.
+            if (Shown[i] is TextLabel) continue;
             if (Shown[i].Bounds.Contains(point)) return TargetOf(Shown[i].Object);
+        }
         return null;
     }
 

@@ -91,6 +91,17 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(8, Pref(run, "Level", 1));
     }
 
+    /// <summary>The ball crane's grip follows a finger dragged on it, no further than 0.2 either way, and springs back when let go.</summary>
+    [Fact]
+    public void The_crane_panels_grip_follows_a_drag_both_ways_within_its_reach()
+    {
+        var run = Play("level5-grip.gw");
+        Assert.Equal(0f, Y(Dump(run, "BgCrane")));
+        Assert.Equal(0.2f, Dump(run, "CraneButton", 0).GetProperty("localPosition")[0].GetSingle());
+        Assert.Equal(-0.2f, Dump(run, "CraneButton", 1).GetProperty("localPosition")[0].GetSingle());
+        AssertVector(Vector3.Zero, Dump(run, "CraneButton", 2).GetProperty("localPosition"));
+    }
+
     /// <summary>
     /// Only the ball's contact counts as a wall's hit: a wall the truck bumped first still falls to the
     /// ball; and the last wall knocked down out of turn completes nothing.
