@@ -22,7 +22,8 @@ public sealed partial class GamePlayScript
         var shared = GameManager.Instance;
         shared.gameover = false;
         shared.win = false;
-        onetime = false;
+        // The clock stands at the level's full time until START: the story and the tutorial cost no time.
+        onetime = true;
         twotime = false;
 
         // The dam levels keep the site clear of trucks.
@@ -32,6 +33,7 @@ public sealed partial class GamePlayScript
         if (timer is null) Log.Warning("No \"Timer\" text to show the countdown on.");
 
         ArrangeLevel(level);
+        ShowCount();
 
         Sounds.Play(SoundsLocation.GamePlayMusic);
         AnalyticsHub.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.GamePlayStartWithLevel,

@@ -17,8 +17,8 @@ public sealed partial class GamePlayScript
 
     protected override void Update()
     {
-        // The offer of extra time follows the minutes shown on the previous frame.
-        WatchVideoBtn.SetActive(minutes < 1f);
+        // The offer of extra time follows the minutes shown on the previous frame, while the level is played.
+        WatchVideoBtn.SetActive(minutes < 1f && IsPlaying);
 
         if (Count < 1f && !twotime) TimeOverNow();
 
@@ -50,9 +50,18 @@ public sealed partial class GamePlayScript
         twotime = true;
     }
 
+    /// <summary>The level is being played: from START until it is won or lost, the countdown running.</summary>
+    bool IsPlaying => !onetime && !GameManager.Instance.gameover;
+
     void CountDown()
     {
         Count -= GameTime.DeltaTime;
+        ShowCount();
+    }
+
+    /// <summary>Puts the time left on the clock; the text is made again only when a shown figure changes.</summary>
+    void ShowCount()
+    {
         minutes = MathF.Floor(Count / 60f);
         seconds = MathF.Floor(Count % 60f);
         if (timer is null || (minutes == shownMinutes && seconds == shownSeconds)) return;

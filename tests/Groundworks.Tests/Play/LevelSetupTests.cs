@@ -41,9 +41,10 @@ public sealed class LevelSetupTests : LevelTest
         Shared.a = 2;
         // Everything setup should show starts hidden and the other way round, so that each switch shows.
         // The hand-wired scene: its driving camera and minimap follow nobody until setup says whom.
-        var scene = Play(row.Level, name => !row.ShownNames.Contains(name), handWired: true);
+        var scene = Play(row.Level, name => !row.ShownNames.Contains(name), handWired: true, started: false);
 
-        Assert.Equal(row.Limit - Frame, scene.Controller.Count, 3);
+        // The clock waits for START at the level's full time: setup's first frame took none of it.
+        Assert.Equal(row.Limit, scene.Controller.Count);
         Assert.Equal(row.Arrow, Shared.arrow);
         Assert.All(row.ShownNames, name => Assert.True(scene[name].ActiveSelf, name + " shown"));
         Assert.All(row.HiddenNames, name => Assert.False(scene[name].ActiveSelf, name + " hidden"));
@@ -63,7 +64,8 @@ public sealed class LevelSetupTests : LevelTest
         Assert.False(Shared.gameover || Shared.win);
         Assert.True(Shared.time && Shared.pause);
         Assert.Equal(2, Shared.a);
-        Assert.False(scene.Controller.onetime || scene.Controller.twotime);
+        Assert.True(scene.Controller.onetime);
+        Assert.False(scene.Controller.twotime);
         Assert.Equal([("GamePlay", "GamePlayStartWithLevel", "Level = " + row.Level)], Analytics.Events);
         Assert.Equal([Game.Services.SoundsLocation.GamePlayMusic], Cues);
     }

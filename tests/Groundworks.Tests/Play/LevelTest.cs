@@ -58,12 +58,16 @@ public abstract class LevelTest : EngineTest, IDisposable
 
     internal static GameManager Shared => GameManager.Instance;
 
-    /// <summary>Builds the scene for the level and runs its first frame (setup and one tick).</summary>
-    internal static LevelScene Play(int level, Func<string, bool>? startsActive = null, bool handWired = false)
+    /// <summary>
+    /// Builds the scene for the level and runs its first frame (setup and one tick); unless
+    /// <paramref name="started"/> is false, the countdown then runs as from START.
+    /// </summary>
+    internal static LevelScene Play(int level, Func<string, bool>? startsActive = null, bool handWired = false, bool started = true)
     {
         Preferences.SetInt("levelConditions", level);
         var scene = new LevelScene(startsActive, handWired);
         GameLoop.Step(Frame);
+        if (started) scene.Controller.onetime = false;
         return scene;
     }
 
