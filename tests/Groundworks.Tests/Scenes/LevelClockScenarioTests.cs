@@ -9,13 +9,18 @@ namespace Groundworks.Tests.Scenes;
 /// </summary>
 public sealed class LevelClockScenarioTests : ScenarioTest
 {
-    [Fact]
-    public void The_clock_shows_the_full_time_over_the_story_and_starts_at_START()
+    /// <summary>Level 2 read over its story for 20 s, and level 1 reached by a first start's tutorial and its story.</summary>
+    [Theory]
+    [InlineData(2, false, "04:00", "03:58")]
+    [InlineData(1, true, "01:20", "01:18")]
+    public void The_clock_shows_the_full_time_until_START_and_starts_then(int level, bool tutorial, string beforeStart, string afterStart)
     {
-        var run = Run("""
-            pref set Level int 2
-            pref set levelConditions int 2
+        Preferences.SetInt(StoredKeys.FirstGamePlay, tutorial ? 1 : 0);
+        var run = Run($"""
+            pref set Level int {level}
+            pref set levelConditions int {level}
             scene 2_GamePlay
+            {(tutorial ? "wait 6\nclick SkipButton" : "")}
             wait 20
             dump Timer
             click OK
@@ -23,28 +28,8 @@ public sealed class LevelClockScenarioTests : ScenarioTest
             dump Timer
             """, null).Succeeded();
 
-        Assert.Equal("04:00", Text(Dump(run, "Timer", 0)));
-        Assert.Equal("03:58", Text(Dump(run, "Timer", 1)));
-    }
-
-    [Fact]
-    public void The_tutorial_and_level_1_s_story_cost_no_time_either()
-    {
-        Preferences.SetInt(StoredKeys.FirstGamePlay, 1);
-        var run = Run("""
-            pref set levelConditions int 1
-            scene 2_GamePlay
-            wait 6
-            click SkipButton
-            wait 10
-            dump Timer
-            click OK
-            wait 2.5
-            dump Timer
-            """, null).Succeeded();
-
-        Assert.Equal("01:20", Text(Dump(run, "Timer", 0)));
-        Assert.Equal("01:17", Text(Dump(run, "Timer", 1)));
+        Assert.Equal(beforeStart, Text(Dump(run, "Timer", 0)));
+        Assert.Equal(afterStart, Text(Dump(run, "Timer", 1)));
     }
 
     /// <summary>Level 6's 60 s are all in the last minute: the offer stands while it is driven, not over its story or its win panel.</summary>
