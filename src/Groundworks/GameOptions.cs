@@ -11,6 +11,9 @@ public sealed record GameOptions
     /// <summary>A scenario script: a file path, or "-" for standard input.</summary>
     public string? Script { get; init; }
 
+    /// <summary>A script plays this run (a headless run always has one): it says how the ad network answers and seeds the draws.</summary>
+    public bool PlaysScript => Headless || Script is not null;
+
     /// <summary>Start in this scene instead of the first one.</summary>
     public string? Scene { get; init; }
 
@@ -23,7 +26,7 @@ public sealed record GameOptions
     /// <summary>Seconds of play before the screenshot; the command line sets it (default 1) whenever it sets <see cref="ScreenshotFile"/>.</summary>
     public float? ScreenshotAfter { get; init; }
 
-    /// <summary>How the stand-in ad network answers; null: as the services' settings file says.</summary>
+    /// <summary>How the stand-in ad network answers a played game; null: as the services' settings file says. Never with a script.</summary>
     public Groundworks.Engine.Ads.AdFill? Ads { get; init; }
 
     /// <summary>Window runs only: open the window this many pixels wide and tall instead of 1280 × 720.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Groundworks.Engine.Platform;
 
 namespace Groundworks.Engine.Ads;
@@ -7,12 +6,13 @@ namespace Groundworks.Engine.Ads;
 /// The stand-in ad network: nothing goes over a network. Loads take <see cref="LoadSeconds"/> of
 /// real time and then fill or fail as <see cref="Fill"/> says; the ads are cards drawn on the screen
 /// layer. Like a real network it reports load results from a worker thread; every notification is
-/// queued and handed to its handlers on the main loop, at the start of the next frame.
+/// handed to its handlers on the main loop at the start of the next frame, in the order it was raised
+/// whichever worker ran first, so that a run plays the same every time.
 /// </summary>
 public static class AdNetwork
 {
-    static readonly ConcurrentQueue<Action> Posted = new();
-    static readonly List<ManualResetEventSlim> Workers = new();
+    // Each notification with the worker raising it (none for the main loop's own), oldest first.
+    static readonly List<(Action Notification, ManualResetEventSlim? Worker)> Raised = new();
     static readonly List<(Ad Ad, AdRequest Request, float Left)> Loading = new();
     static readonly List<Action> InitCallbacks = new();
     // Offline until the program says how the network answers, as the device reads unreachable until then.
@@ -71,21 +71,20 @@ public static class AdNetwork
 
     internal static void Cancel(Ad ad) => Loading.RemoveAll(l => l.Ad == ad);
 
-    /// <summary>Queues a notification for the main loop; safe from any thread.</summary>
-    internal static void Post(Action notification) => Posted.Enqueue(notification);
+    /// <summary>Queues a notification raised on the main loop for the start of the next frame.</summary>
+    internal static void Post(Action notification) => Raised.Add((notification, null));
 
-    /// <summary>Raises a notification from a worker thread, as real networks do.</summary>
+    /// <summary>Raises a notification from a worker thread, as real networks do; it keeps its place in the queue.</summary>
     static void PostFromWorker(Action notification)
     {
-        var done = new ManualResetEventSlim();
+        var raised = new ManualResetEventSlim();
         // A pool thread, never the waiting main loop (a task could be run inline by its waiter).
         ThreadPool.QueueUserWorkItem(_ =>
         {
             LastWorkerThread = Environment.CurrentManagedThreadId;
-            Post(notification);
-            done.Set();
+            raised.Set();
         });
-        Workers.Add(done);
+        Raised.Add((notification, raised));
     }
 
     /// <summary>The thread the last load result was raised on (never the main loop's).</summary>
@@ -97,9 +96,7 @@ public static class AdNetwork
 
         public void EarlyUpdate()
         {
-            // What workers raised last frame is in the queue before anything is handed on.
-            WaitForWorkers();
-            while (Posted.TryDequeue(out var notification)) notification();
+            HandOn();
 
             float step = GameTime.UnscaledDeltaTime;
             if (initLeft >= 0f && (initLeft -= step) <= 0f)
@@ -109,17 +106,38 @@ public static class AdNetwork
                 InitCallbacks.Clear();
                 foreach (var callback in callbacks) PostFromWorker(callback);
             }
-            for (int i = Loading.Count - 1; i >= 0; i--)
+            // Loads that end in the same frame answer in the order they were asked for.
+            int kept = 0;
+            for (int i = 0; i < Loading.Count; i++)
             {
                 var (ad, request, left) = Loading[i];
                 left -= step;
-                if (left > 0f)
+                if (left > 0f) Loading[kept++] = (ad, request, left);
+                else EndLoad(ad);
+            }
+            Loading.RemoveRange(kept, Loading.Count - kept);
+        }
+
+        // In the order raised; what a handler raises meanwhile joins the end and is handed on too.
+        static void HandOn()
+        {
+            int next = 0;
+            try
+            {
+                while (next < Raised.Count)
                 {
-                    Loading[i] = (ad, request, left);
-                    continue;
+                    var (notification, worker) = Raised[next++];
+                    if (worker is not null)
+                    {
+                        worker.Wait();
+                        worker.Dispose();
+                    }
+                    notification();
                 }
-                Loading.RemoveAt(i);
-                EndLoad(ad);
+            }
+            finally
+            {
+                Raised.RemoveRange(0, next);
             }
         }
 
@@ -135,20 +153,14 @@ public static class AdNetwork
             PostFromWorker(() => ad.LoadEnded(failure));
         }
 
-        static void WaitForWorkers()
-        {
-            foreach (var done in Workers)
-            {
-                done.Wait();
-                done.Dispose();
-            }
-            Workers.Clear();
-        }
-
         public void Reset()
         {
-            WaitForWorkers();
-            Posted.Clear();
+            foreach (var (_, worker) in Raised)
+            {
+                worker?.Wait();
+                worker?.Dispose();
+            }
+            Raised.Clear();
             Loading.Clear();
             InitCallbacks.Clear();
             initLeft = -1f;

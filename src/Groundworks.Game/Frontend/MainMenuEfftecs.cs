@@ -12,7 +12,7 @@ namespace Groundworks.Game.Frontend;
 
 /// <summary>
 /// The main menu: flies the title and buttons in, shows the privacy panel on the very first opening
-/// (game time stands still until it is accepted), drops the exit dialog in on the back key, and
+/// (game time stands still and the ads wait until it is accepted or opened), starts the ads, drops the exit dialog in on the back key, and
 /// carries the menu buttons' operations. Objects are found by name at the moment of use.
 /// </summary>
 public sealed class MainMenuEfftecs : Behaviour
@@ -79,7 +79,9 @@ public sealed class MainMenuEfftecs : Behaviour
             PolicyPanel.SetActive(false);
         }
         Issue(Entrance);
-        if (MobAdsNetwork.instance is { initialized: false } ads) ads.InitializeAds();
+        // Over the first opening's privacy panel nothing is asked of the ad network: it starts once the
+        // policy is accepted or opened, and the banner (due a second of game time on) waits with it.
+        if (!PolicyPanel.ActiveSelf) StartAds();
         Invoke(nameof(CustumDisplayBanner), 1f);
     }
 
@@ -172,6 +174,12 @@ public sealed class MainMenuEfftecs : Behaviour
         PolicyPanel.SetActive(false);
         GameTime.TimeScale = 1f;
         SetMenu(true);
+        StartAds();
+    }
+
+    static void StartAds()
+    {
+        if (MobAdsNetwork.instance is { initialized: false } ads) ads.InitializeAds();
     }
 
     static void Issue((string Name, TweenKind Kind, float? X, float? Y, float? Z, float Time, float Delay)[] motions)

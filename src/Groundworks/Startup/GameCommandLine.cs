@@ -71,7 +71,7 @@ public static class GameCommandLine
 
     static readonly Option<string?> Ads = new("--ads")
     {
-        Description = "How the stand-in ad network answers: fill, nofill or offline (default: the data directory's services.json, else fill).",
+        Description = "How the stand-in ad network answers: fill, nofill or offline (default: the data directory's services.json, else fill). Not with --script: a script sets its own.",
         HelpName = "fill|nofill|offline",
     };
 
@@ -166,6 +166,8 @@ public static class GameCommandLine
                 => $"--window-size needs a width and a height from {SmallestSide} to {LargestSide} pixels, like 1024x768, not '{sizeText}'.",
             _ when adsText is not null && !Game.Services.ServiceSettings.TryReadWord(adsText, out fill)
                 => $"--ads needs fill, nofill or offline, not '{adsText}'.",
+            { PlaysScript: true } when adsText is not null
+                => "--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.",
             { Headless: true } when sizeText is not null => "--window-size needs the window: run without --headless.",
             { Scene: not null } when levelText is not null => "--level starts the game-play scene itself: leave out --scene.",
             { DataDirectory: "" } => "The data directory cannot be empty.",

@@ -7,6 +7,7 @@ using Groundworks.Engine.Storage;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
 using Groundworks.Game.Services;
+using Groundworks.Scripting.Commands;
 
 namespace Groundworks.Startup;
 
@@ -77,8 +78,10 @@ public sealed class GameStartup : IDisposable
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
         var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
         ServiceSettings.Current = services;
-        AdNetwork.Fill = options.Ads ?? services.Ads;
-        Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}'");
+        // A script's network is what its own lines say: offline until an "ads" line, whatever the file says.
+        AdNetwork.Fill = options.PlaysScript ? AdFill.Offline : options.Ads ?? services.Ads;
+        if (options.PlaysScript) SeedCommands.Apply(SeedCommands.ScriptDefault);
+        Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}'{(options.PlaysScript ? " until the script says otherwise" : "")}");
         var analytics = new EventFileAnalytics(Path.Combine(options.DataDirectory, EventsFileName));
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Groundworks.Engine.Ads;
 using Groundworks.Game.Services;
 using Groundworks.Tests.Scenes;
@@ -49,6 +50,26 @@ public sealed class MenuScreensTests : ScenarioTest
         Assert.True(MobAdsNetwork.bannerView?.IsShowing);
         Assert.Contains("NOT First Time Opening", run.Reports("log")[0].GetProperty("log").EnumerateArray().Select(l => l.GetString()));
     }
+
+    // The privacy panel holds time still; the network must not put a banner over it, nor be asked for one.
+    [Theory]
+    [InlineData("accept")]
+    [InlineData("visitweb")]
+    public void On_the_very_first_opening_no_banner_shows_until_the_policy_is_accepted_or_opened(string answer)
+    {
+        var run = Run($"pref del FIRSTTIMEOPENING\nads fill\nscene 0_MainMenu\nwait 3\nads\ndump PrivacyPolicy\nclick MainMenuEfftecs.{answer}\nwait 0.9\nads\nwait 1\nads\n", null).Succeeded();
+
+        var ads = run.Reports("ads").Select(r => r.GetProperty("ads")).ToArray();
+        Assert.True(Shown(run, "PrivacyPolicy"));
+        Assert.False(BannerShowing(ads[0]));
+        Assert.Equal(0, ads[0].GetProperty("requests").GetArrayLength());
+        // Then as on a later opening: a second on, once loaded.
+        Assert.False(BannerShowing(ads[1]));
+        Assert.True(BannerShowing(ads[2]));
+    }
+
+    static bool BannerShowing(JsonElement ads) =>
+        ads.GetProperty("banner") is { ValueKind: JsonValueKind.Object } banner && banner.GetProperty("showing").GetBoolean();
 
     [Fact]
     public void Settings_opens_the_sound_manager_s_panel_over_a_hidden_menu_and_escape_there_closes_it_without_the_exit_dialog()

@@ -64,6 +64,8 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not 'lots'.", "monkey", "--minutes", "lots")]
     [InlineData("--level needs a level from 1 to 8, or 0 for the menus, not '9'.", "monkey", "--level", "9")]
     [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
+    [InlineData("--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.", "--headless", "--script", "-", "--ads", "fill")]
+    [InlineData("--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.", "--script", "-", "--ads", "nofill")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);

@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Groundworks.Engine.Ads;
+using Groundworks.Engine.Platform;
 using Groundworks.Game.Services;
 using Groundworks.Startup;
 
 namespace Groundworks.Tests.Scripting;
 
-/// <summary>The services across whole runs of the program: the settings file, --ads, and sound settings kept for the next start.</summary>
+/// <summary>The services across whole runs of the program: the settings file, --ads, a script's own network, and sound settings kept for the next start.</summary>
 public sealed class ServiceRunTests : IDisposable
 {
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "groundworks-services-" + Guid.NewGuid().ToString("N"));
@@ -17,26 +19,57 @@ public sealed class ServiceRunTests : IDisposable
         return (code, RunResult.Of(code, code == 2 ? "" : output.ToString()), errors.ToString());
     }
 
-    static string Network(RunResult run) => run.Reports("ads")[0].GetProperty("ads").GetProperty("network").GetString()!;
+    /// <summary>A game opened for playing, as the window opens it (no script): how its ad network answers.</summary>
+    (AdFill Network, bool Reachable) Played(AdFill? option = null)
+    {
+        Assert.True(GameStartup.TryOpen(new GameOptions { DataDirectory = dataDir, Ads = option }, out var startup, out string? problem), problem);
+        using (startup) return (AdNetwork.Fill, App.IsNetworkReachable);
+    }
 
     [Fact]
-    public void The_settings_file_is_written_with_its_defaults_and_read_back_and_the_option_wins_over_it()
+    public void The_settings_file_is_written_with_its_defaults_and_read_back_by_a_played_game_and_the_option_wins_over_it()
     {
-        var first = Headless("ads");
+        var first = Played();
         string file = Path.Combine(dataDir, ServiceSettings.FileName);
         var written = JsonDocument.Parse(File.ReadAllText(file)).RootElement;
         File.WriteAllText(file, File.ReadAllText(file).Replace("\"fill\"", "\"offline\""));
-        var second = Headless("ads");
-        var third = Headless("ads", "--ads", "nofill");
+        var second = Played();
+        var third = Played(AdFill.NoFill);
 
-        Assert.Equal("fill", Network(first.Run));
+        Assert.Equal((AdFill.Fill, true), first);
         Assert.Equal("fill", written.GetProperty("ads").GetString());
         Assert.Equal(3, written.GetProperty("interstitialIds").GetArrayLength());
         Assert.Equal("com.groundworks.game", written.GetProperty("packageName").GetString());
         Assert.StartsWith("https://", written.GetProperty("privacyPolicy").GetString());
-        Assert.Equal("offline", Network(second.Run));
-        Assert.False(second.Run.Reports("ads")[0].GetProperty("ads").GetProperty("reachable").GetBoolean());
-        Assert.Equal("nofill", Network(third.Run));
+        Assert.Equal((AdFill.Offline, false), second);
+        Assert.Equal((AdFill.NoFill, true), third);
+    }
+
+    // The menu starts the ads on its own; a script that never asked for them must not get them filled.
+    [Fact]
+    public void A_script_s_network_is_offline_until_its_ads_line_whatever_the_settings_file_says()
+    {
+        var run = Headless("""
+            pref set FIRSTTIMEOPENING int 0
+            wait 2
+            ads
+            ads fill
+            wait 1
+            ads
+            log
+            """).Run.Succeeded();
+
+        var before = run.Reports("ads")[0].GetProperty("ads");
+        var after = run.Reports("ads")[1].GetProperty("ads");
+        Assert.Equal("offline", before.GetProperty("network").GetString());
+        Assert.False(before.GetProperty("reachable").GetBoolean());
+        Assert.True(before.GetProperty("initialized").GetBoolean());
+        Assert.False(before.GetProperty("banner").GetProperty("loaded").GetBoolean());
+        Assert.False(before.GetProperty("rewarded").GetProperty("loaded").GetBoolean());
+        Assert.Equal("fill", after.GetProperty("network").GetString());
+        Assert.True(after.GetProperty("rewarded").GetProperty("loaded").GetBoolean());
+        Assert.Contains(run.Reports("log")[0].GetProperty("log").EnumerateArray(), l => l.GetString()!.EndsWith("Network error: the device is offline.", StringComparison.Ordinal));
+        Assert.Equal("fill", JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, ServiceSettings.FileName))).RootElement.GetProperty("ads").GetString());
     }
 
     [Fact]
@@ -49,7 +82,7 @@ public sealed class ServiceRunTests : IDisposable
         var run = Headless("ads");
 
         Assert.Equal(0, run.Code);
-        Assert.Equal("fill", Network(run.Run));
+        Assert.Equal(AdFill.Fill, ServiceSettings.Current.Ads);
         string aside = Assert.Single(Directory.GetFiles(dataDir, ServiceSettings.FileName + ".damaged-*"));
         Assert.Equal("""{"ads": "sometimes", "bannerId": 7""", File.ReadAllText(aside));
         Assert.StartsWith($"The services' settings in {file} could not be used (", run.Errors);

@@ -41,6 +41,28 @@ public sealed class AdNetworkTests : EngineTest
         Assert.Equal(fill != AdFill.Offline, App.IsNetworkReachable);
     }
 
+    // Each answer comes from a pool thread of its own; which runs first must not change what the game sees.
+    [Theory]
+    [InlineData(AdFill.Fill)]
+    [InlineData(AdFill.NoFill)]
+    public void Loads_that_end_in_the_same_frame_are_handed_on_in_the_order_they_were_asked_for(AdFill fill)
+    {
+        AdNetwork.Fill = fill;
+        var heard = new List<string>();
+        var asked = Enumerable.Range(0, 24).Select(i => $"unit {i}").ToArray();
+        foreach (string unit in asked)
+        {
+            var ad = new InterstitialAd(unit);
+            ad.OnAdLoaded += () => heard.Add(unit);
+            ad.OnAdFailedToLoad += _ => heard.Add(unit);
+            ad.LoadAd(new AdRequest());
+        }
+
+        Frames((int)(AdNetwork.LoadSeconds * 60f) + 2);
+
+        Assert.Equal(asked, heard);
+    }
+
     [Fact]
     public void Start_up_completes_once_on_the_main_loop_for_every_caller_and_a_destroyed_ad_hears_nothing()
     {

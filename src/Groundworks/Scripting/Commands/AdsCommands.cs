@@ -11,7 +11,7 @@ public static class AdsCommands
     public static IEnumerable<RunnerCommand> All =>
     [
         new("ads", "ads [fill|nofill|offline]",
-            "With a word, make the ad network fill every load, fill none, or be offline (the device unreachable too); without, print {\"ads\": {...}}: the manager's state, each ad and every request made.",
+            "With a word, make the ad network fill every load, fill none, or be offline (the device unreachable too; a script starts offline); without, print {\"ads\": {...}}: the manager's state, each ad and every request made.",
             Ads),
     ];
 
