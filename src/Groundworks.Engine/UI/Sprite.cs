@@ -6,7 +6,7 @@ namespace Groundworks.Engine.UI;
 /// </summary>
 public sealed class Sprite : ScreenElement
 {
-    public SpriteStrip Strip { get; set; } = SpriteStrip.LevelDigits;
+    public SpriteStrip Strip { get; set; } = SpriteStrip.None;
 
     public int Index { get; set; }
 

@@ -21,7 +21,6 @@ public sealed class SpriteStrip
 
     public Color BadgeColor { get; }
 
-    /// <summary>The level numbers of the end panels: index 0 is "1", index 7 is "8".</summary>
-    public static SpriteStrip LevelDigits { get; } =
-        new("LevelDigits", ["1", "2", "3", "4", "5", "6", "7", "8"], Color.SafetyYellow);
+    /// <summary>No pictures: a sprite on it draws nothing until the game gives it a strip of its own.</summary>
+    public static SpriteStrip None { get; } = new("None", [], Color.Clear);
 }

@@ -10,10 +10,11 @@ using Groundworks.Game.Play;
 namespace Groundworks.Game.Objectives;
 
 /// <summary>
-/// Sits on the player's vehicles and reacts when one reaches the marker "DeliveryPoint". In levels
-/// 1, 6 and 7 that finishes the level; in 2, 3 and 4 it hands over to the next machine; in 5 and 8
-/// to the demolition crane at its first wall. The vehicle is stopped dead every time, and a
-/// hand-over parks the marker out of reach, which is what keeps the arrival from happening twice.
+/// Sits on the player's vehicles and reacts when one reaches the marker "DeliveryPoint": as the
+/// level's row says (<see cref="LevelRow.Arrival"/>), that finishes the level or hands it over to the
+/// next machine (the hopper, a tower crane, the demolition crane at its first wall). The vehicle is
+/// stopped dead every time, and a hand-over parks the marker out of reach, which is what keeps the
+/// arrival from happening twice.
 /// </summary>
 public sealed class DeliveryPointScript : Behaviour
 {
@@ -62,16 +63,13 @@ public sealed class DeliveryPointScript : Behaviour
         int current = Preferences.GetInt(StoredKeys.LevelConditions);
         if (LevelTable.Of(current) is not { } row) return;
         var stageCamera = camer[(int)row.HandOverCamera];
-        switch (current)
+        switch (row.Arrival)
         {
-            case 1: FinishLevel(); break;
-            case 2: HandOverToHopper(stageCamera); break;
-            case 3: HandOverToTowerCraneA(stageCamera); break;
-            case 4: HandOverToTowerCraneB(stageCamera); break;
-            case 5: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera, logLine: true); break;
-            case 6: FinishLevel(); break;
-            case 7: FinishLevel(); break;
-            case 8: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera, logLine: false); break;
+            case DeliveryArrival.FinishesLevel: FinishLevel(); break;
+            case DeliveryArrival.HopperStation: HandOverToHopper(stageCamera); break;
+            case DeliveryArrival.TowerCraneA: HandOverToTowerCraneA(stageCamera); break;
+            case DeliveryArrival.TowerCraneB: HandOverToTowerCraneB(stageCamera); break;
+            case DeliveryArrival.DemolitionCrane: HandOverToDemolitionCrane(row.DemolitionCrane!.Value, stageCamera); break;
         }
     }
 
@@ -133,7 +131,7 @@ public sealed class DeliveryPointScript : Behaviour
     /// Levels 5 and 8: the ball is held still and the demolition crane is put at its first wall.
     /// Nothing is won yet: the win routine waits for the last wall.
     /// </summary>
-    void HandOverToDemolitionCrane(Pose craneStart, SceneObject craneCamera, bool logLine)
+    void HandOverToDemolitionCrane(Pose craneStart, SceneObject craneCamera)
     {
         StopForHandOver();
         var ball = SceneObject.Find(ObjectNames.Ball)?.GetComponent<Rigidbody>();
@@ -145,7 +143,7 @@ public sealed class DeliveryPointScript : Behaviour
         controller.ColorChangeToZero();
         carne1.SetActive(true);
         Invoke(nameof(wait11), 0.05f);
-        if (logLine) Log.Debug("okk");
+        Log.Debug("okk");
         var crane = SceneObject.Find(ObjectNames.DemolitionCrane);
         if (crane is not null) craneStart.ApplyTo(crane);
         craneCamera.SetActive(true);

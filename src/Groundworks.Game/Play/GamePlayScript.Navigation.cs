@@ -16,13 +16,12 @@ public sealed partial class GamePlayScript
     {
         onetime = false;
         int level = LevelPlay.ChosenLevel;
-        if (LevelTable.Of(level) is not null)
+        if (LevelTable.Of(level) is { } row)
         {
             var intro = LevelPlay.Named(ObjectNames.Intro(level));
             if (intro is not null)
             {
-                // The wall levels open with their wall intro; the others bring the driving HUD in.
-                string next = level is 2 or 4 ? nameof(CraneControllerWall) : nameof(ColorChangeToOne);
+                string next = row.Opening == LevelOpening.WallIntro ? nameof(CraneControllerWall) : nameof(ColorChangeToOne);
                 Tween.Move(intro, new TweenRequest
                 {
                     X = 0f,

@@ -14,6 +14,18 @@ public sealed record LevelRow
     /// <summary>The intro panel's line on the job.</summary>
     public required string Job { get; init; }
 
+    /// <summary>The story panel's line on why the job matters.</summary>
+    public required string Story { get; init; }
+
+    /// <summary>The level card's title: the machine the job is done with.</summary>
+    public required string Machine { get; init; }
+
+    /// <summary>What comes on screen at START.</summary>
+    public LevelOpening Opening { get; init; } = LevelOpening.DrivingHud;
+
+    /// <summary>What the vehicle reaching the delivery point does.</summary>
+    public DeliveryArrival Arrival { get; init; } = DeliveryArrival.FinishesLevel;
+
     /// <summary>Where setup puts the delivery point; null leaves it parked.</summary>
     public DeliverySpot? DeliveryPoint { get; init; }
 
@@ -31,4 +43,17 @@ public sealed record LevelRow
 
     /// <summary>Where the delivery point's hand-over puts the demolition crane, at its first wall.</summary>
     public Pose? DemolitionCrane { get; init; }
+
+    /// <summary>
+    /// Fails with a sentence naming the level and what it lacks when a line the screens show is blank,
+    /// so a new row cannot build a scene with an empty story or card.
+    /// </summary>
+    public void CheckComplete()
+    {
+        string? missing = string.IsNullOrWhiteSpace(Job) ? "job line"
+            : string.IsNullOrWhiteSpace(Story) ? "story line"
+            : string.IsNullOrWhiteSpace(Machine) ? "card title (its machine)"
+            : null;
+        if (missing is not null) throw new InvalidOperationException($"Level {Number} has no {missing} in the level table.");
+    }
 }

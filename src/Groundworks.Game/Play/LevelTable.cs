@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
@@ -69,20 +72,35 @@ public static class LevelTable
 
     public static IReadOnlyList<LevelRow> All { get; } =
     [
-        new() { Number = 1, TimeLimit = 80f, HudStage = HudStage.Driving, Job = "Drive the truck to the delivery spot.", DeliveryPoint = Level1Spot },
+        new()
+        {
+            Number = 1, TimeLimit = 80f, HudStage = HudStage.Driving, Job = "Drive the truck to the delivery spot.",
+            Story = "The foreman needs the slab truck at the site gate. Mind the traffic.",
+            Machine = "SLAB TRUCK",
+            DeliveryPoint = Level1Spot,
+        },
         new()
         {
             Number = 2, TimeLimit = 240f, HudStage = HudStage.Excavator, Job = "Dig sand into the truck, then empty the hopper.",
+            Story = "The foundations need sand: dig it, load it, then open the hopper.",
+            Machine = "EXCAVATOR",
+            Opening = LevelOpening.WallIntro, Arrival = DeliveryArrival.HopperStation,
             HandOverCamera = StageCamera.Hopper,
         },
         new()
         {
             Number = 3, TimeLimit = 210f, HudStage = HudStage.Driving, Job = "Take the slabs to crane site A and set all three.",
+            Story = "Crane site A waits for its floor slabs. Bring them and set them.",
+            Machine = "TOWER CRANE A",
+            Arrival = DeliveryArrival.TowerCraneA,
             DeliveryPoint = SiteASpot, HandOverCamera = StageCamera.CraneA,
         },
         new()
         {
             Number = 4, TimeLimit = 150f, HudStage = HudStage.Driving, Job = "Take the slabs to crane site B and set all three.",
+            Story = "Crane site B is next. The road is longer, the clock shorter.",
+            Machine = "TOWER CRANE B",
+            Opening = LevelOpening.WallIntro, Arrival = DeliveryArrival.TowerCraneB,
             DeliveryPoint = SiteBSpot, HandOverCamera = StageCamera.CraneB,
             // The slab truck faces the depot's open east side and drives straight out.
             Vehicles =
@@ -94,14 +112,31 @@ public static class LevelTable
         new()
         {
             Number = 5, TimeLimit = 180f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock the walls down.",
+            Story = "The dumper must be filled, or the old walls brought down.",
+            Machine = "LOADER CRANE",
+            Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
             HandOverCamera = StageCamera.ShortRow, DemolitionCrane = ShortRowCrane,
         },
-        new() { Number = 6, TimeLimit = 60f, HudStage = HudStage.Driving, Job = "A quick drive to crane site B. Hurry!", DeliveryPoint = SiteBSpot },
-        new() { Number = 7, TimeLimit = 80f, HudStage = HudStage.MachinePanels, Job = "Swing the ball into the old water tower." },
+        new()
+        {
+            Number = 6, TimeLimit = 60f, HudStage = HudStage.Driving, Job = "A quick drive to crane site B. Hurry!",
+            Story = "The site manager forgot the papers. Rush them over to site B!",
+            Machine = "SLAB TRUCK",
+            DeliveryPoint = SiteBSpot,
+        },
+        new()
+        {
+            Number = 7, TimeLimit = 80f, HudStage = HudStage.MachinePanels, Job = "Swing the ball into the old water tower.",
+            Story = "The old water tower has to go before the new block can rise.",
+            Machine = "DEMOLITION CRANE",
+        },
         new()
         {
             Number = 8, TimeLimit = 130f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock four walls down.",
+            Story = "The last job: fill the dumper, or clear four walls. Then the site is yours.",
+            Machine = "LOADER CRANE",
+            Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
             HandOverCamera = StageCamera.LongRow, DemolitionCrane = LongRowCrane,
         },
@@ -178,6 +213,10 @@ public static class LevelTable
     public const float TankFallenHeight = 12.1f;
 
     public static int Count => All.Count;
+
+    /// <summary>The level numbers of the end panels' badges, one a row: index 0 is "1".</summary>
+    public static SpriteStrip Digits { get; } =
+        new("LevelDigits", All.Select(row => row.Number.ToString(CultureInfo.InvariantCulture)).ToArray(), Color.SafetyYellow);
 
     /// <summary>The row of level <paramref name="level"/>, or null for a number outside 1 to <see cref="Count"/>.</summary>
     public static LevelRow? Of(int level) => level >= 1 && level <= All.Count ? All[level - 1] : null;

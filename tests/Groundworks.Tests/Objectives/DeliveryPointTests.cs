@@ -150,9 +150,9 @@ public sealed class DeliveryPointTests : ObjectiveTest
     }
 
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(8, false)]
-    public void In_levels_5_and_8_the_demolition_crane_is_put_at_its_first_wall(int level, bool logs)
+    [InlineData(5)]
+    [InlineData(8)]
+    public void In_levels_5_and_8_the_demolition_crane_is_put_at_its_first_wall(int level)
     {
         var rig = new Rig(level, level);
         var start = LevelTable.Of(level)!.DemolitionCrane!.Value;
@@ -163,7 +163,6 @@ public sealed class DeliveryPointTests : ObjectiveTest
         Assert.Equal(start.Position, rig.Crane.Transform.LocalPosition);
         Assert.True(MathF.Abs(start.Euler.Y - rig.Crane.Transform.LocalEulerAngles.Y) < 1e-3f);
         var lines = Log.TakeRecent();
-        Assert.Equal(logs, lines.Contains("okk"));
 
         // The wheel hand-over: paused and switched 0.05 s later, the other spin on 0.1 s after that.
         Assert.DoesNotContain("ok", lines);

@@ -1,4 +1,3 @@
-using Groundworks.Engine.UI;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Play;
@@ -17,7 +16,19 @@ public sealed class LevelTableTests
     [Fact]
     public void Every_level_has_a_digit_for_the_end_panels_to_show()
     {
-        Assert.Equal(LevelTable.All.Select(r => r.Number.ToString(System.Globalization.CultureInfo.InvariantCulture)), SpriteStrip.LevelDigits.Frames);
+        Assert.Equal(LevelTable.All.Select(r => r.Number.ToString(System.Globalization.CultureInfo.InvariantCulture)), LevelTable.Digits.Frames);
+    }
+
+    /// <summary>A row whose screens would show a blank line stops the scene's build with a sentence naming the level and the line.</summary>
+    [Theory]
+    [InlineData("", "TRUCK", "Level 9 has no story line in the level table.")]
+    [InlineData("A new job.", " ", "Level 9 has no card title (its machine) in the level table.")]
+    public void A_row_without_a_story_line_or_a_card_title_is_refused_in_plain_words(string story, string machine, string message)
+    {
+        var row = LevelTable.All[^1] with { Number = 9, Story = story, Machine = machine };
+
+        Assert.Equal(message, Assert.Throws<InvalidOperationException>(row.CheckComplete).Message);
+        LevelTable.All[^1].CheckComplete();
     }
 
 }

@@ -106,7 +106,7 @@ internal static class Panels
     static SceneObject Number(SceneObject panel)
     {
         var badge = new SceneObject(panel.Name + " Number", panel, new Vector3(0f, 1.0f, 0f));
-        badge.Add(new Sprite { Size = new Vector2(0.7f), Color = Ink, Order = 13 });
+        badge.Add(new Sprite { Strip = LevelTable.Digits, Size = new Vector2(0.7f), Color = Ink, Order = 13 });
         return badge;
     }
 

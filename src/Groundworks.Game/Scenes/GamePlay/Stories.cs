@@ -19,19 +19,6 @@ internal static class Stories
 {
     static readonly Color Blue = Color.FromHex(0x3C6E9E);
 
-    /// <summary>Why each job matters, a line a level.</summary>
-    static readonly string[] Lines =
-    [
-        "The foreman needs the slab truck at the site gate. Mind the traffic.",
-        "The foundations need sand: dig it, load it, then open the hopper.",
-        "Crane site A waits for its floor slabs. Bring them and set them.",
-        "Crane site B is next. The road is longer, the clock shorter.",
-        "The dumper must be filled, or the old walls brought down.",
-        "The site manager forgot the papers. Rush them over to site B!",
-        "The old water tower has to go before the new block can rise.",
-        "The last job: fill the dumper, or clear four walls. Then the site is yours.",
-    ];
-
     /// <summary>The keys of the machine each HUD stage opens on.</summary>
     /// <summary>The story's line on the keys of the level's first stage, filled from the bindings of now.</summary>
     static (string Format, InputAction[] Actions) Keys(int stage) => stage switch
@@ -51,13 +38,14 @@ internal static class Stories
         var stories = new SceneObject("Stories", parts.Canvas);
         foreach (var row in LevelTable.All)
         {
+            row.CheckComplete();
             string n = row.Number.ToString(CultureInfo.InvariantCulture);
             var story = Plate("Story" + n, stories, Vector2.Zero, new Vector2(6.2f, 4.4f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
             story.Add(new FocusGroup());
             Plate("Story Strip", story, new Vector2(0f, 1.85f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 11);
             Label<TextLabel>(story, "Story Title", $"Level {n}  ·  {row.TimeLimit:0} s", new Vector2(0f, 1.85f), 0.4f, Ink, 6f, order: 12);
             Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
-            Label<TextLabel>(story, "Story Line", Lines[row.Number - 1], new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
+            Label<TextLabel>(story, "Story Line", row.Story, new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
             var (keys, actions) = Keys(row.HudStage);
             BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);

@@ -28,11 +28,6 @@ public static class LevelsScene
     /// <summary>Where the camera stands to show a level's machine, and the direction it looks (the same for all).</summary>
     static Vector3 Spot(int level) => new Vector3((level - 1) * Spacing, 0f, 0f) + CameraFromMachine;
 
-    static readonly string[] Machines =
-    [
-        "SLAB TRUCK", "EXCAVATOR", "TOWER CRANE A", "TOWER CRANE B", "LOADER CRANE", "SLAB TRUCK", "DEMOLITION CRANE", "LOADER CRANE",
-    ];
-
     public static void Build(Scene scene)
     {
         // Looking a little below the machine, so it stands above the card.
@@ -77,12 +72,13 @@ public static class LevelsScene
     /// <summary>One level's card along the foot of the screen, with its lock over it; hidden until shown.</summary>
     static SceneObject Card(SceneObject canvas, LevelRow row, SceneObject camera, LevelsScript levels)
     {
+        row.CheckComplete();
         string n = row.Number.ToString(CultureInfo.InvariantCulture);
         var card = Plate("Card" + n, canvas, new Vector2(0f, -1.35f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
         var view = card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number), Level = row.Number });
         Plate("Card Badge", card, new Vector2(-2.45f, 0.35f), new Vector2(1f, 1f), Color.SafetyYellow, corner: 0.5f, order: 3);
         Label<TextLabel>(card, "Card Number", n, new Vector2(-2.45f, 0.35f), 0.55f, Ink, 1f, order: 4);
-        Label<TextLabel>(card, "Card Machine", Machines[row.Number - 1], new Vector2(0.55f, 0.62f), 0.34f, Color.SafetyYellow, 4.6f, order: 4);
+        Label<TextLabel>(card, "Card Machine", row.Machine, new Vector2(0.55f, 0.62f), 0.34f, Color.SafetyYellow, 4.6f, order: 4);
         Label<TextLabel>(card, "Card Job", row.Job, new Vector2(0.55f, 0.08f), 0.22f, Color.White, 4.8f, order: 4);
         Label<TextLabel>(card, "Card Time", $"Level {n} of {LevelTable.Count}  ·  {row.TimeLimit:0} seconds on the clock", new Vector2(0f, -0.55f), 0.2f, Muted, 6f, order: 4);
 

@@ -5,6 +5,7 @@ using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Development;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Scenes.Showroom;
 
@@ -133,7 +134,7 @@ public static class ShowroomScene
         controls.SunSlider = slider;
 
         var badge = new SceneObject("LevelBadge", panel, new Vector3(-1.0f, -2.0f, 0f));
-        controls.LevelBadge = badge.Add(new Sprite { Size = new Vector2(0.8f, 0.8f), Color = Ink });
+        controls.LevelBadge = badge.Add(new Sprite { Strip = LevelTable.Digits, Size = new Vector2(0.8f, 0.8f), Color = Ink });
         Label(panel, "LevelLabel", "level number", new Vector2(0.5f, -2.0f), 0.26f, Muted, TextAlignment.Left, width: 1.9f);
 
         var hint = new SceneObject("Hint", canvasObject, new Vector3(3.2f, -2.65f, 0f));
