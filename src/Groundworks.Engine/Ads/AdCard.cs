@@ -56,6 +56,9 @@ public sealed class AdCard : Behaviour
     /// <summary>The full-screen cards up, in a list: a card's replacement is made before the card it replaces is gone.</summary>
     static readonly List<AdCard> FullScreen = new();
 
+    /// <summary>The kind of the full-screen card on top, which holds game time; null while none is up.</summary>
+    public static Kind? Holding => FullScreen.Count > 0 ? FullScreen[^1].kind : null;
+
     sealed class Holds : IFrameSystem
     {
         public void Reset() => FullScreen.Clear();

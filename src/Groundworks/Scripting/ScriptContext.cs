@@ -17,6 +17,9 @@ public sealed class ScriptContext
 
     public IFrameDriver Driver { get; }
 
+    /// <summary>The targets the script's pointer went down on and has not lifted from, by the words it named them with.</summary>
+    internal HashSet<string> PressedTargets { get; } = new();
+
     /// <summary>Why the run must end now: a stop signal, or the window closed; null while it plays on.</summary>
     public string? StopReason => StopSignals.Requested ?? (Driver.WindowClosed ? "the window was closed" : null);
 

@@ -12,6 +12,9 @@ public sealed class AdsScenarioTests : ScenarioTest
 
     static float TimeScale(RunResult run, int nth) => State(run, nth).GetProperty("timeScale").GetSingle();
 
+    /// <summary>What holds game time in state report <paramref name="nth"/>, or null while nothing does.</summary>
+    static string? TimeHeld(RunResult run, int nth) => State(run, nth).GetProperty("timeHeld").GetString();
+
     static int Seconds(JsonElement timer)
     {
         var parts = Text(timer).Split(':');
@@ -34,8 +37,11 @@ public sealed class AdsScenarioTests : ScenarioTest
         Assert.Equal(0f, TimeScale(run, 1));
         Assert.True(Shown(run, "PermissionForAd", 1));
         Assert.False(Shown(run, "youAreRewarded", 0));
-        // Watched to the end: the reward panel, time running, the offer button gone.
+        // Watched to the end: the reward panel, the game's time scale back at 1 but held by the card until it is closed.
+        Assert.Null(TimeHeld(run, 0));
         Assert.Equal(1f, TimeScale(run, 2));
+        Assert.Equal("rewarded", TimeHeld(run, 2));
+        Assert.Null(TimeHeld(run, 3));
         Assert.True(Shown(run, "youAreRewarded", 1));
         Assert.False(Shown(run, "WatchVideoBtn", 1));
         // OK gives the truck back, and the clock has 180 s more.
@@ -93,6 +99,9 @@ public sealed class AdsScenarioTests : ScenarioTest
         // Menu's loading pause shows the next one.
         Assert.True(Ads(run, 4).GetProperty("interstitial").GetProperty("showing").GetBoolean());
         Assert.Equal(2, Log(run).Count(l => l == "HandleInterstitialOpened event received"));
+        // Each card holds the game's time while it is up, whatever the time scale says.
+        Assert.Equal([null, "interstitial", null, "interstitial"], Enumerable.Range(0, 4).Select(i => TimeHeld(run, i)));
+        Assert.Equal(1f, TimeScale(run, 3));
     }
 
     [Fact]

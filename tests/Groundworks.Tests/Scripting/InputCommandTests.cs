@@ -27,12 +27,25 @@ public sealed class InputCommandTests : RunnerTest
         Assert.Equal(["Start", .. expected], FixtureScene.Probe.Calls);
     }
 
-    [Fact]
-    public void A_held_button_can_be_released_after_its_panel_was_hidden()
+    [Theory]
+    [InlineData("press Lever\nactive Hud false\nrelease Lever")]
+    [InlineData("press Lever\nactive Lever false\nrelease Lever")]
+    [InlineData("press Probe.Down\nactive Hud false\nrelease Probe.Down")]
+    public void A_held_button_can_be_released_after_it_was_hidden(string script)
     {
-        Run("press Lever\nactive Hud false\nrelease Lever").Succeeded();
+        Run(script).Succeeded();
 
         Assert.Equal(["Start", "Down", "Up"], FixtureScene.Probe.Calls);
+    }
+
+    [Theory]
+    [InlineData("press Lever\nscene First\nrelease Lever")]
+    [InlineData("press Probe.Down\nscene First\nrelease Probe.Down")]
+    public void Releasing_a_pressed_button_whose_scene_has_gone_only_lifts_the_pointer(string script)
+    {
+        var run = Run(script + "\ndump Greeter").Succeeded();
+
+        Assert.Equal("Greeter", run.Lines[^1].GetProperty("dump").GetString());
     }
 
     [Fact]

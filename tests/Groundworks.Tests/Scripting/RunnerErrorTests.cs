@@ -39,6 +39,8 @@ public sealed class RunnerErrorTests : RunnerTest
     [InlineData("click Nothing", "there is no button called 'Nothing'")]
     [InlineData("click Probe.Nothing", "no button is called or bound to 'Probe.Nothing'")]
     [InlineData("click Probe", "there is no button called 'Probe'")]
+    [InlineData("release Nothing", "there is no button called 'Nothing'")]
+    [InlineData("press Lever\nrelease Nothing", "there is no button called 'Nothing'")]
     [InlineData("key press Escape", "the key action must be down or up or tap, not 'press'")]
     [InlineData("key tap Home", "there is no key called 'Home'")]
     [InlineData("pad tap Triangle", "there is no pad button called 'Triangle'")]

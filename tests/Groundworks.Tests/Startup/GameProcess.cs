@@ -28,6 +28,19 @@ public static class GameProcess
         return start;
     }
 
+    /// <summary>
+    /// The same start with the default handling of <paramref name="signal"/> given back to the program. A
+    /// signal ignored where the tests were started (a background job's SIGINT, nohup's SIGHUP) stays ignored
+    /// in every child, and the program rightly keeps it so; a test that sends it wants it heard.
+    /// </summary>
+    public static ProcessStartInfo HearingSignal(string signal, ProcessStartInfo start)
+    {
+        start.ArgumentList.Insert(0, start.FileName);
+        start.ArgumentList.Insert(0, "--default-signal=" + signal);
+        start.FileName = "/usr/bin/env";
+        return start;
+    }
+
     /// <summary>Sends a signal by name (TERM, INT) to the process, as a desktop session or a terminal does.</summary>
     public static void Signal(Process process, string name)
     {

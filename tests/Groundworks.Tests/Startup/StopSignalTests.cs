@@ -29,7 +29,7 @@ public sealed class StopSignalTests : IDisposable
     [MemberData(nameof(Signals))]
     public async Task A_stop_signal_ends_the_run_with_everything_written_and_a_last_log_line(string signal, int exitCode, bool blockedReading)
     {
-        var start = GameProcess.Program("--headless", "--data-dir", dataDir, "--level", "3", "--script", "-");
+        var start = GameProcess.HearingSignal(signal, GameProcess.Program("--headless", "--data-dir", dataDir, "--level", "3", "--script", "-"));
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         process.StandardInput.WriteLine($"pref set {StoredKeys.Level} int 4");

@@ -14,21 +14,27 @@ public static class ButtonCommands
         new("press", "press TARGET",
             "Put the pointer down on a shown button and keep holding it, at the start of one frame that runs. TARGET is the button's object name, or Behaviour.operation for a button bound to that operation.",
             Press),
-        new("release", "release TARGET", "Lift the pointer from the held button without clicking (as when it slid off first), at the start of one frame that runs; nothing happens if it is not held.", Release),
+        new("release", "release TARGET", "Lift the pointer from the held button without clicking (as when it slid off first), at the start of one frame that runs; nothing happens if it is not held, or if it is gone since it was pressed.", Release),
         new("click", "click TARGET", "Press and lift over the button at once, at the start of one frame that runs: its press, release and click bindings run.", Click),
     ];
 
     static void Press(ScriptContext context, Arguments args)
     {
         var button = Shown(args);
+        context.PressedTargets.Add(args.Word(0));
         FrameStartInput.RunFrameStartingWith(context.Driver, button.Press);
     }
 
-    /// <summary>Lets go of the held button of that name, even one hidden meanwhile; a button not held stays as it is.</summary>
+    /// <summary>
+    /// Lets go of the held button of that name, even one hidden meanwhile; a button not held stays as it is.
+    /// One the pointer went down on may be gone since (its press left the scene): then only the pointer comes up.
+    /// </summary>
     static void Release(ScriptContext context, Arguments args)
     {
         args.Expect(1);
-        var held = Find(args.Word(0)).FirstOrDefault(b => b.IsHeld);
+        string target = args.Word(0);
+        var buttons = context.PressedTargets.Remove(target) ? Candidates(target) : Find(target);
+        var held = buttons.FirstOrDefault(b => b.IsHeld);
         FrameStartInput.RunFrameStartingWith(context.Driver, () => held?.Release(click: false));
     }
 

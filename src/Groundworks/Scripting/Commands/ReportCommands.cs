@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Groundworks.Engine;
+using Groundworks.Engine.Ads;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Play;
 
@@ -15,7 +16,7 @@ public static class ReportCommands
             "Print the object (the first active one of that name, else the first inactive one): {\"dump\": NAME, \"active\", \"activeInHierarchy\", \"localPosition\", \"localEuler\", \"localScale\", \"position\", \"euler\", \"tag\"}, plus \"text\", \"sprite\", \"alpha\", \"kinematic\", \"enabled\" where its components have them, and \"tweens\": [{\"kind\", \"paused\"}] while it has motions.",
             Dump),
         new("state", "state",
-            "Print {\"state\": {\"scene\", \"timeScale\", \"gameTime\", \"focus\" (the object the keys' focus is on, or null), \"GameManager\": {every field}, \"prefs\": {every stored key}}}.",
+            "Print {\"state\": {\"scene\", \"timeScale\", \"timeHeld\" (\"interstitial\" or \"rewarded\" while that full-screen ad holds game time, else null), \"gameTime\", \"focus\" (the object the keys' focus is on, or null), \"GameManager\": {every field}, \"prefs\": {every stored key}}}.",
             State),
         new("log", "log", "Print {\"log\": [LINE, ...]}, the debug and error log lines written since the previous log.", PrintLog),
     ];
@@ -35,6 +36,7 @@ public static class ReportCommands
             {
                 ["scene"] = SceneManager.ActiveScene.Name,
                 ["timeScale"] = ReportJson.Number(GameTime.TimeScale),
+                ["timeHeld"] = TimeHeld(),
                 ["gameTime"] = ReportJson.Number(GameTime.TimeAsDouble),
                 ["focus"] = FocusRing.Focused?.Name,
                 ["GameManager"] = Fields(GameManager.Instance),
@@ -42,6 +44,14 @@ public static class ReportCommands
             },
         });
     }
+
+    /// <summary>What stands the clock still whatever the time scale: the full-screen ad up, by its kind.</summary>
+    static string? TimeHeld() => AdCard.Holding switch
+    {
+        AdCard.Kind.Interstitial => "interstitial",
+        AdCard.Kind.Rewarded => "rewarded",
+        _ => null,
+    };
 
     /// <summary>Every public field, found at run time so that a field added to the record shows up without a change here.</summary>
     static JsonObject Fields(object record)
