@@ -91,7 +91,7 @@ public sealed class DeliveryPointScript : Behaviour
         SwitchCamera(stageCamera);
         LevelPlay.SetDrivingControlsAlpha(0f);
         carne1.SetActive(true);
-        GameManager.Instance.arrow = HudStage.MachinePanels;
+        GameManager.Instance.Stage = HudStage.MachinePanels;
         Tween.Move(butn, new TweenRequest { X = 3.75f, Y = 0f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
     }
 
@@ -121,7 +121,7 @@ public sealed class DeliveryPointScript : Behaviour
     void HandOverToTowerCrane(SceneObject craneCamera)
     {
         StopForHandOver();
-        GameManager.Instance.arrow = HudStage.Cranes;
+        GameManager.Instance.Stage = HudStage.Cranes;
         ParkDeliveryPoint();
         carne2.SetActive(false);
         SwitchCamera(craneCamera);
@@ -150,7 +150,7 @@ public sealed class DeliveryPointScript : Behaviour
         controller.CraneController();
         // The ball crane's stage, as at the water tower: the player came by truck, and a resume must
         // bring back neither its pedals nor the loader's buttons.
-        GameManager.Instance.arrow = HudStage.MachinePanels;
+        GameManager.Instance.Stage = HudStage.MachinePanels;
     }
 
     /// <summary>Wheel hand-over, first step: the spin is paused and its forward behaviour switched off.</summary>

@@ -111,7 +111,7 @@ public sealed class particelbtn : Behaviour
     /// <summary>Levels other than 2: the stream stops and the loaded truck drives on to the delivery point.</summary>
     void HandOverToDriving()
     {
-        GameManager.Instance.arrow = HudStage.Driving;
+        GameManager.Instance.Stage = HudStage.Driving;
         Stream()?.Stop();
         camer.SetActive(true);
         truck[0].SetActive(true);

@@ -116,7 +116,7 @@ public sealed class sanddrop : Behaviour
         arrow[0].SetActive(true);
         arrow[1].SetActive(true);
         map.SetActive(true);
-        GameManager.Instance.arrow = HudStage.Driving;
+        GameManager.Instance.Stage = HudStage.Driving;
         LevelPlay.SetDrivingControlsAlpha(1f);
     }
 

@@ -22,7 +22,14 @@ public sealed class GameManager
     public bool win;
 
     /// <summary>HUD stage 1 to 4: which group of controls belongs to the machine in use.</summary>
-    public int arrow = HudStage.Driving;
+    public int arrow = (int)HudStage.Driving;
+
+    /// <summary>The HUD stage by name; <see cref="arrow"/> holds its number.</summary>
+    public HudStage Stage
+    {
+        get => (HudStage)arrow;
+        set => arrow = (int)value;
+    }
 
     /// <summary>The level intro has been confirmed with OK. Never cleared.</summary>
     public bool tag;

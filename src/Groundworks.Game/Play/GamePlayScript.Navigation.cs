@@ -100,7 +100,7 @@ public sealed partial class GamePlayScript
     {
         var shared = GameManager.Instance;
         shared.a = 0;
-        shared.arrow = HudStage.Driving;
+        shared.Stage = HudStage.Driving;
         shared.gameover = false;
         shared.time = false;
         shared.pause = false;

@@ -39,13 +39,13 @@ public sealed partial class GamePlayScript
         Sounds.Play(SoundsLocation.GamePlayMusic);
         PausePanel.SetActive(false);
         GameManager.Instance.pause = false;
-        int stage = GameManager.Instance.arrow;
+        var stage = GameManager.Instance.Stage;
         if (stage == HudStage.Driving)
         {
             map.SetActive(true);
             ColorChangeToOne();
         }
-        else if (stage is >= HudStage.Excavator and <= HudStage.Cranes)
+        else if (HasMachineControls(stage))
         {
             // The minimap belongs to driving only.
             map.SetActive(false);

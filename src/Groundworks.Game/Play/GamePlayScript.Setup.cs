@@ -57,7 +57,7 @@ public sealed partial class GamePlayScript
     {
         if (LevelTable.Of(level) is not { } row) return;
         Count = row.TimeLimit;
-        GameManager.Instance.arrow = row.HudStage;
+        GameManager.Instance.Stage = row.HudStage;
         switch (level)
         {
             case 1:

@@ -12,21 +12,26 @@ public sealed partial class GamePlayScript
     /// <summary>Hides the controls of the current HUD stage; on stage 1 that is the fade-out, with a loss's fail routine.</summary>
     public void hidecontrols()
     {
-        int stage = GameManager.Instance.arrow;
+        var stage = GameManager.Instance.Stage;
         if (stage == HudStage.Driving) ColorChangeToZero();
         else ShowMachineControls(stage, false);
     }
 
-    /// <summary>The slots of <see cref="hidecontrol"/> that belong to each machine stage, switched in this order.</summary>
-    static readonly Dictionary<int, int[]> StageGroupSlots = new()
+    /// <summary>
+    /// The controls of each machine stage: slots of <see cref="hidecontrol"/>, switched in this order.
+    /// Driving has none (its HUD fades instead), nor has a number outside the stages.
+    /// </summary>
+    static readonly Dictionary<HudStage, int[]> StageGroupSlots = new()
     {
         [HudStage.Excavator] = [0, 3],
         [HudStage.MachinePanels] = [1],
         [HudStage.Cranes] = [2, 4],
     };
 
-    /// <summary>Shows or hides the control groups of machine stages 2 to 4; other stages have none.</summary>
-    void ShowMachineControls(int stage, bool shown)
+    static bool HasMachineControls(HudStage stage) => StageGroupSlots.ContainsKey(stage);
+
+    /// <summary>Shows or hides the control groups of a machine stage; other stages have none.</summary>
+    void ShowMachineControls(HudStage stage, bool shown)
     {
         if (!StageGroupSlots.TryGetValue(stage, out var slots)) return;
         foreach (int slot in slots) hidecontrol[slot].SetActive(shown);

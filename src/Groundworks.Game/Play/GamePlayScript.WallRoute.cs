@@ -13,14 +13,14 @@ public sealed partial class GamePlayScript
     /// </summary>
     public void DriveToTheWalls()
     {
-        if (LevelTable.Of(LevelPlay.ChosenLevel)?.WallRoute is not { } spot || GameManager.Instance.arrow != HudStage.Cranes) return;
+        if (LevelTable.Of(LevelPlay.ChosenLevel)?.WallRoute is not { } spot || GameManager.Instance.Stage != HudStage.Cranes) return;
         MachineStops.StopLoaderCrane();
         hidecontrol[4].SetActive(false);
         camer2.SetActive(false);
         camer.SetActive(true);
         Follow(truck[(int)Vehicle.LoadedTruck]);
         map.SetActive(true);
-        GameManager.Instance.arrow = HudStage.Driving;
+        GameManager.Instance.Stage = HudStage.Driving;
         moveDeliveryPoint(ObjectNames.DeliveryPoint, spot.Position, new Vector3(0f, spot.Yaw, 0f));
         LevelPlay.SetDrivingControlsAlpha(1f);
     }

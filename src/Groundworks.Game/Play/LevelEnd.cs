@@ -56,7 +56,7 @@ public static class LevelEnd
             controller.ColorChangeToZero();
             controller.CraneControllerZero();
             // Stage 1's fade-out has just run: only stages 2 to 4 are left to hide.
-            if (hideStageControls && GameManager.Instance.arrow != HudStage.Driving) controller.hidecontrols();
+            if (hideStageControls && GameManager.Instance.Stage != HudStage.Driving) controller.hidecontrols();
         }
 
         if (levelNumber.Count > 0) LevelPlay.ShowLevelNumber(levelNumber[0], LevelPlay.ChosenLevel);

@@ -1,3 +1,5 @@
+using Groundworks.Game.Catalogue;
+
 namespace Groundworks.Game.Play;
 
 /// <summary>One level of the table: what setup, the scene builders and the delivery point read for it.</summary>
@@ -9,7 +11,7 @@ public sealed record LevelRow
     public required float TimeLimit { get; init; }
 
     /// <summary>The HUD stage the level opens on.</summary>
-    public required int HudStage { get; init; }
+    public required HudStage HudStage { get; init; }
 
     /// <summary>The intro panel's line on the job.</summary>
     public required string Job { get; init; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.GamePlay;
 using Groundworks.Tests.Scripting;
@@ -131,7 +132,7 @@ public sealed class CraneScenarioTests : ScenarioTest
         }
 
         // The slab job never runs the win routine, so the crane levels report no completion event.
-        AssertWon(run, endState: 1, stage: 4, nextLevel);
+        AssertWon(run, endState: 1, stage: HudStage.Cranes, nextLevel);
     }
 
     static Vector2 Flat(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), dump.GetProperty("position")[2].GetSingle());

@@ -25,7 +25,7 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.InRange(arrived.GetProperty("position")[0].GetSingle(), 250f, 270f);
         // The hand-over raises the win flag (the drive is done) and puts the ball crane's stage on.
         Assert.True(Manager(run, 0).GetProperty("win").GetBoolean());
-        Assert.Equal(HudStage.MachinePanels, Manager(run, 0).GetProperty("arrow").GetInt32());
+        Assert.Equal(HudStage.MachinePanels, (HudStage)Manager(run, 0).GetProperty("arrow").GetInt32());
         // A pause and a resume there bring back neither the pedals nor the loader's buttons.
         Assert.Equal(0f, Dump(run, "Gas").GetProperty("alpha").GetSingle());
         Assert.False(Shown(run, "Loader Left"));
@@ -56,7 +56,7 @@ public sealed class DemolitionScenarioTests : ScenarioTest
     public void Level_8_four_walls_fall_and_the_last_brings_the_win_panel_without_unlocking()
     {
         var run = Play("level8-walls.gw");
-        Assert.Equal(HudStage.MachinePanels, Manager(run, 0).GetProperty("arrow").GetInt32());
+        Assert.Equal(HudStage.MachinePanels, (HudStage)Manager(run, 0).GetProperty("arrow").GetInt32());
         float[] stops = [381.2f, 375.05f, 366.83f, 360f];
         for (int i = 0; i < 4; i++)
             Assert.Equal(stops[i], Dump(run, "Broker_Crane", i).GetProperty("localPosition")[0].GetSingle(), 2);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Groundworks.Game.Catalogue;
 using Groundworks.Tests.Scripting;
 
 namespace Groundworks.Tests.Scenes;
@@ -73,7 +74,7 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
         Assert.Equal(-400f, ScaleZ(Dump(run, "Hopper Sand")));
         Assert.Equal(16931f, ScaleZ(Dump(run, "Hopper Load Heap")));
 
-        AssertWon(run, endState: 2, stage: 3, nextLevel: 3);
+        AssertWon(run, endState: 2, stage: HudStage.MachinePanels, nextLevel: 3);
     }
 
     [Fact]

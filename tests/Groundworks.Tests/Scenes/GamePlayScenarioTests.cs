@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.Analytics;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
 using Groundworks.Tests.Scripting;
@@ -28,7 +29,7 @@ public sealed class GamePlayScenarioTests : ScenarioTest
         var run = Play(script);
 
         // One win, one report: the HUD fade-out that runs the win routine comes once.
-        AssertWon(run, endState: 0, stage: 1, nextLevel);
+        AssertWon(run, endState: 0, stage: HudStage.Driving, nextLevel);
     }
 
     [Theory]
@@ -39,7 +40,7 @@ public sealed class GamePlayScenarioTests : ScenarioTest
         GamePlayScript.Random = new Random(1);
         var run = Run(ControlDevice.Only(Script("level1.gw"), device), null).Succeeded();
 
-        AssertWon(run, endState: 0, stage: 1, nextLevel: 2);
+        AssertWon(run, endState: 0, stage: HudStage.Driving, nextLevel: 2);
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public sealed class LoaderScenarioTests : ScenarioTest
     public void A_resume_on_the_cranes_stage_brings_back_the_buttons_of_the_level_s_own_crane(int level, bool loader)
     {
         Run($"pref set Level int 8\npref set levelConditions int {level}\nscene 2_GamePlay\nclick GamePlayScript.btnOk\nwait 1\nclick GamePlayScript.btnPause\nwait 0.5\n", null).Succeeded();
-        GameManager.Instance.arrow = HudStage.Cranes;
+        GameManager.Instance.Stage = HudStage.Cranes;
         var run = Run("click GamePlayScript.btnResume\nwait 0.5\ndump \"Loader Crane Canvas\"\ndump \"Loader Left\"\ndump \"Jib Up\"\ndump \"Crane Left\"\ndump \"Crane Tip\"\n", null).Succeeded();
 
         Assert.True(Shown(run, "Loader Crane Canvas"));

@@ -68,14 +68,14 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
     /// <paramref name="endState"/>, the next level unlocked there, the start reported, and the
     /// completion reported once.
     /// </summary>
-    protected void AssertWon(RunResult run, int endState, int stage, int nextLevel)
+    protected void AssertWon(RunResult run, int endState, HudStage stage, int nextLevel)
     {
         Assert.Equal(0f, Y(Dump(run, "LevelComplete")));
         Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
         var manager = Manager(run, endState);
         Assert.True(manager.GetProperty("win").GetBoolean());
         Assert.False(manager.GetProperty("gameover").GetBoolean());
-        Assert.Equal(stage, manager.GetProperty("arrow").GetInt32());
+        Assert.Equal(stage, (HudStage)manager.GetProperty("arrow").GetInt32());
         Assert.Equal(nextLevel, Pref(run, "Level", endState));
         var lines = EventLines();
         Assert.Contains(lines, l => l.Contains("GamePlayStartWithLevel"));

@@ -21,7 +21,7 @@ internal static class Stories
 
     /// <summary>The keys of the machine each HUD stage opens on.</summary>
     /// <summary>The story's line on the keys of the level's first stage, filled from the bindings of now.</summary>
-    static (string Format, InputAction[] Actions) Keys(int stage) => stage switch
+    static (string Format, InputAction[] Actions) Keys(HudStage stage) => stage switch
     {
         HudStage.Driving => ("Drive: {0} gas, {1} brake, {2} and {3} steer, {4} hard brake",
             [InputAction.Gas, InputAction.Brake, InputAction.SteerLeft, InputAction.SteerRight, InputAction.HardBrake]),
