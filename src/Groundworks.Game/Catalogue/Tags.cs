@@ -47,6 +47,14 @@ public static class Tags
     /// <summary>The eight places in the dumper, first to eighth.</summary>
     public static readonly IReadOnlyList<string> LoadPlaces = [Place1, Place2, Place3, Place4, Place5, Place6, Place7, Place8];
 
+    /// <summary>The number of the place a tag marks (1 for "box1"), or 0 for a tag that marks no place.</summary>
+    public static int PlaceNumber(string tag)
+    {
+        for (int i = 0; i < LoadPlaces.Count; i++)
+            if (LoadPlaces[i] == tag) return i + 1;
+        return 0;
+    }
+
     /// <summary>The sand pile's zone, where the excavator's bucket scoops.</summary>
     public const string SandPile = "pick";
 

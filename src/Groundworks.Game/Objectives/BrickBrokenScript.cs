@@ -39,6 +39,9 @@ public sealed partial class BrickBrokenScript : Behaviour
     /// <summary>Slot K−1 carries wall K's crash sound.</summary>
     public List<SceneObject> walls = new();
 
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
+
     /// <summary>The wall is busy: it took a collision and waits for the crane to reach its next wall.</summary>
     public bool check;
 
@@ -83,6 +86,7 @@ public sealed partial class BrickBrokenScript : Behaviour
             if (brick.Object.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
         var shared = GameManager.Instance;
         shared.a++;
+        progress?.Done(shared.a);
         FreezeRig(true);
         HideArrow(ObjectNames.WallArrow(current, k));
         if (k < row.Walls)

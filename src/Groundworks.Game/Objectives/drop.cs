@@ -28,6 +28,9 @@ public sealed class drop : Behaviour
     /// <summary>Carries the audio source played on every drop.</summary>
     public SceneObject PickUpSound = null!;
 
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
+
     protected override void OnTriggerEnter(Collider other)
     {
         PickUpSound.GetComponent<AudioSource>()?.Play();
@@ -54,7 +57,10 @@ public sealed class drop : Behaviour
                 Show(slab[12]); Hide(slab[1]); Hide(arrow[5]);
                 CompleteLevel();
                 break;
+            default:
+                return;
         }
+        progress?.Done(Tags.PlaceNumber(other.Object.Tag));
     }
 
     /// <summary>

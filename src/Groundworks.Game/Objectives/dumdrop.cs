@@ -39,6 +39,9 @@ public sealed class dumdrop : Behaviour
     /// <summary>The loader crane's control canvas.</summary>
     public SceneObject SecondCraneCanvas = null!;
 
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (LevelPlay.ChosenLevel is not (5 or 8)) return;
@@ -69,7 +72,10 @@ public sealed class dumdrop : Behaviour
                 Hide(arrow[7]); Show(slable[19]); Hide(slable[17]);
                 EndOfLoading();
                 break;
+            default:
+                return;
         }
+        progress?.Done(Tags.PlaceNumber(other.Object.Tag));
     }
 
     /// <summary>The eighth load is in: the panel jumps away and the crane stops where it is.</summary>

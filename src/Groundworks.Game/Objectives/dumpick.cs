@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
 
@@ -16,6 +17,9 @@ public sealed class dumpick : Behaviour
 
     /// <summary>The guidance arrows of the eight places, first to eighth.</summary>
     public List<SceneObject> arrow = new();
+
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -46,7 +50,10 @@ public sealed class dumpick : Behaviour
             case Tags.Load8:
                 Show(arrow[7]); Show(slable[11]); Hide(slable[13]);
                 break;
+            default:
+                return;
         }
+        progress?.Carrying();
     }
 
     static void Show(SceneObject? o) => o?.SetActive(true);

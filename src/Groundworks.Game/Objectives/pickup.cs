@@ -21,6 +21,9 @@ public sealed class pickup : Behaviour
 
     public AudioSource PickUpSound = null!;
 
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
+
     protected override void OnTriggerEnter(Collider other)
     {
         var gm = GameManager.Instance;
@@ -51,7 +54,10 @@ public sealed class pickup : Behaviour
             case (4, Tags.Slab3):
                 Show(arrow[5]); Hide(slabe[11]); Hide(slabe[12]); Show(slabe[1]);
                 break;
+            default:
+                return;
         }
+        progress?.Carrying();
     }
 
     static void Show(SceneObject o) => o.SetActive(true);

@@ -52,6 +52,12 @@ public sealed class sanddrop : Behaviour
 
     public AudioSource CraneSound = null!;
 
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
+
+    /// <summary>How many loads fill the truck.</summary>
+    public const int Loads = 3;
+
     /// <summary>Loads counted: 1 after the first, 2 after the second; the third leaves it at 2.</summary>
     public int i;
 
@@ -72,6 +78,7 @@ public sealed class sanddrop : Behaviour
     {
         sand.SetActive(true);
         i++;
+        progress?.Done(1);
         Log.Debug(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
@@ -79,12 +86,14 @@ public sealed class sanddrop : Behaviour
     {
         sand.SetActive(true);
         i++;
+        progress?.Done(2);
         GrowHeap(500f);
     }
 
     public void wait12()
     {
         sand.SetActive(true);
+        progress?.Done(Loads);
         GrowHeap(950f);
         Invoke(nameof(wait), 0.25f);
     }

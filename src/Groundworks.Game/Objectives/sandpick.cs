@@ -17,6 +17,9 @@ public sealed class sandpick : Behaviour
     /// <summary>The sand shown in the bucket.</summary>
     public SceneObject box = null!;
 
+    /// <summary>The job's count and hint on the HUD; told of each step.</summary>
+    public JobProgress? progress;
+
     protected override void Start() => once = false;
 
     protected override void OnTriggerStay(Collider other)
@@ -27,5 +30,6 @@ public sealed class sandpick : Behaviour
         sanddrop.once = false;
         shared.handup = false;
         box.SetActive(true);
+        progress?.Carrying();
     }
 }

@@ -21,7 +21,10 @@ public sealed partial class GamePlayScript
             var intro = LevelPlay.Named(ObjectNames.Intro(level));
             if (intro is not null)
             {
-                string next = row.Opening == LevelOpening.WallIntro ? nameof(CraneControllerWall) : nameof(ColorChangeToOne);
+                // A level that opens on a machine keeps the pedals away: nothing drives until a truck is taken.
+                string next = row.Opening == LevelOpening.WallIntro ? nameof(CraneControllerWall)
+                    : row.HudStage == HudStage.Driving ? nameof(ColorChangeToOne)
+                    : nameof(TimerAndPauseIn);
                 Tween.Move(intro, new TweenRequest
                 {
                     X = 0f,

@@ -56,6 +56,9 @@ public sealed partial class GamePlayScript
         MoveTimerAndPause(2f, 1f);
     }
 
+    /// <summary>The timer plate and the pause button come in, and nothing else: a machine stage's opening.</summary>
+    public void TimerAndPauseIn() => MoveTimerAndPause(2f, 1f);
+
     /// <summary>Brings the crane's control panel in.</summary>
     public void CraneController()
     {

@@ -3,8 +3,8 @@ namespace Groundworks.Game.Play;
 /// <summary>What comes on screen once the intro has slid away at START.</summary>
 public enum LevelOpening
 {
-    /// <summary>The pedals, the steering wheel, the timer and the pause button.</summary>
-    DrivingHud,
+    /// <summary>The first stage's HUD: the timer and the pause button, and on a drive the pedals and the wheel.</summary>
+    StageHud,
 
     /// <summary>The wall for 3 s, then the crane's panel.</summary>
     WallIntro,

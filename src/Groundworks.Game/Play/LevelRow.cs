@@ -23,7 +23,7 @@ public sealed record LevelRow
     public required string Machine { get; init; }
 
     /// <summary>What comes on screen at START.</summary>
-    public LevelOpening Opening { get; init; } = LevelOpening.DrivingHud;
+    public LevelOpening Opening { get; init; } = LevelOpening.StageHud;
 
     /// <summary>What the vehicle reaching the delivery point does.</summary>
     public DeliveryArrival Arrival { get; init; } = DeliveryArrival.FinishesLevel;

@@ -105,7 +105,8 @@ public sealed class LevelOutcomeTests : LevelTest
 
     public static TheoryData<int, string> Intros => new()
     {
-        { 1, "hud" }, { 2, "wall" }, { 3, "hud" }, { 4, "wall" }, { 5, "hud" }, { 6, "hud" }, { 7, "hud" }, { 8, "hud" }, { 9, "none" },
+        // Levels that open on a machine bring the timer and the pause button in, but no pedals.
+        { 1, "hud" }, { 2, "wall" }, { 3, "hud" }, { 4, "wall" }, { 5, "timer" }, { 6, "hud" }, { 7, "timer" }, { 8, "timer" }, { 9, "none" },
     };
 
     [Theory]
@@ -127,6 +128,7 @@ public sealed class LevelOutcomeTests : LevelTest
         LevelScene.Run(1.1f);
         Assert.All(Enumerable.Range(1, 8), i => Assert.Equal(i == level ? 10f : 0f, scene["Level" + i].Transform.LocalPosition.Y));
         Assert.Equal(next == "hud" ? 1f : fadedAtSetup ? 0f : 1f, scene.ImageOn("Gas").Color.A);
+        if (next == "timer") Assert.True(fadedAtSetup);
         Assert.Equal(next == "wall", scene["wall"].ActiveSelf);
 
         // The wall shows for three seconds, then the crane's panel and the timer plate come in.

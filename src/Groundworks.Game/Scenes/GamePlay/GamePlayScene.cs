@@ -127,7 +127,7 @@ public static class GamePlayScene
             truck.Add(new CollisionScript { gameover = [panels.GameOverNumber], map = hud.Map, excavator = excavator });
         }
 
-        WireSlabJobs(craneA.Job, craneB.Job, hud.PickUpSound, panels.LevelCompleteNumber);
+        WireSlabJobs(craneA.Job, craneB.Job, hud, panels.LevelCompleteNumber);
         WireDemolition(demolition, waterTower, hud, panels.LevelCompleteNumber);
         WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
         WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
@@ -143,7 +143,8 @@ public static class GamePlayScene
         var crane = yard.Crane;
         SceneObject[] rig = [crane.Ball.Ball, crane.Ball.Strap, crane.Slew, crane.Ring, crane.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
         foreach (var wall in yard.WallObjects)
-            wall.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. rig], walls = [.. yard.CrashSounds] });
+            wall.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. rig], walls = [.. yard.CrashSounds], progress = hud.WallProgress });
+        hud.WallProgress.Total = () => LevelTable.WallRows.TryGetValue(LevelPlay.ChosenLevel, out var row) ? row.Walls : 0;
         SceneObject[] towerRig = [tower.Ball.Ball, tower.Ball.Strap, tower.Slew, crane.Ring, tower.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
         tower.Tower.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. towerRig], walls = [tower.CrashSound] });
     }
@@ -152,7 +153,8 @@ public static class GamePlayScene
     static void WireDumperJob(LoaderYardParts yard, HudParts hud, SceneObject levelNumber)
     {
         var hook = yard.Crane.Hook;
-        hook.Add(new dumpick { slable = [.. yard.PickSlots], arrow = [.. yard.PlaceArrows] });
+        hook.Add(new dumpick { slable = [.. yard.PickSlots], arrow = [.. yard.PlaceArrows], progress = hud.LoadProgress });
+        hud.LoadProgress.Total = () => yard.PlaceArrows.Count;
         hook.Add(new dumdrop
         {
             arrow = [.. yard.PlaceArrows],
@@ -162,6 +164,7 @@ public static class GamePlayScene
             control = hud.LoaderPanel,
             level = [levelNumber],
             SecondCraneCanvas = hud.StageGroups[4],
+            progress = hud.LoadProgress,
         });
     }
 
@@ -188,7 +191,10 @@ public static class GamePlayScene
             arrow = [pit.RouteArrow, pit.HopperArrow],
             CraneCanvas = hud.StageGroups[3],
             CraneSound = hud.CraneSound.GetComponent<AudioSource>()!,
+            progress = hud.SandProgress,
         });
+        pit.Excavator.BucketZone.GetComponent<sandpick>()!.progress = hud.SandProgress;
+        hud.SandProgress.Total = () => sanddrop.Loads;
         var lever = hud.Lever.Add(new particelbtn
         {
             door = hopper.Door,
@@ -254,9 +260,11 @@ public static class GamePlayScene
     /// Each hook carries the pick and the drop. Level 3 uses slots 0 and 2 to 6, level 4 slots 7 to 12;
     /// slot 1 is the hook's own hanging slab, and the drop leaves slot 8 empty.
     /// </summary>
-    static void WireSlabJobs(CraneJobParts a, CraneJobParts b, SceneObject pickUpSound, SceneObject levelNumber)
+    static void WireSlabJobs(CraneJobParts a, CraneJobParts b, HudParts hud, SceneObject levelNumber)
     {
+        var pickUpSound = hud.PickUpSound;
         var sound = pickUpSound.GetComponent<AudioSource>()!;
+        hud.SlabProgress.Total = () => a.PlaceArrows.Count;
         SceneObject[] arrows = [.. a.PlaceArrows, .. b.PlaceArrows];
         foreach (var crane in new[] { a.Crane, b.Crane })
         {
@@ -271,8 +279,8 @@ public static class GamePlayScene
                 a.Placed[0], hanging, a.Lying[0], a.Lying[1], a.Placed[1], a.Lying[2], a.Placed[2],
                 b.Placed[0], null, b.Lying[1], b.Placed[1], b.Lying[2], b.Placed[2],
             ];
-            crane.Hook.Add(new pickup { slabe = pick, arrow = [.. arrows], PickUpSound = sound });
-            crane.Hook.Add(new drop { slab = drop, arrow = [.. arrows], level = [levelNumber], PickUpSound = pickUpSound });
+            crane.Hook.Add(new pickup { slabe = pick, arrow = [.. arrows], PickUpSound = sound, progress = hud.SlabProgress });
+            crane.Hook.Add(new drop { slab = drop, arrow = [.. arrows], level = [levelNumber], PickUpSound = pickUpSound, progress = hud.SlabProgress });
         }
     }
 }

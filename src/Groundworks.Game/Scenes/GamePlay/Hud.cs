@@ -92,7 +92,8 @@ internal static class Hud
         ExcavatorButtons(excavatorButtons, excavator);
         // Below the timer plate, clear of it.
         var excavatorTip = Plate("Excavator Tip", excavatorPanel, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
-        Label(excavatorTip, "Excavator Hint", "Lower the bucket into the sand and SCOOP; lift it, swing RIGHT over the truck and TIP", Vector2.Zero, 0.19f, Color.White, 6f);
+        var excavatorHint = Label(excavatorTip, "Excavator Hint", "Lower the bucket into the sand and SCOOP; lift it, swing RIGHT over the truck and TIP", Vector2.Zero, 0.19f, Color.White, 6f);
+        parts.SandProgress = Progress(excavatorPanel, "Sand", excavatorHint, "Lower the bucket into the sand and SCOOP", "Now lift it, swing RIGHT over the truck and TIP");
 
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);
@@ -117,14 +118,15 @@ internal static class Hud
             InputAction.SlewRight);
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
-        Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
+        var craneHint = Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
+        parts.SlabProgress = Progress(craneControls, "Slab", craneHint, "Hold LEFT or RIGHT: swing the hook to the next slab", "On the hook: swing it over its yellow place");
         var tipHolder = new SceneObject("Crane Job Holder", craneControls, new Vector3(0f, 1.5f, 0f));
         tipHolder.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
         parts.CraneTip = Plate("Crane Job", tipHolder, new Vector2(0f, 10f), new Vector2(3.6f, 0.55f), Color.SafetyYellow.WithAlpha(0.92f));
         Label(parts.CraneTip, "Crane Job Text", "Three slabs to set", Vector2.Zero, 0.24f, Ink, 3.4f);
 
         // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
-        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader, out parts.DriveToWalls);
+        parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader, out parts.DriveToWalls, out parts.LoadProgress);
 
         parts.StageGroups[0] = excavatorButtons;
         parts.StageGroups[1] = stage3;
@@ -203,10 +205,22 @@ internal static class Hud
         handle.Add(new Drag());
         Label(handle, "Crane Grip Label", "< >", Vector2.Zero, 0.22f, Color.White, 0.8f);
         var tip = Plate("Ball Tip", ball, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
-        Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
+        var ballHint = Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
+        parts.WallProgress = Progress(ball, "Wall", ballHint, "", "");
         // Short, so that it stays clear of the pedals below it.
         SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), InputAction.SlewLeft, height: 0.92f);
         SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), InputAction.SlewRight, height: 0.92f);
+    }
+
+    /// <summary>
+    /// A machine job's count, top right in its stage's controls (so it comes and goes with them), and
+    /// what its hint line says before a step and while one is carried; the wiring tells it the job's size.
+    /// </summary>
+    internal static JobProgress Progress(SceneObject stageControls, string noun, TextLabel hint, string next, string carry)
+    {
+        var pill = Plate(noun + " Progress", stageControls, new Vector2(4.2f, 1.95f), new Vector2(2.1f, 0.6f), Color.SafetyYellow, ScreenEdge.Top | ScreenEdge.Right, corner: 0.25f);
+        var count = Label(pill, noun + " Count", "", Vector2.Zero, 0.3f, Ink, 2f);
+        return pill.Add(new JobProgress { Noun = noun, Count = count, Hint = hint, Next = next, Carry = carry });
     }
 
     /// <summary>A hold button that swings each of <paramref name="cranes"/> while it is held, with its keys' hint under its text.</summary>

@@ -21,7 +21,7 @@ namespace Groundworks.Game.Scenes.GamePlay;
 internal static class LoaderPanel
 {
     /// <summary>Builds the panel on <paramref name="stages"/>; returns it and puts the canvas in <paramref name="canvas"/>.</summary>
-    public static SceneObject Build(SceneObject stages, LoaderCrane crane, out SceneObject canvas, out SceneObject driveToWalls)
+    public static SceneObject Build(SceneObject stages, LoaderCrane crane, out SceneObject canvas, out SceneObject driveToWalls, out JobProgress progress)
     {
         var panel = new SceneObject("Loader Panel", stages);
         var motor = new SceneObject("Loader Motor", panel);
@@ -44,7 +44,8 @@ internal static class LoaderPanel
             InputAction.BoomDown);
         // Below the timer plate, clear of it.
         var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
-        Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
+        var hint = Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
+        progress = Hud.Progress(buttons, "Load", hint, "Hook the marked load with the jib's tip", "On the hook: swing it over the dumper, under its arrow");
         driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, 0.5f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Top, corner: 0.2f);
         driveToWalls.Add(new ScreenKey { Action = InputAction.DriveAway });
         Label(driveToWalls, "Drive To Walls Label", "OR DRIVE TO THE WALLS", new Vector2(0f, 0.1f), 0.19f, Color.White, 2.2f);

@@ -1,5 +1,6 @@
 using Groundworks.Engine;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Scenes.GamePlay;
 
@@ -37,5 +38,11 @@ internal sealed class HudParts
     public SceneObject WallIntro = null!;
     public SceneObject CraneSound = null!;
     public SceneObject TimerSound = null!;
+
+    /// <summary>Each machine job's count and hint, in its stage's controls.</summary>
+    public JobProgress SandProgress = null!;
+    public JobProgress SlabProgress = null!;
+    public JobProgress LoadProgress = null!;
+    public JobProgress WallProgress = null!;
     public SceneObject PickUpSound = null!;
 }
