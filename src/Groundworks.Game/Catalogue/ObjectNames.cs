@@ -46,6 +46,9 @@ public static class ObjectNames
     public const string GameOver = "GameOver";
     public const string TimeOver = "TimeOver";
 
+    /// <summary>The line of text on an end or notice panel, under its title.</summary>
+    public static string PanelText(string panel) => panel + " Text";
+
     /// <summary>The player's excavator's turned parts: the upper structure, the boom and the bucket.</summary>
     public const string ExcavatorBody = "Excavator Body";
     public const string ExcavatorBoom = "Excavator Boom";

@@ -25,7 +25,7 @@ public sealed class CollisionScript : Behaviour
     {
         if (GameManager.Instance.HazardsBlocked) return;
         if (collision.Object.Tag is not (Tags.Obstacle or Tags.TrafficCar)) return;
-        Lose(hideStageControls: true);
+        Lose(hideStageControls: true, LossCause.Crash(collision.Object));
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -33,13 +33,13 @@ public sealed class CollisionScript : Behaviour
         if (other.Object.Tag == Tags.WorkZone) StartWorkSequence();
         if (GameManager.Instance.HazardsBlocked) return;
         if (other.Object.Tag != Tags.Water) return;
-        Lose(hideStageControls: false);
+        Lose(hideStageControls: false, LossCause.Water);
     }
 
     /// <summary>Completion callback of the game-over panel's slide.</summary>
     public void adhub() => Log.Debug("adhub");
 
-    void Lose(bool hideStageControls) => LevelEnd.Lose(Object, map, gameover, hideStageControls);
+    void Lose(bool hideStageControls, string cause) => LevelEnd.Lose(Object, map, gameover, hideStageControls, cause);
 
     void StartWorkSequence()
     {

@@ -1,4 +1,5 @@
 using Groundworks.Engine;
+using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
@@ -35,10 +36,11 @@ public static class LevelEnd
     /// A hazard was hit: the level is lost, the minimap goes, the vehicle is held, the HUD fades and
     /// the fail routine runs, the crane's panel, the timer and the pause button go, a machine
     /// stage's controls are hidden when <paramref name="hideStageControls"/>, and the game-over panel
-    /// shows the level's number and slides in; <paramref name="vehicle"/> hears its arrival.
-    /// A level already won stays won: a knock after the job is done changes nothing.
+    /// shows the level's number and <paramref name="cause"/> (what was hit) and slides in;
+    /// <paramref name="vehicle"/> hears its arrival. A level already won stays won: a knock after the
+    /// job is done changes nothing.
     /// </summary>
-    public static void Lose(SceneObject vehicle, SceneObject map, IReadOnlyList<SceneObject> levelNumber, bool hideStageControls)
+    public static void Lose(SceneObject vehicle, SceneObject map, IReadOnlyList<SceneObject> levelNumber, bool hideStageControls, string cause)
     {
         var controller = SceneObject.Find(ObjectNames.TimerBg)?.GetComponent<GamePlayScript>();
         if (controller is { Won: true }) return;
@@ -60,6 +62,8 @@ public static class LevelEnd
         }
 
         if (levelNumber.Count > 0) LevelPlay.ShowLevelNumber(levelNumber[0], LevelPlay.ChosenLevel);
+        var line = SceneObject.Find(ObjectNames.PanelText(ObjectNames.GameOver))?.GetComponent<TextLabel>();
+        if (line is not null) line.Text = cause;
         LevelPlay.SlideLosePanelIn(ObjectNames.GameOver, vehicle);
     }
 }

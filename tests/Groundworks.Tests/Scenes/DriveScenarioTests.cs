@@ -16,9 +16,10 @@ public sealed class DriveScenarioTests : ScenarioTest
     [Fact]
     public void A_traffic_car_that_runs_into_the_truck_loses_the_level_once()
     {
-        var run = Play("traffic.gw");
+        var run = Run(Script("traffic.gw") + "\ndump \"GameOver Text\"\n", null).Succeeded();
 
         AssertLost(run, "GameOver");
+        Assert.Equal("You crashed into a traffic car.", Text(Dump(run, "GameOver Text")));
         Assert.Single(EventLines(), l => l.Contains("LevelFailed"));
     }
 }

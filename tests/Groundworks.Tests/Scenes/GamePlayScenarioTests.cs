@@ -60,6 +60,9 @@ public sealed class GamePlayScenarioTests : ScenarioTest
 
         for (int i = 0; i < 2; i++) AssertLost(run, "GameOver", i);
         Assert.Equal(2, EventLines().Count(l => l.Contains("LevelFailed")));
+        // The panel says what ended each.
+        Assert.Equal("You crashed into the barrier.", Text(Dump(run, "GameOver Text", 0)));
+        Assert.Equal("You drove into the water.", Text(Dump(run, "GameOver Text", 1)));
     }
 
 }

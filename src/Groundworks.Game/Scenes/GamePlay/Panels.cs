@@ -50,7 +50,8 @@ internal static class Panels
         RunResult(win);
         Buttons(win, level, ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
-        parts.GameOver = Panel(ObjectNames.GameOver, canvas, "Level failed", "Crashed, or into the water.", Stop);
+        // Its line is set to what was hit when the level is lost.
+        parts.GameOver = Panel(ObjectNames.GameOver, canvas, "Level failed", "", Stop);
         parts.GameOverNumber = Number(parts.GameOver);
         Buttons(parts.GameOver, level, ("Replay", nameof(GamePlayScript.btnReplay)), ("Menu", nameof(GamePlayScript.btnMenu)))[^1].Object.Add(new BackChoice());
 
@@ -98,7 +99,7 @@ internal static class Panels
         panel.Add(new FocusGroup());
         Plate(name + " Strip", panel, new Vector2(0f, 1.75f), new Vector2(6.2f, 0.7f), accent, corner: 0.3f, order: 11);
         Label<TextLabel>(panel, name + " Title", title, new Vector2(0f, 1.75f), 0.42f, accent == Color.SafetyYellow ? Ink : Color.White, 6f, order: 12);
-        Label<TextLabel>(panel, name + " Text", line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);
+        Label<TextLabel>(panel, ObjectNames.PanelText(name), line, new Vector2(0f, 0.25f), 0.3f, Muted, 5.8f, order: 12);
         return panel;
     }
 
