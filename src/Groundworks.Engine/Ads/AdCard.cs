@@ -50,7 +50,9 @@ public sealed class AdCard : Behaviour
 
     protected override void OnDestroy()
     {
-        if (FullScreen.Remove(this)) GameTime.Suspended = FullScreen.Count > 0;
+        if (!FullScreen.Remove(this)) return;
+        GameTime.Suspended = FullScreen.Count > 0;
+        AdNetwork.Pacing.CardUpOrGone();
     }
 
     /// <summary>The full-screen cards up, in a list: a card's replacement is made before the card it replaces is gone.</summary>
@@ -71,6 +73,7 @@ public sealed class AdCard : Behaviour
         GameLoop.AddSystem(HoldsSystem);
         FullScreen.Add(card);
         GameTime.Suspended = true;
+        AdNetwork.Pacing.CardUpOrGone();
     }
 
     protected override void Update()

@@ -41,6 +41,9 @@ public static class AdNetwork
     /// <summary>Real seconds of the rewarded "video"; it pays only when watched to its end.</summary>
     public static float RewardedSeconds { get; set; } = 5f;
 
+    /// <summary>The frequency cap and a new player's grace on full-screen cards, timed in real time since the run began.</summary>
+    public static FullScreenPacing Pacing { get; } = new(() => GameTime.UnscaledTime);
+
     /// <summary>The mediation partner's consent flag, as last set.</summary>
     public static bool MediationConsent { get; set; }
 
@@ -169,6 +172,7 @@ public static class AdNetwork
             PauseAppOnBackground = false;
             NextCreative = 0;
             fill = AdFill.Offline;
+            Pacing.Reset();
         }
     }
 }

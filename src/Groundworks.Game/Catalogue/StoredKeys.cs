@@ -41,6 +41,9 @@ public static class StoredKeys
     /// <summary>1 until the game-play scene has started once (the tutorial shows on that first start).</summary>
     public const string FirstGamePlay = "FIRSTTIME";
 
+    /// <summary>Seconds the game has been played, summed over runs; written now and then until a new player's ad grace is spent.</summary>
+    public const string PlayedSeconds = "PlayedSeconds";
+
     /// <summary>The control scheme, written 0 by the tutorial.</summary>
     public const string Controls = "Controls";
 

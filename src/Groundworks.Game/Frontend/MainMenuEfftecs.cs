@@ -12,7 +12,7 @@ namespace Groundworks.Game.Frontend;
 
 /// <summary>
 /// The main menu: flies the title and buttons in, shows the privacy panel on the very first opening
-/// (game time stands still and the ads wait until it is accepted or opened), starts the ads, drops the exit dialog in on the back key, and
+/// (game time stands still and the ads wait until it is accepted), starts the ads, drops the exit dialog in on the back key, and
 /// carries the menu buttons' operations. Objects are found by name at the moment of use.
 /// </summary>
 public sealed class MainMenuEfftecs : Behaviour
@@ -80,7 +80,7 @@ public sealed class MainMenuEfftecs : Behaviour
         }
         Issue(Entrance);
         // Over the first opening's privacy panel nothing is asked of the ad network: it starts once the
-        // policy is accepted or opened, and the banner (due a second of game time on) waits with it.
+        // policy is accepted, and the banner (due a second of game time on) waits with it.
         if (!PolicyPanel.ActiveSelf) StartAds();
         Invoke(nameof(CustumDisplayBanner), 1f);
     }
@@ -129,11 +129,11 @@ public sealed class MainMenuEfftecs : Behaviour
         ClosePolicy();
     }
 
+    /// <summary>Opens the policy's web page; the panel stays up, since reading it is not accepting it.</summary>
     public void visitweb()
     {
         buttonClick();
         UrlOpener.Open(StoreLinks.PrivacyPolicy);
-        ClosePolicy();
     }
 
     public void btnYes()

@@ -11,6 +11,7 @@ namespace Groundworks.Game.Services;
 /// interstitial (drawn in turn from <see cref="InterstitialIds"/>) and a rewarded ad loading, shows
 /// them when asked, and logs every notification. Lives for the whole run; a second copy destroys itself.
 /// The consent panel stores "ConsentSet" and then calls <see cref="InitializeAds"/>.
+/// It also keeps the play time a new player's ad grace is counted in, over runs (<see cref="StoredKeys.PlayedSeconds"/>).
 /// </summary>
 public sealed class MobAdsNetwork : Behaviour
 {
@@ -34,6 +35,11 @@ public sealed class MobAdsNetwork : Behaviour
 
     static bool startLogged;
 
+    // Stored every few seconds, not every frame: a crash costs a new player a few seconds of grace at most.
+    const float StorePlayEvery = 10f;
+    float storedPlay;
+    float nextPlayStore;
+
     protected override void Awake()
     {
         if (instance is { IsDestroyed: false } && instance != this)
@@ -48,6 +54,24 @@ public sealed class MobAdsNetwork : Behaviour
         rewardedAd = null;
         startLogged = false;
         Ads.Interstitial = ShowInterstitial;
+        float stored = Preferences.GetFloat(StoredKeys.PlayedSeconds);
+        storedPlay = float.IsFinite(stored) && stored > 0f ? stored : 0f;
+        AdNetwork.Pacing.PlayedBefore = storedPlay;
+    }
+
+    protected override void Update()
+    {
+        if (instance == this) KeepPlayTime();
+    }
+
+    /// <summary>Stores the play time until the grace is spent; after that nothing more is written.</summary>
+    void KeepPlayTime()
+    {
+        var pacing = AdNetwork.Pacing;
+        if (storedPlay >= pacing.GraceSeconds || GameTime.UnscaledTime < nextPlayStore) return;
+        nextPlayStore = GameTime.UnscaledTime + StorePlayEvery;
+        storedPlay = (float)pacing.Played;
+        Preferences.SetFloat(StoredKeys.PlayedSeconds, storedPlay);
     }
 
     protected override void Start()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Groundworks.Engine;
@@ -8,8 +9,8 @@ using Groundworks.Engine.Storage;
 namespace Groundworks.Game.Services;
 
 /// <summary>
-/// The services' settings file in the data directory: how the stand-in ad network answers, the
-/// ad-unit ids, and the addresses the game links to (the store page comes from the package name).
+/// The services' settings file in the data directory: how the stand-in ad network answers and paces its
+/// full-screen cards, the ad-unit ids, and the addresses the game links to (the store page comes from the package name).
 /// A missing file is written with the defaults, so a player can find and change it; a value that
 /// cannot be read keeps its default and says so in the log. A file that is there is never written over,
 /// so keys of the player's own in it stay.
@@ -19,6 +20,12 @@ public sealed record ServiceSettings
     public const string FileName = "services.json";
 
     public AdFill Ads { get; init; } = AdFill.Fill;
+
+    /// <summary>No interstitial sooner than this after the last full-screen card showed or closed.</summary>
+    public double FullScreenAdCapSeconds { get; init; } = 180;
+
+    /// <summary>No interstitial in a new player's first this many seconds of play, summed over runs.</summary>
+    public double NewPlayerAdGraceSeconds { get; init; } = 300;
     public string BannerId { get; init; } = "groundworks-banner-top";
     public string RewardedId { get; init; } = "groundworks-rewarded-extra-time";
     public IReadOnlyList<string> InterstitialIds { get; init; } = ["groundworks-interstitial-a", "groundworks-interstitial-b", "groundworks-interstitial-c"];
@@ -85,6 +92,8 @@ public sealed record ServiceSettings
     static ServiceSettings Read(string path, JsonElement root, ServiceSettings defaults) => new()
     {
         Ads = Text(root, "ads") is { } word && TryReadWord(word, out var fill) ? fill : Warn(path, "ads", defaults.Ads, Text(root, "ads")),
+        FullScreenAdCapSeconds = Seconds(path, root, CapKey, defaults.FullScreenAdCapSeconds),
+        NewPlayerAdGraceSeconds = Seconds(path, root, GraceKey, defaults.NewPlayerAdGraceSeconds),
         BannerId = Text(root, "bannerId") ?? defaults.BannerId,
         RewardedId = Text(root, "rewardedId") ?? defaults.RewardedId,
         InterstitialIds = root.TryGetProperty("interstitialIds", out var ids) && ids.ValueKind == JsonValueKind.Array
@@ -112,6 +121,8 @@ public sealed record ServiceSettings
     public static string Write(ServiceSettings settings) => JsonSerializer.Serialize(new Dictionary<string, object>
     {
         ["ads"] = Word(settings.Ads),
+        [CapKey] = settings.FullScreenAdCapSeconds,
+        [GraceKey] = settings.NewPlayerAdGraceSeconds,
         ["bannerId"] = settings.BannerId,
         ["rewardedId"] = settings.RewardedId,
         ["interstitialIds"] = settings.InterstitialIds,
@@ -119,6 +130,18 @@ public sealed record ServiceSettings
         ["developerPage"] = settings.DeveloperPage,
         ["privacyPolicy"] = settings.PrivacyPolicy,
     }, Json);
+
+    const string CapKey = "fullScreenAdCapSeconds";
+    const string GraceKey = "newPlayerAdGraceSeconds";
+
+    /// <summary>A number of seconds, 0 or more; a file written before the key existed gets the default.</summary>
+    static double Seconds(string path, JsonElement root, string name, double fallback)
+    {
+        if (!root.TryGetProperty(name, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double seconds) && seconds >= 0 && double.IsFinite(seconds)) return seconds;
+        Log.Warning($"{path}: '{name}' is a number of seconds, 0 or more, not {v.GetRawText()}; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        return fallback;
+    }
 
     static string? Text(JsonElement root, string name) =>
         root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() : null;

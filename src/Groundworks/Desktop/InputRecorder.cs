@@ -57,6 +57,9 @@ internal sealed class InputRecorder : IDisposable
         writer.WriteLine("# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS");
         writer.WriteLine($"seed {seed}");
         writer.WriteLine($"ads {ServiceSettings.Word(AdNetwork.Fill)}");
+        // The stored play time comes with the stored values below, so the replay's grace ends where this run's does.
+        writer.WriteLine($"ads cap {AdNetwork.Pacing.CapSeconds.ToString("R", CultureInfo.InvariantCulture)}");
+        writer.WriteLine($"ads grace {AdNetwork.Pacing.GraceSeconds.ToString("R", CultureInfo.InvariantCulture)}");
         foreach (var (key, value) in Preferences.All())
         {
             if (ControlNames.Word(key) is not { } word) continue;

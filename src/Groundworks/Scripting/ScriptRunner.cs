@@ -125,11 +125,11 @@ public sealed class ScriptRunner
 
     static bool IsSceneCommand(ScriptLine line) => line.Problem is null && line.Words[0] == "scene";
 
-    /// <summary>Lines that only set the run up: stored values, the seed, the ad network's answer, the screen's size.</summary>
+    /// <summary>Lines that only set the run up: stored values, the seed, the ad network's answer and pacing, the screen's size.</summary>
     static bool IsSetUp(ScriptLine line) => line.Problem is null && line.Words switch
     {
         ["pref", "set" or "del", ..] or ["seed", ..] or ["screen", ..] => true,
-        ["ads", _] => true,
+        ["ads", _, ..] => true,
         _ => false,
     };
 }

@@ -80,8 +80,11 @@ public sealed class GameStartup : IDisposable
         ServiceSettings.Current = services;
         // A script's network is what its own lines say: offline until an "ads" line, whatever the file says.
         AdNetwork.Fill = options.PlaysScript ? AdFill.Offline : options.Ads ?? services.Ads;
+        // A script gets every full-screen card it asks for unless its own "ads cap" and "ads grace" lines say otherwise.
+        AdNetwork.Pacing.CapSeconds = options.PlaysScript ? 0 : services.FullScreenAdCapSeconds;
+        AdNetwork.Pacing.GraceSeconds = options.PlaysScript ? 0 : services.NewPlayerAdGraceSeconds;
         if (options.PlaysScript) SeedCommands.Apply(SeedCommands.ScriptDefault);
-        Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}'{(options.PlaysScript ? " until the script says otherwise" : "")}");
+        Log.Debug($"start-up: the ad network answers '{ServiceSettings.Word(AdNetwork.Fill)}', at most one interstitial every {AdNetwork.Pacing.CapSeconds} s after a new player's first {AdNetwork.Pacing.GraceSeconds} s{(options.PlaysScript ? ", until the script says otherwise" : "")}");
         var analytics = new EventFileAnalytics(Path.Combine(options.DataDirectory, EventsFileName));
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();

@@ -32,6 +32,8 @@ public sealed class RecordingTests : EngineTest, IDisposable
     {
         var (script, recordedEnd) = Record(level: 1, Play);
 
+        // The replay paces its full-screen cards as the recorded run did.
+        Assert.Matches(@"\nads cap [\d.]+\nads grace [\d.]+\n", script);
         Assert.Contains("click OK", script);
         Assert.Contains("press Gas", script);
         Assert.Contains("release Gas", script);

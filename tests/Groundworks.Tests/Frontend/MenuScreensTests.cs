@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Groundworks.Engine;
 using Groundworks.Engine.Ads;
+using Groundworks.Engine.Platform;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 using Groundworks.Tests.Scenes;
 
@@ -52,20 +55,46 @@ public sealed class MenuScreensTests : ScenarioTest
     }
 
     // The privacy panel holds time still; the network must not put a banner over it, nor be asked for one.
-    [Theory]
-    [InlineData("accept")]
-    [InlineData("visitweb")]
-    public void On_the_very_first_opening_no_banner_shows_until_the_policy_is_accepted_or_opened(string answer)
+    // Reading the policy is not accepting it: READ IT leaves the panel up, and only ACCEPT lets the ads start.
+    [Fact]
+    public void On_the_very_first_opening_no_banner_shows_until_the_policy_is_accepted_and_reading_it_accepts_nothing()
     {
-        var run = Run($"pref del FIRSTTIMEOPENING\nads fill\nscene 0_MainMenu\nwait 3\nads\ndump PrivacyPolicy\nclick MainMenuEfftecs.{answer}\nwait 0.9\nads\nwait 1\nads\n", null).Succeeded();
+        var run = Run("pref del FIRSTTIMEOPENING\nads fill\nscene 0_MainMenu\nwait 3\nads\ndump PrivacyPolicy\n" +
+            "click MainMenuEfftecs.visitweb\nwait 3\nads\ndump PrivacyPolicy\nstate\n" +
+            "click MainMenuEfftecs.accept\nwait 0.9\nads\nwait 1\nads\ndump PrivacyPolicy\n", null).Succeeded();
 
         var ads = run.Reports("ads").Select(r => r.GetProperty("ads")).ToArray();
         Assert.True(Shown(run, "PrivacyPolicy"));
         Assert.False(BannerShowing(ads[0]));
         Assert.Equal(0, ads[0].GetProperty("requests").GetArrayLength());
+        // READ IT: the panel stays, time still stands, nothing asked of the network.
+        Assert.True(Shown(run, "PrivacyPolicy", 1));
+        Assert.Equal(0f, State(run).GetProperty("timeScale").GetSingle());
+        Assert.Equal(0, ads[1].GetProperty("requests").GetArrayLength());
         // Then as on a later opening: a second on, once loaded.
-        Assert.False(BannerShowing(ads[1]));
-        Assert.True(BannerShowing(ads[2]));
+        Assert.False(BannerShowing(ads[2]));
+        Assert.True(BannerShowing(ads[3]));
+        Assert.False(Shown(run, "PrivacyPolicy", 2));
+    }
+
+    public static TheoryData<string, string> Links => new()
+    {
+        { "click MainMenuEfftecs.btnRateUs", StoreLinks.AppPage(App.Identifier) },
+        { "key tap M", StoreLinks.DeveloperPage },
+        { "click MainMenuEfftecs.policy\nkey tap W", StoreLinks.PrivacyPolicy },
+    };
+
+    // A headless run has no browser, as a desktop without one: the click must still show where the page is.
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_link_no_browser_shows_puts_its_address_on_screen(string clicks, string page)
+    {
+        PlayerNotices.Clear();
+
+        Run($"scene 0_MainMenu\nwait 4.5\n{clicks}\nframes 1\n", null).Succeeded();
+
+        Assert.Equal([UrlOpener.NoBrowserNotice(page)], PlayerNotices.Current);
+        Assert.Contains(page, PlayerNotices.Current[0]);
     }
 
     static bool BannerShowing(JsonElement ads) =>

@@ -21,10 +21,13 @@ public sealed class AdsScenarioTests : ScenarioTest
         return int.Parse(parts[0]) * 60 + int.Parse(parts[1]);
     }
 
-    [Fact]
-    public void A_rewarded_video_watched_to_its_end_adds_180_seconds_and_one_closed_early_adds_nothing()
+    // The video is the player's own choice: a cap or a new player's grace never holds it back.
+    [Theory]
+    [InlineData("")]
+    [InlineData("ads cap 600\nads grace 600\n")]
+    public void A_rewarded_video_watched_to_its_end_adds_180_seconds_and_one_closed_early_adds_nothing(string pacing)
     {
-        var run = Play("rewarded.gw");
+        var run = Run(pacing + Script("rewarded.gw"), null).Succeeded();
 
         Assert.True(Shown(run, "WatchVideoBtn", 0));
         // The offer: the game frozen, the truck hidden and held, the permission panel up.
@@ -102,6 +105,37 @@ public sealed class AdsScenarioTests : ScenarioTest
         // Each card holds the game's time while it is up, whatever the time scale says.
         Assert.Equal([null, "interstitial", null, "interstitial"], Enumerable.Range(0, 4).Select(i => TimeHeld(run, i)));
         Assert.Equal(1f, TimeScale(run, 3));
+    }
+
+    static bool Showing(RunResult run, int nth) => Ads(run, nth).GetProperty("interstitial").GetProperty("showing").GetBoolean();
+
+    // Eight cards in 21 minutes was too many: the network keeps three minutes between them, whatever the game asks.
+    [Fact]
+    public void A_pause_right_after_a_won_level_s_card_shows_no_second_card_until_three_minutes_have_passed()
+    {
+        var run = Play("ads-cap.gw");
+
+        Assert.True(Showing(run, 0));
+        // Replay and pause at once: the pause menu, no card, the next card kept loaded.
+        Assert.False(Showing(run, 1));
+        Assert.True(Ads(run, 1).GetProperty("interstitial").GetProperty("loaded").GetBoolean());
+        Assert.True(Shown(run, "PauseShade"));
+        Assert.True(Showing(run, 2));
+        Assert.Single(Log(run), l => l.StartsWith("Interstitial not shown: at most one every 180 s", StringComparison.Ordinal));
+        Assert.Equal(2, Log(run).Count(l => l == "HandleInterstitialOpened event received"));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    // Play in earlier runs counts: 290 s stored and the level's 14 s spend the grace.
+    [InlineData("pref set PlayedSeconds float 290\n", true)]
+    public void A_new_player_s_first_five_minutes_of_play_show_no_card_on_a_win(string stored, bool shown)
+    {
+        var run = Run("ads fill\nads grace 300\n" + stored + "scene 0_MainMenu\nwait 1.5\n" + Script("level1.gw") + "\nwait 1\nads\nlog", null).Succeeded();
+
+        Assert.Equal(shown, Showing(run, 0));
+        Assert.True(Ads(run, 0).GetProperty("interstitial").GetProperty("loaded").GetBoolean() != shown);
+        Assert.Equal(shown ? 0 : 1, Log(run).Count(l => l.StartsWith("Interstitial not shown: a new player sees none in the first 300 s of play", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Groundworks.Engine.Ads;
 using Groundworks.Engine.Platform;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Services;
 using Groundworks.Startup;
 
@@ -70,6 +71,42 @@ public sealed class ServiceRunTests : IDisposable
         Assert.True(after.GetProperty("rewarded").GetProperty("loaded").GetBoolean());
         Assert.Contains(run.Reports("log")[0].GetProperty("log").EnumerateArray(), l => l.GetString()!.EndsWith("Network error: the device is offline.", StringComparison.Ordinal));
         Assert.Equal("fill", JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, ServiceSettings.FileName))).RootElement.GetProperty("ads").GetString());
+    }
+
+    // A script asks for cards and must get them: its pacing is its own "ads cap" and "ads grace" lines, else none.
+    [Fact]
+    public void A_played_game_paces_its_cards_as_the_settings_file_says_and_a_script_only_as_it_says()
+    {
+        Played();
+        string file = Path.Combine(dataDir, ServiceSettings.FileName);
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"fullScreenAdCapSeconds\": 180", "\"fullScreenAdCapSeconds\": 60"));
+        Assert.True(GameStartup.TryOpen(new GameOptions { DataDirectory = dataDir }, out var startup, out string? problem), problem);
+        (double, double) played;
+        using (startup) played = (AdNetwork.Pacing.CapSeconds, AdNetwork.Pacing.GraceSeconds);
+
+        var run = Headless("ads\nads cap 30\nads grace 45.5\nads").Run.Succeeded();
+
+        Assert.Equal((60d, 300d), played);
+        double[] Pacing(int nth) => [.. new[] { "cap", "grace" }.Select(k => run.Reports("ads")[nth].GetProperty("ads").GetProperty(k).GetDouble())];
+        Assert.Equal([0d, 0d], Pacing(0));
+        Assert.Equal([30d, 45.5d], Pacing(1));
+    }
+
+    [Fact]
+    public void A_new_player_s_play_time_is_kept_over_runs_until_the_grace_is_spent_and_then_left_alone()
+    {
+        float Stored(RunResult run, int nth = 0) => run.Reports("prefs")[nth].GetProperty("prefs").GetProperty(StoredKeys.PlayedSeconds).GetSingle();
+
+        var first = Headless("ads grace 300\nwait 95\nprefs").Run.Succeeded();
+        var second = Headless("ads grace 300\nwait 1\nads").Run.Succeeded();
+        var third = Headless("ads grace 100\nwait 30\nprefs\nwait 60\nprefs").Run.Succeeded();
+
+        // Stored every 10 s of play, so a run ended at any moment loses a few seconds of grace at most.
+        Assert.InRange(Stored(first), 85f, 95f);
+        Assert.InRange(second.Reports("ads")[0].GetProperty("ads").GetProperty("played").GetDouble(), Stored(first) + 1, Stored(first) + 1.1);
+        // Spent: stored once past it, and never written again.
+        Assert.InRange(Stored(third), 100f, 110f);
+        Assert.Equal(Stored(third), Stored(third, 1));
     }
 
     [Fact]

@@ -117,6 +117,44 @@ public sealed class AdNetworkTests : EngineTest
         Assert.Null(SceneManager.Find("Ad Rewarded"));
     }
 
+    // The cap is the network's: the game asks as often as it likes and is told nothing; the player's own video is never held.
+    [Fact]
+    public void Under_the_cap_an_interstitial_stays_loaded_and_unshown_and_a_rewarded_video_still_shows()
+    {
+        AdNetwork.Fill = AdFill.Fill;
+        AdNetwork.Pacing.CapSeconds = 10;
+        var heard = new List<string>();
+        var first = new InterstitialAd("a");
+        var second = new InterstitialAd("b");
+        var video = new RewardedAd("r");
+        video.OnAdFailedToShow += m => heard.Add("failed to show: " + m);
+        second.OnAdOpening += () => heard.Add("b opened");
+        foreach (Ad ad in new Ad[] { first, second, video }) ad.LoadAd(new AdRequest());
+        Frames(60);
+
+        first.Show();
+        Frames(1);
+        SceneManager.Find("Ad Interstitial")!.GetComponent<AdCard>()!.Close();
+        Frames(2 * 60);
+        second.Show();
+        video.Show();
+        Frames(1);
+        bool heldWhileVideo = !second.IsShowing && video.IsShowing;
+        SceneManager.Find("Ad Rewarded")!.GetComponent<AdCard>()!.Close();
+        // The video's close starts the wait again: 9 s on, still held; 10 s on, shown.
+        Frames(9 * 60);
+        second.Show();
+        bool heldAfterVideo = !second.IsShowing && second.IsLoaded();
+        Frames(60 + 5);
+        second.Show();
+        Frames(1);
+
+        Assert.True(heldWhileVideo);
+        Assert.True(heldAfterVideo);
+        Assert.True(second.IsShowing);
+        Assert.Equal(["b opened"], heard);
+    }
+
     [Fact]
     public void A_rewarded_ad_shown_before_it_loaded_says_it_failed_to_show()
     {

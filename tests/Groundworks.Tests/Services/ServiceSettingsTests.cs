@@ -34,6 +34,43 @@ public sealed class ServiceSettingsTests : StorageTest
         Assert.Equal(contents, File.ReadAllText(FilePath));
     }
 
+    public static TheoryData<string, double, double, string?> Pacing => new()
+    {
+        // A file written before the pacing keys existed: the defaults fill in, and it is left as it was.
+        { """{"ads": "fill", "bannerId": "top-banner"}""", 180, 300, null },
+        { """{"fullScreenAdCapSeconds": 60, "newPlayerAdGraceSeconds": 0}""", 60, 0, null },
+        { """{"fullScreenAdCapSeconds": 90.5}""", 90.5, 300, null },
+        { """{"fullScreenAdCapSeconds": -5, "newPlayerAdGraceSeconds": 120}""", 180, 120, "'fullScreenAdCapSeconds' is a number of seconds, 0 or more, not -5; using 180." },
+        { """{"fullScreenAdCapSeconds": 60, "newPlayerAdGraceSeconds": "five minutes"}""", 60, 300, "'newPlayerAdGraceSeconds' is a number of seconds, 0 or more, not \"five minutes\"; using 300." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pacing))]
+    public void The_full_screen_cap_and_a_new_player_s_grace_are_read_with_their_defaults_filling_in(string contents, double cap, double grace, string? warning)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(FilePath, contents);
+
+        var settings = ServiceSettings.Load(DataDir, canWrite: true);
+
+        Assert.Equal((cap, grace), (settings.FullScreenAdCapSeconds, settings.NewPlayerAdGraceSeconds));
+        Assert.Equal(warning is null ? [] : [$"warning: {FilePath}: {warning}"], Warnings());
+        Assert.Equal(contents, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_missing_file_is_written_with_the_cap_and_the_grace_a_player_can_find_and_change()
+    {
+        Directory.CreateDirectory(DataDir);
+        ServiceSettings.Load(DataDir, canWrite: true);
+
+        var written = ServiceSettings.Load(DataDir, canWrite: true);
+
+        Assert.Contains("\"fullScreenAdCapSeconds\": 180", File.ReadAllText(FilePath));
+        Assert.Contains("\"newPlayerAdGraceSeconds\": 300", File.ReadAllText(FilePath));
+        Assert.Equal((180d, 300d), (written.FullScreenAdCapSeconds, written.NewPlayerAdGraceSeconds));
+    }
+
     [Theory]
     [InlineData("""{"ads": "offline" """, "(it is not valid JSON at line 1, character 19)")]
     [InlineData("{\n  \"ads\": \"offline\",,\n}", "(it is not valid JSON at line 2, character 20)")]

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// The player's notices (<see cref="PlayerNotices"/>: a log or progress that cannot be written) as a
-/// dark strip across the top of the window, over everything else. Each shows for
-/// <see cref="ShownSeconds"/> from the frame it first appears, then fades out. The words are wrapped
+/// The player's notices (<see cref="PlayerNotices"/>: a log or progress that cannot be written, a web page
+/// no browser opened) as a dark strip across the top of the window, over everything else. Each shows for
+/// <see cref="ShownSeconds"/> from the frame it first appears, or is said again, then fades out. The words are wrapped
 /// to the window's width only when the notices or the window change, so a frame allocates nothing.
 /// </summary>
 internal static unsafe class NoticeStripDrawer
@@ -18,6 +18,7 @@ internal static unsafe class NoticeStripDrawer
     static readonly Color Mark = new(255, 190, 40, 255);
 
     static readonly List<double> firstShown = new();
+    static readonly List<int> timesShown = new();
     static readonly List<(int Notice, string Text)> lines = new();
     static IReadOnlyList<string>? wrappedNotices;
     static int wrappedWidth;
@@ -25,11 +26,27 @@ internal static unsafe class NoticeStripDrawer
 
     public static void Draw(FontAtlas fonts)
     {
-        var notices = PlayerNotices.Current;
-        if (notices.Count < firstShown.Count) firstShown.Clear();
+        var board = PlayerNotices.Board;
+        var notices = board.Notices;
+        if (notices.Count < firstShown.Count)
+        {
+            firstShown.Clear();
+            timesShown.Clear();
+        }
         if (notices.Count == 0) return;
         double now = Raylib.GetTime();
-        while (firstShown.Count < notices.Count) firstShown.Add(now);
+        while (firstShown.Count < notices.Count)
+        {
+            firstShown.Add(now);
+            timesShown.Add(board.TimesSaid[firstShown.Count - 1]);
+        }
+        // A notice said again shows again from now.
+        for (int i = 0; i < notices.Count; i++)
+        {
+            if (board.TimesSaid[i] == timesShown[i]) continue;
+            timesShown[i] = board.TimesSaid[i];
+            firstShown[i] = now;
+        }
 
         int width = Raylib.GetScreenWidth();
         float size = MathF.Max(14f, Raylib.GetScreenHeight() / 38f);
