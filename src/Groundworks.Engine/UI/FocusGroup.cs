@@ -11,8 +11,8 @@ public sealed class FocusGroup : Behaviour
     public FocusGroup() => FocusRing.Install();
 
     /// <summary>
-    /// Left and right page through what the group shows (the level list's cards) and never move the ring:
-    /// at the first card, where the browse-left button is hidden, Left does nothing rather than carry the focus off PLAY.
+    /// Left and right page through what the group shows (the level list's cards) and never move the ring,
+    /// even at an end where the browse button that way is hidden: the focus stays on the main button.
     /// </summary>
     public bool ArrowsPage { get; init; }
 

@@ -82,11 +82,11 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
 
     protected override void Update()
     {
-        float step = ReturnSpeed * GameTime.UnscaledDeltaTime;
-        if (!held) Value = Towards(Value, 0f, step);
+        if (!held) Value = Towards(Value, 0f, ReturnSpeed * GameTime.UnscaledDeltaTime);
         float input = Input;
-        // Under the finger the wheel is where the finger puts it; a key's full lock it turns to at its own pace, not in one frame.
-        float next = held ? input : Towards(shown, input, step);
+        // Under the finger the wheel is where the finger puts it; a key's full lock it turns to at its own
+        // pace, not in one frame, and in game time, so the arrows working a pause menu over it leave it be.
+        float next = held ? input : Towards(shown, input, ReturnSpeed * GameTime.DeltaTime);
         if (next != shown) ShowTurn(next);
     }
 

@@ -32,6 +32,7 @@ public sealed class DriveScenarioTests : ScenarioTest
         ("the stick let go", 0f),
         ("the mouse dragging it half right", -55f),
         ("the mouse let go", 0f),
+        ("the left arrow working the pause menu over it", 0f),
     ];
 
     [Fact]

@@ -115,14 +115,20 @@ internal sealed unsafe class ScreenLayerDrawer
 
     /// <summary>
     /// A rounded rectangle turned <paramref name="degrees"/> anticlockwise about its centre, as a fan of
-    /// triangles round its outline (raylib draws rounded rectangles only upright): the steering wheel
-    /// stays a wheel as it turns, a tilted plate keeps its corners.
+    /// triangles round its outline (raylib draws rounded rectangles only upright), or a circle where it is
+    /// round: the steering wheel stays a wheel as it turns, a tilted plate keeps its corners.
     /// </summary>
     static void DrawTurnedRounded(Rectangle rect, float radius, float degrees, Raylib_cs.Color color)
     {
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         var half = new Vector2(rect.Width / 2f, rect.Height / 2f);
         float r = MathF.Min(radius, MathF.Min(half.X, half.Y));
+        // A round one (the wheel, a hub) looks the same however it is turned: one circle.
+        if (MathF.Abs(half.X - half.Y) < 0.5f && r >= half.X - 0.5f)
+        {
+            ScreenCalls.Circle(centre, r, color);
+            return;
+        }
         // About four pixels of arc a triangle, so a large wheel is as round as a small one.
         int steps = Math.Clamp((int)(r * MathF.PI / 2f / 4f), 2, 32);
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
