@@ -10,6 +10,12 @@ public sealed class FocusGroup : Behaviour
     // Joining the loop when made, as the back choice does: a hidden panel counts once it shows.
     public FocusGroup() => FocusRing.Install();
 
+    /// <summary>
+    /// Left and right page through what the group shows (the level list's cards) and never move the ring,
+    /// even at an end where the browse button that way is hidden: the focus stays on the main button.
+    /// </summary>
+    public bool ArrowsPage { get; init; }
+
     /// <summary>The control the ring last stood on here, so coming back to the panel finds it again.</summary>
     internal SceneObject? LastFocused { get; set; }
 }

@@ -45,6 +45,8 @@ public static class FocusRing
     static readonly Func<SceneObject, bool> CarriesProbePad = o => Carries(o, null, probePad);
 
     static SceneObject? focused;
+    // The focus is on a control only while the group's own choice is hidden (the level list's PLAY on a locked card).
+    static bool standingIn;
     static bool onKeys;
     static Vector2 lastPointer;
     static UiAction? heldDirection;
@@ -99,12 +101,15 @@ public static class FocusRing
         CollectFocusable(group, shown);
         if (focused is not null && !Focusable.Contains(focused)) focused = null;
         bool hadFocus = focused is not null;
-        // A player on keys meets the focus on every panel that comes up, where it last stood there.
-        if (!hadFocus && StartOf(group) is { } start) Focus(group, start);
+        // A player on keys meets the focus on every panel that comes up, where it last stood there;
+        // one standing in for a hidden choice goes back to it as soon as it shows again.
+        if ((!hadFocus || standingIn) && StartOf(group, out bool chosen) is { } start && (!hadFocus || chosen)) Focus(group, start, chosen);
         if (focused is null) return;
 
         if (direction is { } d)
         {
+            // Left and right page through what the group shows: its browse buttons take them, never the ring.
+            if (group.ArrowsPage && d is UiAction.Left or UiAction.Right) return;
             if (TakenElsewhere(d)) return;
             Claim(d);
             if (hadFocus) Move(group, d);
@@ -153,18 +158,25 @@ public static class FocusRing
         if (next >= 0) Focus(group, Focusable[next]);
     }
 
-    static void Focus(FocusGroup group, SceneObject control)
+    /// <summary>Focuses the control; one the player did not choose (<paramref name="chosen"/> false) only stands in, and the group keeps its choice.</summary>
+    static void Focus(FocusGroup group, SceneObject control, bool chosen = true)
     {
         focused = control;
-        group.LastFocused = control;
+        standingIn = !chosen;
+        if (chosen) group.LastFocused = control;
     }
 
-    /// <summary>Where the focus starts on a group: where it last stood there, else the main button, else the first control.</summary>
-    static SceneObject? StartOf(FocusGroup group)
+    /// <summary>
+    /// Where the focus starts on a group: where it last stood there, else the main button (both
+    /// <paramref name="chosen"/>), else the first control, standing in while those are hidden.
+    /// </summary>
+    static SceneObject? StartOf(FocusGroup group, out bool chosen)
     {
+        chosen = true;
         if (group.LastFocused is { } last && Focusable.Contains(last)) return last;
         foreach (var o in Focusable)
             if (o.GetComponent<MainChoice>() is { IsActiveAndEnabled: true }) return o;
+        chosen = false;
         return Focusable.Count > 0 ? Focusable[0] : null;
     }
 
@@ -289,6 +301,7 @@ public static class FocusRing
     static void ResetState()
     {
         focused = null;
+        standingIn = false;
         onKeys = false;
         lastPointer = Vector2.Zero;
         heldDirection = null;

@@ -198,8 +198,7 @@ public sealed class CarController : Behaviour, IDumpable
         float gas = Pedal.IsHeld(PedalKind.Gas) ? 1f : InputMap.Value(InputAction.Gas);
         float back = Pedal.IsHeld(PedalKind.Brake) ? 1f : InputMap.Value(InputAction.Brake);
         bool hardBrake = InputMap.IsHeld(InputAction.HardBrake);
-        float steer = SteeringWheel.Steering + InputMap.Value(InputAction.SteerRight) - InputMap.Value(InputAction.SteerLeft);
-        return (gas, back, hardBrake, Math.Clamp(steer, -1f, 1f));
+        return (gas, back, hardBrake, SteeringWheel.Input);
     }
 
     /// <summary>The player's input becomes throttle, brake and steering for this step, for the vehicle being driven.</summary>

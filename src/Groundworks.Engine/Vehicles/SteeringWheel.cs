@@ -1,12 +1,14 @@
 using System.Numerics;
+using Groundworks.Engine.Input;
 using Groundworks.Engine.UI;
 
 namespace Groundworks.Engine.Vehicles;
 
 /// <summary>
 /// The on-screen steering wheel: dragged left or right it steers, let go it springs back to the
-/// middle. It turns on screen with the steering. Every vehicle the player drives reads it.
-/// A press on any image of the wheel or its children takes hold of it.
+/// middle. It turns on screen with the steering, whatever steers (the drag, the keys, a pad's stick),
+/// so a player on keys sees the wheel they are turning. Every vehicle the player drives reads
+/// <see cref="Input"/>. A press on any image of the wheel or its children takes hold of it.
 /// </summary>
 public sealed class SteeringWheel : Behaviour, IPointerControl
 {
@@ -15,6 +17,8 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
     bool held;
     float grabX;
     float grabValue;
+    // The steering the wheel shows now: under the finger at once, otherwise turning towards the input.
+    float shown;
 
     /// <summary>How far the pointer moves sideways for full lock, in screen units.</summary>
     public float DragWidth { get; set; } = 1.2f;
@@ -22,7 +26,7 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
     /// <summary>Steering from -1 (full left) to 1 (full right).</summary>
     public float Value { get; private set; }
 
-    /// <summary>How fast the wheel springs back, in full turns per second.</summary>
+    /// <summary>How fast the wheel springs back, and turns by itself with the keys, in full locks per second.</summary>
     public float ReturnSpeed { get; set; } = 2.5f;
 
     /// <summary>How far the wheel turns on screen at full lock, in degrees.</summary>
@@ -33,7 +37,7 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
     {
         held = true;
         Value = Math.Clamp(value, -1f, 1f);
-        ShowTurn();
+        ShowTurn(Input);
     }
 
     /// <summary>The player lets go; the wheel springs back.</summary>
@@ -49,6 +53,9 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
             return Math.Clamp(sum, -1f, 1f);
         }
     }
+
+    /// <summary>What the player steers with, from -1 to 1: the wheels on screen, the keys and a pad's stick together.</summary>
+    public static float Input => Math.Clamp(Steering + InputMap.Value(InputAction.SteerRight) - InputMap.Value(InputAction.SteerLeft), -1f, 1f);
 
     public bool IsShown => IsActiveAndEnabled && Canvas.AllEnabledAbove(Object);
 
@@ -69,22 +76,27 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
     {
         held = false;
         Value = 0f;
-        ShowTurn();
+        ShowTurn(0f);
         Live.Remove(this);
     }
 
     protected override void Update()
     {
-        if (held || Value == 0f) return;
-        float step = ReturnSpeed * GameTime.UnscaledDeltaTime;
-        Value = MathF.Abs(Value) <= step ? 0f : Value - MathF.CopySign(step, Value);
-        ShowTurn();
+        if (!held) Value = Towards(Value, 0f, ReturnSpeed * GameTime.UnscaledDeltaTime);
+        float input = Input;
+        // Under the finger the wheel is where the finger puts it; a key's full lock it turns to at its own
+        // pace, not in one frame, and in game time, so the arrows working a pause menu over it leave it be.
+        float next = held ? input : Towards(shown, input, ReturnSpeed * GameTime.DeltaTime);
+        if (next != shown) ShowTurn(next);
     }
 
-    void ShowTurn()
+    static float Towards(float from, float to, float step) => MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
+
+    void ShowTurn(float steering)
     {
+        shown = steering;
         var e = Transform.LocalEulerAngles;
         // Turning right turns the wheel clockwise on screen.
-        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, -Value * MaxAngle);
+        Transform.LocalEulerAngles = new Vector3(e.X, e.Y, -steering * MaxAngle);
     }
 }

@@ -58,6 +58,8 @@ public sealed class LevelsScript : Behaviour
         }
         Log.Debug(Preferences.GetInt(StoredKeys.Level).ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < Preferences.GetInt(StoredKeys.Level) && i < locks.Count; i++) locks[i].SetActive(false);
+        // A list opened on a level not reached yet (a level started from the command line) shows its lock, not a PLAY that does nothing.
+        showOkBtn();
     }
 
     public void leftBtnFunc()

@@ -144,6 +144,8 @@ public sealed class MainMenuEfftecs : Behaviour
 
     public void btnNo()
     {
+        // The Escape that chose STAY (the dialog's back choice) does not drop the dialog in again.
+        backTaken = true;
         btnPress = false;
         if (SceneObject.Find(Dialog) is { } dialog)
             Tween.Move(dialog, new TweenRequest { Y = 10f, Time = 1f, Easing = EasingNames.EaseOutCirc });

@@ -49,5 +49,9 @@ public sealed class BackKeyScenarioTests : ScenarioTest
         Assert.Equal("0_MainMenu", SceneOf(run, 7));
         Assert.Equal("0_MainMenu", SceneOf(run, 8));
         Assert.Equal(0f, Y(Dump(run, "Dialog")));
+
+        // Again on the open dialog: STAY, the dialog goes up and PLAY goes on to the level list.
+        Assert.Equal(10f, Y(Dump(run, "Dialog", 1)));
+        Assert.Equal("1_Levels", SceneOf(run, 9));
     }
 }

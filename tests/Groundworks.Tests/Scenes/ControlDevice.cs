@@ -19,6 +19,7 @@ public static class ControlDevice
         ["Left"] = InputAction.SteerLeft,
         ["Right"] = InputAction.SteerRight,
         ["Escape"] = InputAction.Back,
+        ["Enter"] = InputAction.Confirm,
         ["GamePlayScript.btnOk"] = InputAction.Confirm,
         ["GamePlayScript.btnPause"] = InputAction.Pause,
         ["GamePlayScript.btnResume"] = InputAction.Pause,

@@ -110,6 +110,31 @@ public sealed class KeysAndPadScenarioTests : ScenarioTest
 
     [Theory]
     [MemberData(nameof(Inputs))]
+    public void Left_and_right_browse_the_level_cards_and_leave_the_focus_on_play(string input)
+    {
+        var run = PlayBy(input, "keys-levels.gw");
+
+        // The first card, whose browse-left button is hidden: Left shows the focus on PLAY and keeps it there.
+        Assert.Equal("Play", Focus(run, 0));
+        Assert.Equal("Play", Focus(run, 1));
+        Assert.True(Shown(run, "Card1"));
+        Assert.Equal("Play", Focus(run, 2));
+        Assert.True(Shown(run, "Card2"));
+        // Onto level 4, locked: no PLAY, the focus on what is left; back on level 3 it is on PLAY again.
+        Assert.False(Shown(run, "Play", 0));
+        Assert.Equal("Left", Focus(run, 3));
+        Assert.True(Shown(run, "Card3"));
+        Assert.True(Shown(run, "Play", 1));
+        Assert.Equal("Play", Focus(run, 4));
+        Assert.True(Shown(run, "loadingbg"));
+        // Opened on level 5, not reached yet: its lock and no PLAY.
+        Assert.True(Shown(run, "Card5"));
+        Assert.True(Shown(run, "Lock5"));
+        Assert.False(Shown(run, "Play", 2));
+    }
+
+    [Theory]
+    [MemberData(nameof(Inputs))]
     public void At_a_machine_stage_the_arrows_work_the_machine_not_the_focus(string input)
     {
         var run = PlayBy(input, "keys-machine.gw");

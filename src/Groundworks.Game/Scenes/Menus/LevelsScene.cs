@@ -36,7 +36,7 @@ public static class LevelsScene
 
         var canvas = Canvas("LevelsCanvas", 10);
         var levels = canvas.Add(new LevelsScript());
-        canvas.Add(new FocusGroup());
+        canvas.Add(new FocusGroup { ArrowsPage = true });
 
         // Below the banner the ads manager keeps along the top.
         var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(4.2f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);

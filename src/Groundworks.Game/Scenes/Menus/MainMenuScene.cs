@@ -58,7 +58,9 @@ public static class MainMenuScene
         Label<TextLabel>(dialog, "Dialog Title", "Leaving already?", new Vector2(0f, 1.05f), 0.38f, Color.White, 5.4f, order: 12);
         Label<TextLabel>(dialog, "Dialog Line", "The site will wait for you.", new Vector2(0f, 0.2f), 0.26f, Muted, 5.4f, order: 12);
         Keyed(dialog, "Yes", "QUIT (Y)", new Vector2(-1.25f, -0.75f), new Vector2(2.1f, 0.75f), Stop, Bind.To(menu, nameof(MainMenuEfftecs.btnYes)), [Key.Y], order: 13);
-        Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [InputAction.Confirm], order: 13).Object.Add(new MainChoice());
+        var stay = Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [InputAction.Confirm], order: 13).Object;
+        stay.Add(new MainChoice());
+        stay.Add(new BackChoice());
 
         var panels = Canvas("MenuPanels", 20);
         (menu.PolicyPanel, var policyPlate) = Modal("PrivacyPolicy", panels, "Privacy policy",

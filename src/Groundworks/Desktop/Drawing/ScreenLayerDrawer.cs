@@ -102,13 +102,53 @@ internal sealed unsafe class ScreenLayerDrawer
 
         var rect = ToPixels(bounds);
         var color = RaylibColor.From(image.Color * tint);
-        if (bounds.Angle != 0f)
+        float radius = image.CornerRadius * ScreenUnits.PixelsPerUnit;
+        if (bounds.Angle == 0f) DrawRounded(rect, radius, color);
+        else if (radius > 0.5f) DrawTurnedRounded(rect, radius, bounds.Angle, color);
+        else
         {
             // Turned about its centre; screen y runs down, so the turn runs the other way.
             var centred = new Rectangle(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, rect.Width, rect.Height);
             ScreenCalls.RectanglePro(centred, new Vector2(rect.Width / 2f, rect.Height / 2f), -bounds.Angle, color);
         }
-        else DrawRounded(rect, image.CornerRadius * ScreenUnits.PixelsPerUnit, color);
+    }
+
+    /// <summary>
+    /// A rounded rectangle turned <paramref name="degrees"/> anticlockwise about its centre, as a fan of
+    /// triangles round its outline (raylib draws rounded rectangles only upright), or a circle where it is
+    /// round: the steering wheel stays a wheel as it turns, a tilted plate keeps its corners.
+    /// </summary>
+    static void DrawTurnedRounded(Rectangle rect, float radius, float degrees, Raylib_cs.Color color)
+    {
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        var half = new Vector2(rect.Width / 2f, rect.Height / 2f);
+        float r = MathF.Min(radius, MathF.Min(half.X, half.Y));
+        // A round one (the wheel, a hub) looks the same however it is turned: one circle.
+        if (MathF.Abs(half.X - half.Y) < 0.5f && r >= half.X - 0.5f)
+        {
+            ScreenCalls.Circle(centre, r, color);
+            return;
+        }
+        // About four pixels of arc a triangle, so a large wheel is as round as a small one.
+        int steps = Math.Clamp((int)(r * MathF.PI / 2f / 4f), 2, 32);
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        Vector2 first = default, previous = default;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            // The corners anticlockwise from top right, each arc's middle inset by the radius (y up here).
+            var inset = new Vector2(corner is 0 or 3 ? half.X - r : r - half.X, corner < 2 ? half.Y - r : r - half.Y);
+            for (int step = 0; step <= steps; step++)
+            {
+                var (arcSin, arcCos) = MathF.SinCos((corner + (float)step / steps) * MathF.PI / 2f);
+                var local = inset + r * new Vector2(arcCos, arcSin);
+                // Turned, then down the screen: the outline still runs anticlockwise as seen, the order raylib fills.
+                var point = centre + new Vector2(local.X * cos - local.Y * sin, -(local.X * sin + local.Y * cos));
+                if (corner == 0 && step == 0) first = point;
+                else ScreenCalls.Triangle(centre, previous, point, color);
+                previous = point;
+            }
+        }
+        ScreenCalls.Triangle(centre, previous, first, color);
     }
 
     static void DrawToggle(Toggle toggle, Image track, ScreenRect bounds)
