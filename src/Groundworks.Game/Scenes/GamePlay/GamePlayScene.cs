@@ -43,8 +43,8 @@ public static class GamePlayScene
 
         var level = hud.TimerBg.Add(new GamePlayScript());
         var panels = Panels.Build(level);
-        // Ahead of the driving camera, above the truck it follows: an arrow that keeps pointing the way to the delivery point.
-        Props.PointingArrow("DeliveryArrow", cameras.Drive, new Vector3(0f, 1.1f, 7f)).Add(new Frontend.Effects.ArrowLookAt());
+        // The way to the delivery point is the HUD's arrow under the timer, which turns with the driving camera.
+        hud.GoalPointer.DriveCamera = cameras.Drive;
         var tutorial = new TutorialScript();
         var stories = Stories.Build(level, tutorial);
         stories.Canvas.Add(tutorial);

@@ -48,6 +48,7 @@ internal static class Hud
         var hud = Canvas("HudCanvas", 11);
         parts.TimerBg = Plate(ObjectNames.TimerBg, hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f);
         parts.Timer = Label<TextMesh>(parts.TimerBg, ObjectNames.Timer, "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
+        parts.GoalPointer = GoalPointer(parts.TimerBg);
         parts.Pause = Plate(ObjectNames.Pause, hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left | ScreenEdge.Top, corner: 0.25f);
         parts.Pause.Add(new Sprite { Size = new Vector2(0.8f), Color = Color.Clear });
         Label(parts.Pause, "Pause Label", "II", Vector2.Zero, 0.4f, Color.White, 0.8f);
@@ -210,6 +211,16 @@ internal static class Hud
         // Short, so that it stays clear of the pedals below it.
         SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), InputAction.SlewLeft, height: 0.92f);
         SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), InputAction.SlewRight, height: 0.92f);
+    }
+
+    /// <summary>Under the timer plate, travelling with it: an arrow to the goal of the drive and how far it is.</summary>
+    static GoalPointer GoalPointer(SceneObject timerPlate)
+    {
+        var plate = Plate("Goal Pointer", timerPlate, new Vector2(0f, -0.75f), new Vector2(1.8f, 0.6f), Color.SafetyYellow, corner: 0.25f);
+        var arrow = new SceneObject("Goal Arrow", plate, new Vector3(-0.5f, 0f, 0f));
+        var pointer = arrow.Add(new DirectionArrow { Size = new Vector2(0.46f), Color = Ink });
+        var distance = Label(plate, "Goal Distance", "", new Vector2(0.3f, 0f), 0.28f, Ink, 1.1f);
+        return plate.Add(new GoalPointer { Arrow = pointer, Distance = distance, Plate = plate.GetComponent<Image>()! });
     }
 
     /// <summary>

@@ -63,15 +63,6 @@ public static class Props
         return arrow;
     }
 
-    /// <summary>A small orange arrow whose tip is its forward axis (+z), for effects that turn it to face a spot.</summary>
-    public static SceneObject PointingArrow(string name, SceneObject parent, Vector3 at)
-    {
-        var arrow = new SceneObject(name, parent, at);
-        Shape("Pointer Head", arrow, MeshShape.Cone, new Vector3(0f, 0f, 0.7f), new Vector3(0.9f, 0.8f, 0.9f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        Shape("Pointer Shaft", arrow, MeshShape.Box, new Vector3(0f, 0f, -0.2f), new Vector3(0.3f, 0.3f, 1.1f), Color.ConeOrange);
-        return arrow;
-    }
-
     /// <summary>A plain low building for the skyline of a zone.</summary>
     public static SceneObject Shed(SceneObject parent, Vector3 at, Vector3 size, Color color, float yaw = 0f)
     {

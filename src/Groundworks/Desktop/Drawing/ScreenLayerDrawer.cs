@@ -59,6 +59,7 @@ internal sealed unsafe class ScreenLayerDrawer
                 case TextLabel label: DrawText(label.Text, label.FontSize * ScreenUnits.PixelsPerUnit, label.Alignment, bounds, label.Color); break;
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
                 case Star star: DrawStar(star, bounds); break;
+                case DirectionArrow arrow: DrawArrow(arrow, bounds); break;
             }
             if (hasFocus && element.Object == focused)
             {
@@ -149,6 +150,24 @@ internal sealed unsafe class ScreenLayerDrawer
             }
         }
         ScreenCalls.Triangle(centre, previous, first, color);
+    }
+
+    /// <summary>The arrow's triangles, turned about the box's centre and scaled to its smaller side.</summary>
+    static void DrawArrow(DirectionArrow arrow, ScreenRect bounds)
+    {
+        var rect = ToPixels(bounds);
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        float radius = MathF.Min(rect.Width, rect.Height) / 2f;
+        float turn = arrow.Angle * MathF.PI / 180f;
+        float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        var color = RaylibColor.From(arrow.Color);
+        var corners = DirectionArrow.Triangles;
+        // Each triangle's corners go clockwise on the screen, the other way round to the order the call fills.
+        for (int i = 0; i + 2 < corners.Count; i += 3)
+            ScreenCalls.Triangle(Place(corners[i + 2]), Place(corners[i + 1]), Place(corners[i]), color);
+
+        // Turned clockwise in the arrow's own y-up frame; y flips to the window's rows going down.
+        Vector2 Place(Vector2 p) => centre + new Vector2(p.X * cos + p.Y * sin, -(-p.X * sin + p.Y * cos)) * radius;
     }
 
     static void DrawToggle(Toggle toggle, Image track, ScreenRect bounds)

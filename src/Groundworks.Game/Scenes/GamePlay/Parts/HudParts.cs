@@ -11,6 +11,9 @@ internal sealed class HudParts
     public SceneObject Map = null!;
     public SceneObject TimerBg = null!;
     public TextMesh Timer = null!;
+
+    /// <summary>Under the timer: the arrow and distance to the drive's goal; told the driving camera by the wiring.</summary>
+    public GoalPointer GoalPointer = null!;
     public SceneObject Pause = null!;
 
     /// <summary>The canvas that holds every machine stage's controls.</summary>

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Groundworks.Engine;
+using Groundworks.Engine.UI;
+using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
+
+namespace Groundworks.Game.Play;
+
+/// <summary>
+/// The HUD's way to the goal on a drive: an arrow turned to the delivery point as the driving camera
+/// sees it (up is straight ahead) and the distance in metres. It shows while a vehicle is driven to
+/// a delivery point in play, and hides on a machine stage or with the point parked out of reach.
+/// </summary>
+public sealed class GoalPointer : Behaviour
+{
+    /// <summary>Distances are shown to the nearest 10 m; the texts are made once each.</summary>
+    const int Step = 10;
+
+    /// <summary>Past this the goal is parked at the site's far corner, not a place to drive to.</summary>
+    const float Reach = 600f;
+
+    /// <summary>The driving camera, whose chase camera names the vehicle driven.</summary>
+    public SceneObject DriveCamera = null!;
+
+    public DirectionArrow Arrow = null!;
+    public TextLabel Distance = null!;
+
+    /// <summary>What is drawn behind the arrow and the distance.</summary>
+    public Image Plate = null!;
+
+    CarCamera? chase;
+    SceneObject? goal;
+    readonly Dictionary<int, string> texts = new();
+
+    /// <summary>The goal's bearing, in degrees clockwise from the camera's view ahead, as the arrow shows it.</summary>
+    public float Bearing => Arrow.Angle;
+
+    protected override void LateUpdate()
+    {
+        chase ??= DriveCamera.GetComponent<CarCamera>();
+        // Looked up again only once the one found is gone: a search runs through every object on the site.
+        if (goal is null || goal.IsDestroyed) goal = SceneObject.Find(ObjectNames.DeliveryPoint);
+        var vehicle = chase?.Target;
+        bool shown = goal is not null && vehicle is not null && DriveCamera.ActiveInHierarchy
+            && GameManager.Instance.Stage == HudStage.Driving && !GameManager.Instance.gameover;
+        Vector3 toGoal = default;
+        if (shown)
+        {
+            toGoal = goal!.Transform.Position - vehicle!.Position;
+            toGoal.Y = 0f;
+            shown = toGoal.Length() < Reach;
+        }
+        Arrow.Enabled = Distance.Enabled = Plate.Enabled = shown;
+        if (!shown) return;
+
+        var ahead = DriveCamera.Transform.Forward;
+        ahead.Y = 0f;
+        // Clockwise seen from above, y up: a goal to the right of the view is at +90.
+        float angle = MathF.Atan2(ahead.Z * toGoal.X - ahead.X * toGoal.Z, ahead.X * toGoal.X + ahead.Z * toGoal.Z);
+        Arrow.Angle = angle * 180f / MathF.PI;
+        Distance.Text = MetresText((int)MathF.Round(toGoal.Length() / Step) * Step);
+    }
+
+    string MetresText(int metres)
+    {
+        if (!texts.TryGetValue(metres, out var text)) texts[metres] = text = metres.ToString(CultureInfo.InvariantCulture) + " m";
+        return text;
+    }
+}
