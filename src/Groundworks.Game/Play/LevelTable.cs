@@ -112,7 +112,7 @@ public static class LevelTable
         new()
         {
             Number = 5, TimeLimit = 180f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock the walls down.",
-            Story = "The dumper must be filled, or the old walls brought down.",
+            Story = "Fill the dumper, or pick OR DRIVE TO THE WALLS and bring the old walls down.",
             Machine = "LOADER CRANE",
             Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
@@ -134,7 +134,7 @@ public static class LevelTable
         new()
         {
             Number = 8, TimeLimit = 130f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock four walls down.",
-            Story = "The last job: fill the dumper, or clear four walls. Then the site is yours.",
+            Story = "Last job: fill the dumper, or pick OR DRIVE TO THE WALLS and clear four walls.",
             Machine = "LOADER CRANE",
             Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
