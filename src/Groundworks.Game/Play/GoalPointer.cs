@@ -29,6 +29,9 @@ public sealed class GoalPointer : Behaviour
     /// <summary>What is drawn behind the arrow and the distance.</summary>
     public Image Plate = null!;
 
+    /// <summary>The light over the goal, seen from afar; lit while the arrow shows.</summary>
+    public SceneObject Beacon = null!;
+
     CarCamera? chase;
     SceneObject? goal;
     readonly Dictionary<int, string> texts = new();
@@ -52,6 +55,7 @@ public sealed class GoalPointer : Behaviour
             shown = toGoal.Length() < Reach;
         }
         Arrow.Enabled = Distance.Enabled = Plate.Enabled = shown;
+        if (Beacon.ActiveSelf != shown) Beacon.SetActive(shown);
         if (!shown) return;
 
         var ahead = DriveCamera.Transform.Forward;

@@ -45,6 +45,7 @@ public static class GamePlayScene
         var panels = Panels.Build(level);
         // The way to the delivery point is the HUD's arrow under the timer, which turns with the driving camera.
         hud.GoalPointer.DriveCamera = cameras.Drive;
+        hud.GoalPointer.Beacon = delivery.Beacon;
         var tutorial = new TutorialScript();
         var stories = Stories.Build(level, tutorial);
         stories.Canvas.Add(tutorial);
@@ -222,12 +223,17 @@ public static class GamePlayScene
         foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
             Shape("Post", point, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
         Shape("Flag", point, MeshShape.Box, new Vector3(3.8f, 1.45f, 3.3f), new Vector3(0.05f, 0.5f, 0.8f), Color.ConeOrange);
+        // Seen from across the site: a tall light over the pad, lit while the pad is a drive's goal.
+        var beacon = new SceneObject("Beacon", point);
+        Shape("Beacon Light", beacon, MeshShape.Cylinder, new Vector3(0f, 16f, 0f), new Vector3(2f, 32f, 2f), Color.SafetyYellow.WithAlpha(0.65f));
+        Shape("Beacon Top", beacon, MeshShape.Sphere, new Vector3(0f, 32f, 0f), new Vector3(2.4f, 2.4f, 2.4f), Color.ConeOrange);
+        beacon.SetActive(false);
         var arrow = Props.Arrow("Level 1 Arrow", null, LevelTable.Level1Spot.Position with { Y = 5f });
         var route = new SceneObject("Level 1 Route");
         for (int i = 1; i <= 6; i++)
             Props.Cone(route, new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 20f) + new Vector3(5.5f, 0f, -4.9f));
         route.SetActive(false);
-        return new DeliveryParts(point, arrow, route);
+        return new DeliveryParts(point, arrow, route, beacon);
     }
 
     /// <summary>tag1 … tag5: markers along the level 1 road, at scale 0 until the marker script grows them.</summary>
