@@ -23,7 +23,7 @@ public sealed class GoalPointerScenarioTests : ScenarioTest
             key down Right
 
             """);
-        script.Append("dump Beacon\n");
+        script.Append("dump \"Goal Beacon\"\n");
         for (int i = 0; i < 60; i++)
         {
             if (i == 30) script.Append("key up Right\nkey down Left\n");
@@ -32,7 +32,7 @@ public sealed class GoalPointerScenarioTests : ScenarioTest
         var run = Run(script.ToString(), null).Succeeded();
 
         // The goal's light is lit over it for the drive.
-        Assert.True(Dump(run, "Beacon").GetProperty("active").GetBoolean());
+        Assert.True(Dump(run, "Goal Beacon").GetProperty("active").GetBoolean());
         float turned = 0f;
         for (int i = 0; i < 60; i++)
         {
@@ -56,10 +56,10 @@ public sealed class GoalPointerScenarioTests : ScenarioTest
     [Fact]
     public void At_the_crane_the_arrow_is_gone()
     {
-        var run = Run(Script("level3.gw") + "\ndump \"Goal Arrow\"\ndump \"Goal Pointer\"\ndump Beacon\n", null).Succeeded();
+        var run = Run(Script("level3.gw") + "\ndump \"Goal Arrow\"\ndump \"Goal Pointer\"\ndump \"Goal Beacon\"\n", null).Succeeded();
 
         Assert.False(Dump(run, "Goal Arrow").GetProperty("enabled").GetBoolean());
-        Assert.False(Dump(run, "Beacon").GetProperty("active").GetBoolean());
+        Assert.False(Dump(run, "Goal Beacon").GetProperty("active").GetBoolean());
         Assert.False(Dump(run, "Goal Pointer").GetProperty("enabled").GetBoolean());
     }
 

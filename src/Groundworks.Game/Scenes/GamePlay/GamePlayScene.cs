@@ -224,7 +224,7 @@ public static class GamePlayScene
             Shape("Post", point, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
         Shape("Flag", point, MeshShape.Box, new Vector3(3.8f, 1.45f, 3.3f), new Vector3(0.05f, 0.5f, 0.8f), Color.ConeOrange);
         // Seen from across the site: a tall light over the pad, lit while the pad is a drive's goal.
-        var beacon = new SceneObject("Beacon", point);
+        var beacon = new SceneObject("Goal Beacon", point);
         Shape("Beacon Light", beacon, MeshShape.Cylinder, new Vector3(0f, 16f, 0f), new Vector3(2f, 32f, 2f), Color.SafetyYellow.WithAlpha(0.65f));
         Shape("Beacon Top", beacon, MeshShape.Sphere, new Vector3(0f, 32f, 0f), new Vector3(2.4f, 2.4f, 2.4f), Color.ConeOrange);
         beacon.SetActive(false);
