@@ -63,6 +63,10 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not '0'.", "monkey", "--minutes", "0")]
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not 'lots'.", "monkey", "--minutes", "lots")]
     [InlineData("--level needs a level from 1 to 8, or 0 for the menus, not '9'.", "monkey", "--level", "9")]
+    [InlineData("--seeds and --parallel are for a soak: add --soak.", "monkey", "--seeds", "1-3")]
+    [InlineData("--seeds needs a seed or a range of them, first to last, like 1-200 (at most 100000 seeds), not '5-3'.", "monkey", "--soak", "--seeds", "5-3")]
+    [InlineData("--parallel needs a number of games from 1 to 256, not '0'.", "monkey", "--soak", "--parallel", "0")]
+    [InlineData("A soak plays --seeds and prints its table: leave out --seed and --json.", "monkey", "--soak", "--seed", "3")]
     [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
