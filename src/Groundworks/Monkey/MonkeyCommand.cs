@@ -87,13 +87,7 @@ public static class MonkeyCommand
             output.Flush();
             faults.AddRange(f.Faults);
         }
-        if (json) return faults.Count == 0 ? 0 : Startup.GameCommandLine.Failed;
-        foreach (var fault in faults)
-        {
-            output.WriteLine();
-            output.WriteLine($"Fault in {fault.Start} (seed {fault.Seed}): {fault.What}");
-            output.Write(fault.Script);
-        }
+        if (!json) foreach (var fault in faults) fault.WriteTo(output);
         return faults.Count == 0 ? 0 : Startup.GameCommandLine.Failed;
     }
 }

@@ -46,12 +46,7 @@ internal static class MonkeySoak
 
         // By start, then seed: the order of the table, whatever order the processes ended in.
         var all = played.SelectMany(f => f.Faults).OrderBy(f => Array.IndexOf(names, f.Start)).ThenBy(f => f.Seed).ToList();
-        foreach (var fault in all)
-        {
-            output.WriteLine();
-            output.WriteLine($"Fault in {fault.Start} (seed {fault.Seed}): {fault.What}");
-            output.Write(fault.Script);
-        }
+        foreach (var fault in all) fault.WriteTo(output);
         return all.Count == 0 ? 0 : GameCommandLine.Failed;
     }
 
