@@ -13,6 +13,10 @@ public sealed partial class GamePlayScript
 {
     public void btnPause()
     {
+        // The loading overlay is up: the level is being left, and its clock runs the wait to the menu.
+        // A press that still lands (a button held as the overlay came over it) would stop that clock
+        // under an overlay that covers the pause menu too, with nothing left to press.
+        if (Loading.ActiveSelf) return;
         PausePanel.SetActive(true);
         MachineStops.StopAll();
         foreach (var vehicle in truck)

@@ -12,11 +12,8 @@ internal static class FirstFrameBench
     const string FirstFrameLine = "start-up: first frame";
     static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(20);
 
-    /// <summary>Run through the dotnet host, as from a build folder; else this is the installed program, compiled ahead.</summary>
-    static bool ThroughHost => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
-
     /// <summary>Which program the starts are of, for the report.</summary>
-    public static string Program => ThroughHost ? "`dotnet Groundworks.dll`, compiled as it runs" : "the installed program";
+    public static string Program => ThisProgram.ThroughHost ? "`dotnet Groundworks.dll`, compiled as it runs" : "the installed program";
 
     /// <summary>Seconds of each of <paramref name="runs"/> starts, or null with why none could be timed.</summary>
     public static double[]? Seconds(int runs, out string? skipped)
@@ -38,12 +35,8 @@ internal static class FirstFrameBench
         var data = Directory.CreateTempSubdirectory("groundworks-start-");
         try
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            // Run through the dotnet host, the program's own file goes first.
-            if (ThroughHost) start.ArgumentList.Add(typeof(FirstFrameBench).Assembly.Location);
             // Closes itself right after its first frames.
-            foreach (var word in new[] { "--data-dir", data.FullName, "--screenshot", Path.Combine(data.FullName, "first.png"), "--screenshot-after", "0.2" })
-                start.ArgumentList.Add(word);
+            var start = ThisProgram.With(["--data-dir", data.FullName, "--screenshot", Path.Combine(data.FullName, "first.png"), "--screenshot-after", "0.2"]);
             string log = Path.Combine(data.FullName, GameStartup.LogFileName);
 
             var clock = Stopwatch.StartNew();

@@ -6,7 +6,8 @@ namespace Groundworks.Monkey;
 /// <summary>
 /// <c>monkey --minutes N --seed S [--level L]</c>: random play headless for N minutes of game time on
 /// each level (or the one asked for) and the menus; prints the figures and every fault with its
-/// script; exits 1 when it found one.
+/// script; exits 1 when it found one. <c>--soak --seeds A-B</c> plays every seed of the range so, many
+/// side by side (<see cref="MonkeySoak"/>).
 /// </summary>
 public static class MonkeyCommand
 {
@@ -18,7 +19,11 @@ public static class MonkeyCommand
         var minutes = new Option<string>("--minutes") { Description = "Minutes of game time on each level and the menus.", HelpName = "N", DefaultValueFactory = _ => "1" };
         var seed = new Option<int>("--seed") { Description = "The seed: the same seed plays the same input.", HelpName = "S", DefaultValueFactory = _ => 1 };
         var level = new Option<int?>("--level") { Description = $"Play only level L (1 to {Game.Play.LevelTable.Count}; 0 is the menus).", HelpName = "L" };
-        var monkey = new Command("monkey", "Play every level and the menus with random input, headless, and report any fault with the script that replays it.") { minutes, seed, level };
+        var soak = new Option<bool>("--soak") { Description = "Play every seed of --seeds, each seed and level in a process of its own, --parallel at a time, and print one table." };
+        var seeds = new Option<string>("--seeds") { Description = "The seeds a soak plays, first to last.", HelpName = "A-B", DefaultValueFactory = _ => "1-200" };
+        var parallel = new Option<int>("--parallel") { Description = "How many games a soak plays at once.", HelpName = "N", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2) };
+        var json = new Option<bool>("--json") { Description = "Print each level's figures and faults as one JSON line instead of the table (what a soak reads back)." };
+        var monkey = new Command("monkey", "Play every level and the menus with random input, headless, and report any fault with the script that replays it.") { minutes, seed, level, soak, seeds, parallel, json };
         monkey.SetAction(parsed =>
         {
             string text = parsed.GetValue(minutes)!;
@@ -33,32 +38,56 @@ public static class MonkeyCommand
                 errors.WriteLine($"--level needs a level from 1 to {Game.Play.LevelTable.Count}, or 0 for the menus, not '{l}'.");
                 return Startup.GameCommandLine.CannotStart;
             }
-            return Run(output, n, parsed.GetValue(seed), only);
+            var starts = only is { } o ? [o] : Enumerable.Range(RandomPlay.Menus, Game.Play.LevelTable.Count + 1).ToArray();
+            if (!parsed.GetValue(soak))
+            {
+                if (parsed.GetResult(seeds) is { Implicit: false } || parsed.GetResult(parallel) is { Implicit: false })
+                {
+                    errors.WriteLine("--seeds and --parallel are for a soak: add --soak.");
+                    return Startup.GameCommandLine.CannotStart;
+                }
+                return Run(output, n, parsed.GetValue(seed), starts, parsed.GetValue(json));
+            }
+            if (parsed.GetResult(seed) is { Implicit: false } || parsed.GetValue(json))
+            {
+                errors.WriteLine("A soak plays --seeds and prints its table: leave out --seed and --json.");
+                return Startup.GameCommandLine.CannotStart;
+            }
+            string range = parsed.GetValue(seeds)!;
+            if (SeedRange.Parse(range) is not { } played)
+            {
+                errors.WriteLine($"--seeds needs a seed or a range of them, first to last, like 1-200 (at most {SeedRange.MostSeeds} seeds), not '{range}'.");
+                return Startup.GameCommandLine.CannotStart;
+            }
+            int atOnce = parsed.GetValue(parallel);
+            if (atOnce < 1 || atOnce > 256)
+            {
+                errors.WriteLine($"--parallel needs a number of games from 1 to 256, not '{atOnce}'.");
+                return Startup.GameCommandLine.CannotStart;
+            }
+            return MonkeySoak.Run(output, errors, n, played, starts, atOnce);
         });
         return monkey;
     }
 
-    static int Run(TextWriter output, double minutes, int seed, int? only)
+    static int Run(TextWriter output, double minutes, int seed, int[] starts, bool json)
     {
-        var starts = only is { } l ? [l] : Enumerable.Range(RandomPlay.Menus, Game.Play.LevelTable.Count + 1).ToArray();
-        output.WriteLine($"Random play, seed {seed}, {minutes.ToString(CultureInfo.InvariantCulture)} game minutes each");
-        output.WriteLine("| start | game time | game clock ran | steps | controls pressed | keys | pad | games | faults | wall clock |");
-        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        if (!json)
+        {
+            output.WriteLine($"Random play, seed {seed}, {minutes.ToString(CultureInfo.InvariantCulture)} game minutes each");
+            output.WriteLine("| start | game time | game clock ran | steps | controls pressed | keys | pad | games | faults | wall clock |");
+            output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        }
         var faults = new List<MonkeyFault>();
         foreach (int start in starts)
         {
             var f = RandomPlay.Play(start, seed, minutes * 60, ShrinkTries);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            output.WriteLine(json ? MonkeyFiguresJson.Line(f) : string.Create(CultureInfo.InvariantCulture,
                 $"| {f.Start} | {f.GameSeconds:0} s | {f.ClockSeconds:0} s | {f.Steps} | {f.ControlPresses} | {f.KeyPresses} | {f.PadMoves} | {f.Games} | {f.Faults.Count} | {f.WallClock.TotalSeconds:0.0} s |"));
             output.Flush();
             faults.AddRange(f.Faults);
         }
-        foreach (var fault in faults)
-        {
-            output.WriteLine();
-            output.WriteLine($"Fault in {fault.Start} (seed {fault.Seed}): {fault.What}");
-            output.Write(fault.Script);
-        }
+        if (!json) foreach (var fault in faults) fault.WriteTo(output);
         return faults.Count == 0 ? 0 : Startup.GameCommandLine.Failed;
     }
 }

@@ -81,7 +81,8 @@ public sealed class RandomInput
             // One finger: while it holds a button it can only lift, over the button or slid off it.
             if (random.NextDouble() < 0.5) return null;
             string target = fingerTarget!;
-            bool over = random.NextDouble() < 0.8;
+            // Lifted where the button was: over something that has come to cover it, that gets the lift, not the button.
+            bool over = random.NextDouble() < 0.8 && FingerReach.Controls().Contains(fingerOn);
             fingerOn = null;
             fingerTarget = null;
             return over ? $"click {target}" : $"release {target}";

@@ -40,6 +40,7 @@ public sealed class RandomPlayTests : IDisposable
     [Theory]
     [InlineData("pause-as-offer-closes.gw")]
     [InlineData("release-after-scene-left.gw")]
+    [InlineData("pause-while-leaving.gw")]
     public void Faults_random_play_found_stay_mended(string name)
     {
         string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", name));
