@@ -134,9 +134,15 @@ public sealed class AdCard : Behaviour
         return card;
     }
 
+    /// <summary>The banner's strip along the top edge: its centre's height and its height, in screen units.</summary>
+    const float BannerY = 2.72f, BannerHeight = 0.56f;
+
+    /// <summary>Where the banner ends going down from the top edge: what must stay in sight keeps below it.</summary>
+    public const float BannerBottom = BannerY - BannerHeight / 2f;
+
     void BuildBanner(SceneObject root, AdCreative creative)
     {
-        var strip = Plate(root, "Banner", new Vector2(0f, 2.72f), new Vector2(ScreenUnits.MaxWidth, 0.56f), CardColor, ScreenEdge.Top, 0f, 0);
+        var strip = Plate(root, "Banner", new Vector2(0f, BannerY), new Vector2(ScreenUnits.MaxWidth, BannerHeight), CardColor, ScreenEdge.Top, 0f, 0);
         Plate(strip, "Banner Tag", new Vector2(-3.9f, 0f), new Vector2(0.55f, 0.34f), Accent, null, 0.08f, 1);
         Text(strip, "Banner Tag Text", "AD", new Vector2(-3.9f, 0f), 0.22f, Ink, 0.55f, 2);
         Text(strip, "Banner Text", creative.Title + ": " + creative.Line, new Vector2(0.1f, 0f), 0.26f, Color.White, 7f, 2);

@@ -1,4 +1,7 @@
 using System.Text;
+using Groundworks.Engine;
+using Groundworks.Engine.UI;
+using Groundworks.Engine.Vehicles;
 using System.Text.Json;
 
 namespace Groundworks.Tests.Scenes;
@@ -70,4 +73,18 @@ public sealed class GoalPointerScenarioTests : ScenarioTest
     }
 
     static float Difference(float a, float b) => ((a - b) % 360f + 540f) % 360f - 180f;
+
+    /// <summary>The minimap stands wholly below the banner's strip, so its top is never under the ad.</summary>
+    [Fact]
+    public void The_minimap_is_below_the_banner()
+    {
+        Run("ads fill\nscene 0_MainMenu\nwait 2\npref set Level int 1\npref set levelConditions int 1\nscene 2_GamePlay\nclick GamePlayScript.btnOk\nwait 1\n", null).Succeeded();
+
+        var map = SceneObject.Find("map")!;
+        var minimap = map.GetComponent<Minimap>()!;
+        var banner = SceneObject.Find("Banner")!;
+        Assert.True(banner.ActiveInHierarchy);
+        float bannerBottom = banner.Transform.Position.Y - banner.GetComponent<Image>()!.Size.Y / 2f;
+        Assert.True(map.Transform.Position.Y + minimap.ScreenSize / 2f < bannerBottom, "the minimap's top reaches under the banner");
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Ads;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
@@ -40,9 +41,11 @@ internal static class Hud
         Pedal(drive, ObjectNames.Brake, PedalKind.Brake, new Vector2(3.05f, -2.05f), new Vector2(1.1f, 1.3f), "BRAKE");
         Pedal(drive, ObjectNames.Gas, PedalKind.Gas, new Vector2(4.45f, -1.9f), new Vector2(1.1f, 1.7f), "GAS");
 
-        parts.Map = new SceneObject("map", drive, new Vector3(4.35f, 1.95f, 0f));
+        // Large enough to steer by, and wholly below the banner's strip.
+        const float mapSize = 2.3f;
+        parts.Map = new SceneObject("map", drive, new Vector3(5.23f - mapSize / 2f, AdCard.BannerBottom - 0.08f - mapSize / 2f, 0f));
         parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right | ScreenEdge.Top });
-        var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = 1.7f });
+        var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = mapSize });
         minimap.Target = followed.Transform;
 
         var hud = Canvas("HudCanvas", 11);
