@@ -1,8 +1,8 @@
 using System.Text;
+using System.Text.Json;
 using Groundworks.Engine;
 using Groundworks.Engine.UI;
 using Groundworks.Engine.Vehicles;
-using System.Text.Json;
 
 namespace Groundworks.Tests.Scenes;
 
