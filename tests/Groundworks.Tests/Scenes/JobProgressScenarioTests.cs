@@ -44,4 +44,20 @@ public sealed class JobProgressScenarioTests : ScenarioTest
         Assert.Equal("On the hook: swing it over the dumper, under its arrow", Text(Dump(hooked, "Loader Tip Text")));
         Assert.Equal("Load 0 of 8", Text(Dump(hooked, "Load Count")));
     }
+
+    /// <summary>A crane's hook has a mark on the surface below it wherever it swings, so the player sees where it would land.</summary>
+    [Theory]
+    [InlineData("level3.gw", 60, "CraneAHook", "CraneAHook Mark")]
+    [InlineData("loader5.gw", 120, "Loader Hook", "Loader Hook Mark")]
+    public void A_crane_hook_s_mark_lies_under_it(string script, int lines, string hook, string mark)
+    {
+        string played = string.Join('\n', Script(script).Split('\n').Take(lines));
+        var run = Run(played + $"\nwait 0.5\ndump \"{hook}\"\ndump \"{mark}\"\n", null).Succeeded();
+
+        var above = Dump(run, hook).GetProperty("position");
+        var below = Dump(run, mark).GetProperty("position");
+        Assert.Equal(above[0].GetSingle(), below[0].GetSingle(), 2);
+        Assert.Equal(above[2].GetSingle(), below[2].GetSingle(), 2);
+        Assert.True(below[1].GetSingle() < above[1].GetSingle() - 1f);
+    }
 }

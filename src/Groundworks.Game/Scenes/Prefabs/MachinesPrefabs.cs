@@ -88,6 +88,7 @@ public static class MachinesPrefabs
         var hanging = Props.Slab("Hanging Slab", hook, new Vector3(0f, -1.4f, 0f));
         hanging.SetActive(false);
 
+        Props.HookMark(name + "Hook Mark", crane, hook, size: 2.6f);
         var controller = crane.Add(new CraneController { crane = slew });
         return new TowerCrane(crane, slew, hook, rope, hanging, controller);
     }
