@@ -46,7 +46,8 @@ internal static class LoaderPanel
         var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
         var hint = Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
         progress = Hud.Progress(buttons, "Load", hint, "Hook the marked load with the jib's tip", "On the hook: swing it over the dumper, under its arrow");
-        driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, 0.5f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Top, corner: 0.2f);
+        // Low in the middle, clear of the jib, which swings through the top of the view.
+        driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, -2.45f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Bottom, corner: 0.2f);
         driveToWalls.Add(new ScreenKey { Action = InputAction.DriveAway });
         Label(driveToWalls, "Drive To Walls Label", "OR DRIVE TO THE WALLS", new Vector2(0f, 0.1f), 0.19f, Color.White, 2.2f);
         BindingLabel(driveToWalls, "Drive To Walls Keys", InputAction.DriveAway, new Vector2(0f, -0.19f), 0.15f, Color.White, 2.1f);
