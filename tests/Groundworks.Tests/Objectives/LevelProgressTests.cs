@@ -6,17 +6,24 @@ namespace Groundworks.Tests.Objectives;
 
 public sealed class LevelProgressTests : ObjectiveTest
 {
-    [Theory]
+    static int Last => LevelTable.Count;
+
     // played, unlocked before, unlocked after, log line
-    [InlineData(1, 1, 2, "L1")]
-    [InlineData(4, 4, 5, "L4")]
-    [InlineData(7, 7, 8, "L7")]
-    [InlineData(8, 8, 8, null)]   // the last level unlocks nothing
-    [InlineData(3, 5, 5, null)]   // replaying an earlier level
-    [InlineData(1, 3, 3, null)]
-    [InlineData(0, 0, 0, null)]   // never chosen through level selection
-    [InlineData(9, 9, 9, null)]   // Next after level 8
-    public void Finishing_the_highest_unlocked_level_unlocks_the_next_one_up_to_8(int played, int unlocked, int expected, string? logLine)
+    public static TheoryData<int, int, int, string?> Unlocks => new()
+    {
+        { 1, 1, 2, "L1" },
+        { 4, 4, 5, "L4" },
+        { Last - 1, Last - 1, Last, "L" + (Last - 1) },
+        { Last, Last, Last, null },             // the last level unlocks nothing
+        { 3, 5, 5, null },                      // replaying an earlier level
+        { 1, 3, 3, null },
+        { 0, 0, 0, null },                      // never chosen through level selection
+        { Last + 1, Last + 1, Last + 1, null }, // Next after the last level
+    };
+
+    [Theory]
+    [MemberData(nameof(Unlocks))]
+    public void Finishing_the_highest_unlocked_level_unlocks_the_next_one_up_to_the_last(int played, int unlocked, int expected, string? logLine)
     {
         Preferences.Use(PreferenceStore.InMemory());
         Preferences.SetInt("levelConditions", played);

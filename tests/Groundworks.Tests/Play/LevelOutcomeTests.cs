@@ -106,7 +106,7 @@ public sealed class LevelOutcomeTests : LevelTest
     public static TheoryData<int, string> Intros => new()
     {
         // Levels that open on a machine bring the timer and the pause button in, but no pedals.
-        { 1, "hud" }, { 2, "wall" }, { 3, "hud" }, { 4, "wall" }, { 5, "timer" }, { 6, "hud" }, { 7, "timer" }, { 8, "timer" }, { 9, "none" },
+        { 1, "hud" }, { 2, "wall" }, { 3, "hud" }, { 4, "wall" }, { 5, "timer" }, { 6, "hud" }, { 7, "timer" }, { 8, "timer" }, { NoSuchLevel, "none" },
     };
 
     [Theory]

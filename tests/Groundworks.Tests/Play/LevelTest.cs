@@ -58,6 +58,9 @@ public abstract class LevelTest : EngineTest, IDisposable
 
     internal static GameManager Shared => GameManager.Instance;
 
+    /// <summary>One past the last level of the table: a chosen level that setup arranges nothing for.</summary>
+    internal static int NoSuchLevel => LevelTable.Count + 1;
+
     /// <summary>
     /// Builds the scene for the level and runs its first frame (setup and one tick); unless
     /// <paramref name="started"/> is false, the countdown then runs as from START.

@@ -15,7 +15,7 @@ public sealed class LevelTimerTests : LevelTest
     [InlineData(0.999f, "00:00", 0f, 0f)]
     public void The_countdown_shows_whole_minutes_and_seconds(float left, string shown, float minutes, float seconds)
     {
-        var c = Play(9).Controller;
+        var c = Play(NoSuchLevel).Controller;
         c.Count = left + Frame;
         GameLoop.Step(Frame);
 
@@ -84,7 +84,7 @@ public sealed class LevelTimerTests : LevelTest
     public void Time_over_pause_and_hidecontrols_hide_the_current_stage_the_same_way(string way, int stage, int[] hidden)
     {
         Shared.arrow = stage;
-        var scene = Play(9);
+        var scene = Play(NoSuchLevel);
         switch (way)
         {
             case "time over":
@@ -110,7 +110,7 @@ public sealed class LevelTimerTests : LevelTest
     [InlineData(true, false, true, true)]
     public void Time_over_is_skipped_only_when_won_lost_and_paused_at_once_but_the_clock_stops_anyway(bool win, bool gameover, bool pause, bool lost)
     {
-        var scene = Play(9);
+        var scene = Play(NoSuchLevel);
         Shared.win = win;
         Shared.gameover = gameover;
         Shared.pause = pause;
@@ -156,7 +156,7 @@ public sealed class LevelTimerTests : LevelTest
     [InlineData("reward offer", false)]
     public void The_warning_ticks_in_the_last_ten_seconds_of_a_running_unhindered_countdown(string hindrance, bool ticks)
     {
-        var scene = Play(9);
+        var scene = Play(NoSuchLevel);
         var c = scene.Controller;
         c.Count = hindrance == "ten seconds left" ? 10.5f : 5f;
         if (hindrance == "stopped") c.onetime = true;
@@ -171,7 +171,7 @@ public sealed class LevelTimerTests : LevelTest
     [Fact]
     public void The_extra_time_offer_follows_the_minutes_shown_a_frame_earlier()
     {
-        var scene = Play(9);
+        var scene = Play(NoSuchLevel);
         var c = scene.Controller;
         c.Count = 70f;
         GameLoop.Step(Frame);

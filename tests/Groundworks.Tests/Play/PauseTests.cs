@@ -46,7 +46,7 @@ public sealed class PauseTests : LevelTest
     public void Resume_lets_time_run_and_brings_back_the_stage_s_controls_but_not_the_vehicles(int stage, int[] stageSlots, bool map)
     {
         Shared.arrow = stage;
-        var scene = Play(9);
+        var scene = Play(NoSuchLevel);
         var c = scene.Controller;
         scene.BodyOf("truck0").IsKinematic = false;
         Press(c.btnPause);

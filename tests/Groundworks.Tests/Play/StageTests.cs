@@ -14,7 +14,7 @@ public sealed class StageTests : LevelTest
     [InlineData("ColorChangeToZero", 4f, 4f, 3f)]
     public void The_panel_operations_move_the_timer_plate_the_pause_button_and_the_crane_panel(string operation, float timerBg, float pause, float bgCrane)
     {
-        var scene = Play(9);
+        var scene = Play(NoSuchLevel);
         foreach (var name in new[] { "TimerBg", "Pause", "BgCrane" }) scene[name].Transform.Position = new Vector3(0f, 3f, 0f);
 
         Operations.Call(scene.Controller, operation);
@@ -44,7 +44,7 @@ public sealed class StageTests : LevelTest
     public void The_wheel_operations_switch_both_spins_and_pause_and_resume_every_wheel()
     {
         // The hand-wired scene's wheels are shown; the real ones wait on the hidden demolition crane.
-        var scene = Play(9, handWired: true);
+        var scene = Play(NoSuchLevel, handWired: true);
         var c = scene.Controller;
         var wheels = Enumerable.Range(0, 4).Select(i => scene["trye" + i]).ToArray();
 
