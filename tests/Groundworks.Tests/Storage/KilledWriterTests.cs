@@ -98,6 +98,8 @@ public sealed class KilledWriterTests : StorageTest
                 while (!File.Exists(services) && DateTime.UtcNow < deadline) Thread.SpinWait(20);
                 Kill(writer);
             }
+            // The kill came when the file showed up: a file that never did is a failure, not a pass.
+            Assert.True(File.Exists(services), $"{services} never appeared");
             AssertWhole(services);
         }
     }
