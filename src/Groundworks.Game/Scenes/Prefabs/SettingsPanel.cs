@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.Ads;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Services;
@@ -29,7 +30,9 @@ public static class SettingsPanel
         canvas.Add(new Engine.UI.Canvas { SortingOrder = canvasOrder });
         var shade = Plate(Name, canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.5f), corner: 0f);
         shade.Add(new FocusGroup());
-        var panel = Plate(Name + " Panel", shade, Vector2.Zero, new Vector2(6.2f, 5.4f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
+        // As low as it goes, so its title stays clear of the banner along the top.
+        const float height = 5.4f;
+        var panel = Plate(Name + " Panel", shade, new Vector2(0f, AdCard.BannerBottom - height / 2f - 0.02f), new Vector2(6.2f, height), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
         Plate(Name + " Strip", panel, new Vector2(0f, 2.35f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 2);
         Label<TextLabel>(panel, Name + " Title", "Settings", new Vector2(0f, 2.35f), 0.42f, Ink, 6f, order: 3);
 
