@@ -8,7 +8,7 @@ namespace Groundworks.Game.Play;
 
 /// <summary>
 /// The first start of the game-play scene on a machine shows the controls tutorial over a hidden
-/// playing field (its skip button after four seconds, leading to level 1's story); every later start
+/// playing field (its skip button after four seconds, leading to the level's story); every later start
 /// shows the chosen level's story panel, whose button starts the level.
 /// </summary>
 public sealed class TutorialScript : Behaviour
@@ -36,6 +36,12 @@ public sealed class TutorialScript : Behaviour
             Preferences.SetInt(StoredKeys.FirstGamePlay, 0);
             return;
         }
+        ShowChosenStory();
+    }
+
+    /// <summary>The chosen level's story; a level with no story slot (0, or beyond the list) shows none.</summary>
+    void ShowChosenStory()
+    {
         int slot = Preferences.GetInt(StoredKeys.LevelConditions) - 1;
         if (slot >= 0 && slot < Stories.Count) Show(slot);
     }
@@ -54,7 +60,8 @@ public sealed class TutorialScript : Behaviour
         buttonClick();
         TutorialPanel.SetActive(false);
         SkipButton.SetActive(false);
-        Show(0);
+        // The level being started, not always level 1's: a first start straight into level 3 reads level 3's time and job.
+        ShowChosenStory();
     }
 
     public void StartGame()

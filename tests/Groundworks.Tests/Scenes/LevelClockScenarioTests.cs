@@ -67,4 +67,23 @@ public sealed class LevelClockScenarioTests : ScenarioTest
 
         Assert.True(Shown(run, "WatchVideoBtn"));
     }
+
+    /// <summary>A first start straight into level 3 leads from the tutorial to level 3's story, with its own time, not level 1's.</summary>
+    [Fact]
+    public void The_tutorial_leads_to_the_chosen_level_s_story()
+    {
+        Preferences.SetInt(StoredKeys.FirstGamePlay, 1);
+        var run = Run("""
+            pref set Level int 3
+            pref set levelConditions int 3
+            scene 2_GamePlay
+            wait 5
+            click SkipButton
+            dump Story3
+            dump Story1
+            """, null).Succeeded();
+
+        Assert.True(Shown(run, "Story3"));
+        Assert.False(Shown(run, "Story1"));
+    }
 }
