@@ -18,6 +18,9 @@ public sealed partial class GamePlayScript
     /// <summary>The offer button: freezes the game, hides the driven vehicle, and asks the ads manager for the video.</summary>
     public void WatchVideo()
     {
+        // Only for a level in play: taken as the level is won, it would stop the time the end panel's
+        // way on runs on.
+        if (!IsPlaying) return;
         PauseButton.SetActive(false);
         MachineStops.StopAll();
         foreach (var vehicle in truck)

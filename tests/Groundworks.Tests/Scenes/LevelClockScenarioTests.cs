@@ -86,4 +86,14 @@ public sealed class LevelClockScenarioTests : ScenarioTest
         Assert.True(Shown(run, "Story3"));
         Assert.False(Shown(run, "Story1"));
     }
+
+    /// <summary>The offer taken in the very frame a level is won does nothing: it would stop the time its end panel leads on with.</summary>
+    [Fact]
+    public void The_extra_time_offer_taken_as_the_level_is_won_stops_nothing()
+    {
+        var run = Run(Script("level6.gw") + "\ncall GamePlayScript.WatchVideo\nframes 2\nstate\ndump PermissionForAd\n", null).Succeeded();
+
+        Assert.Equal(1f, State(run, 1).GetProperty("timeScale").GetSingle());
+        Assert.False(Shown(run, "PermissionForAd"));
+    }
 }
