@@ -35,10 +35,7 @@ public sealed class MobAdsNetwork : Behaviour
 
     static bool startLogged;
 
-    // Stored every few seconds, not every frame: a crash costs a new player a few seconds of grace at most.
-    const float StorePlayEvery = 10f;
     float storedPlay;
-    float nextPlayStore;
 
     protected override void Awake()
     {
@@ -57,22 +54,23 @@ public sealed class MobAdsNetwork : Behaviour
         float stored = Preferences.GetFloat(StoredKeys.PlayedSeconds);
         storedPlay = float.IsFinite(stored) && stored > 0f ? stored : 0f;
         AdNetwork.Pacing.PlayedBefore = storedPlay;
+        SceneManager.SceneUnloading += OnSceneLeft;
     }
 
-    protected override void Update()
-    {
-        if (instance == this) KeepPlayTime();
-    }
-
-    /// <summary>Stores the play time until the grace is spent; after that nothing more is written.</summary>
-    void KeepPlayTime()
+    /// <summary>
+    /// Stores the play time until the grace is spent, after which nothing more is written. It is stored as
+    /// a scene is left and as the game closes, never in steady play, where a write would allocate in a frame;
+    /// a game killed outright costs a new player the grace of that scene's play at most.
+    /// </summary>
+    public void StorePlayTime()
     {
         var pacing = AdNetwork.Pacing;
-        if (storedPlay >= pacing.GraceSeconds || GameTime.UnscaledTime < nextPlayStore) return;
-        nextPlayStore = GameTime.UnscaledTime + StorePlayEvery;
+        if (storedPlay >= pacing.GraceSeconds) return;
         storedPlay = (float)pacing.Played;
         Preferences.SetFloat(StoredKeys.PlayedSeconds, storedPlay);
     }
+
+    void OnSceneLeft(Scene left) => StorePlayTime();
 
     protected override void Start()
     {
@@ -85,6 +83,7 @@ public sealed class MobAdsNetwork : Behaviour
     protected override void OnDestroy()
     {
         if (instance != this) return;
+        SceneManager.SceneUnloading -= OnSceneLeft;
         instance = null;
         Ads.Interstitial = null;
     }

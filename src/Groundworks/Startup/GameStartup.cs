@@ -108,6 +108,8 @@ public sealed class GameStartup : IDisposable
             if (closed) return;
             closed = true;
             StopSignals.Release();
+            // The new player's play time, as the game closes: it is not written in steady play.
+            Game.Services.MobAdsNetwork.instance?.StorePlayTime();
             Preferences.Use(PreferenceStore.InMemory());
             SettingsFile.Current = SettingsFile.InMemory();
             InputMap.ResetToDefaults();

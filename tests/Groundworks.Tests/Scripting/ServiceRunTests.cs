@@ -97,13 +97,14 @@ public sealed class ServiceRunTests : IDisposable
     {
         float Stored(RunResult run, int nth = 0) => run.Reports("prefs")[nth].GetProperty("prefs").GetProperty(StoredKeys.PlayedSeconds).GetSingle();
 
-        var first = Headless("ads grace 300\nwait 95\nprefs").Run.Succeeded();
-        var second = Headless("ads grace 300\nwait 1\nads").Run.Succeeded();
-        var third = Headless("ads grace 100\nwait 30\nprefs\nwait 60\nprefs").Run.Succeeded();
+        var first = Headless("ads grace 300\nwait 40\nscene 1_Levels\nprefs\nwait 55").Run.Succeeded();
+        var second = Headless("ads grace 300\nwait 1\nads\nprefs").Run.Succeeded();
+        var third = Headless("ads grace 100\nwait 10\nscene 1_Levels\nprefs\nwait 60\nscene 0_MainMenu\nprefs").Run.Succeeded();
 
-        // Stored every 10 s of play, so a run ended at any moment loses a few seconds of grace at most.
-        Assert.InRange(Stored(first), 85f, 95f);
-        Assert.InRange(second.Reports("ads")[0].GetProperty("ads").GetProperty("played").GetDouble(), Stored(first) + 1, Stored(first) + 1.1);
+        // Stored as a scene is left and as the game closes, never in steady play.
+        Assert.InRange(Stored(first), 40f, 41f);
+        Assert.InRange(Stored(second), 95f, 96.1f);
+        Assert.InRange(second.Reports("ads")[0].GetProperty("ads").GetProperty("played").GetDouble(), Stored(second) + 1, Stored(second) + 1.1);
         // Spent: stored once past it, and never written again.
         Assert.InRange(Stored(third), 100f, 110f);
         Assert.Equal(Stored(third), Stored(third, 1));
