@@ -30,8 +30,9 @@ internal static class Panels
         // A key of its own, so the keyboard and the pad reach it as a finger does.
         offer.Object.Add(new ScreenKey { Action = InputAction.ExtraTime });
         offer.Naming("+3:00 · watch a video ({0})", InputAction.ExtraTime);
+        // Left shown as built, so that it wakes (and writes its key hint) with the scene: the level
+        // controller hides it in the first frame, and its first showing in play allocates nothing.
         parts.WatchVideo = offer.Object;
-        parts.WatchVideo.SetActive(false);
         // The intros stay parked: the story panel's START (Stories.cs) is their OK, and their slide times the HUD's entrance.
         foreach (var row in LevelTable.All) Panel(ObjectNames.Intro(row.Number), canvas, $"Level {row.Number}", row.Job, Color.SafetyYellow);
 
