@@ -36,7 +36,8 @@ public sealed class JobProgress : Behaviour
         steps = made;
         int total = Total();
         Count.Text = string.Create(CultureInfo.InvariantCulture, $"{Noun} {Math.Min(made, total)} of {total}");
-        if (Next.Length > 0) Hint.Text = Next;
+        // The last step asks for no next one.
+        if (Next.Length > 0 && made < total) Hint.Text = Next;
     }
 
     /// <summary>A step is taken up (a load on the hook, sand in the bucket): the hint says where it goes.</summary>

@@ -16,9 +16,11 @@ public sealed class JobProgressScenarioTests : ScenarioTest
     [InlineData("level8-walls.gw", "Wall Count", "Wall 4 of 4")]
     public void A_finished_job_has_counted_every_step(string script, string count, string end)
     {
-        var run = Run(Script(script) + $"\ndump \"{count}\"\n", null).Succeeded();
+        var run = Run(Script(script) + $"\ndump \"{count}\"\ndump \"Excavator Hint\"\n", null).Succeeded();
 
         Assert.Equal(end, Text(Dump(run, count)));
+        // The sand job done, its hint asks for no more scoops.
+        if (script == "level2-dig.gw") Assert.DoesNotContain("SCOOP", Text(Dump(run, "Excavator Hint")));
     }
 
     [Fact]
