@@ -24,8 +24,9 @@ internal static class Panels
     {
         var parts = new PanelParts();
         var canvas = Canvas("PanelCanvas", 20);
-        // The offer of extra time sits under the timer, first on the canvas so that every panel covers it.
-        var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, 1.15f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
+        // The offer of extra time sits below the timer, the goal arrow and the stages' hint lines, first on the
+        // canvas so that every panel covers it.
+        var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, 0.5f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
         offer.OnClick.Add(Bind.To(level, nameof(GamePlayScript.ButtonClick)));
         // A key of its own, so the keyboard and the pad reach it as a finger does.
         offer.Object.Add(new ScreenKey { Action = InputAction.ExtraTime });
