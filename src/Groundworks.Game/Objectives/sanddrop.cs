@@ -78,7 +78,7 @@ public sealed class sanddrop : Behaviour
     {
         sand.SetActive(true);
         i++;
-        progress?.Done(1);
+        progress?.Done(i);
         Log.Debug(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
@@ -86,7 +86,7 @@ public sealed class sanddrop : Behaviour
     {
         sand.SetActive(true);
         i++;
-        progress?.Done(2);
+        progress?.Done(i);
         GrowHeap(500f);
     }
 

@@ -36,9 +36,6 @@ public sealed class GoalPointer : Behaviour
     SceneObject? goal;
     readonly Dictionary<int, string> texts = new();
 
-    /// <summary>The goal's bearing, in degrees clockwise from the camera's view ahead, as the arrow shows it.</summary>
-    public float Bearing => Arrow.Angle;
-
     protected override void LateUpdate()
     {
         chase ??= DriveCamera.GetComponent<CarCamera>();
@@ -48,11 +45,13 @@ public sealed class GoalPointer : Behaviour
         bool shown = goal is not null && vehicle is not null && DriveCamera.ActiveInHierarchy
             && GameManager.Instance.Stage == HudStage.Driving && !GameManager.Instance.gameover;
         Vector3 toGoal = default;
+        float metres = 0f;
         if (shown)
         {
             toGoal = goal!.Transform.Position - vehicle!.Position;
             toGoal.Y = 0f;
-            shown = toGoal.Length() < Reach;
+            metres = toGoal.Length();
+            shown = metres < Reach;
         }
         Arrow.Enabled = Distance.Enabled = Plate.Enabled = shown;
         if (Beacon.ActiveSelf != shown) Beacon.SetActive(shown);
@@ -63,7 +62,7 @@ public sealed class GoalPointer : Behaviour
         // Clockwise seen from above, y up: a goal to the right of the view is at +90.
         float angle = MathF.Atan2(ahead.Z * toGoal.X - ahead.X * toGoal.Z, ahead.X * toGoal.X + ahead.Z * toGoal.Z);
         Arrow.Angle = angle * 180f / MathF.PI;
-        Distance.Text = MetresText((int)MathF.Round(toGoal.Length() / Step) * Step);
+        Distance.Text = MetresText((int)MathF.Round(metres / Step) * Step);
     }
 
     string MetresText(int metres)

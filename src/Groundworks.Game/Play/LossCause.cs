@@ -1,4 +1,3 @@
-using System.Text;
 using Groundworks.Engine;
 using Groundworks.Game.Catalogue;
 
@@ -16,13 +15,7 @@ public static class LossCause
     // "Construction Truck 2" reads as "construction truck": the number tells the player nothing.
     static string Plain(string name)
     {
-        var words = new StringBuilder();
-        foreach (string word in name.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (word.All(char.IsDigit)) continue;
-            if (words.Length > 0) words.Append(' ');
-            words.Append(word.ToLowerInvariant());
-        }
-        return words.Length > 0 ? words.ToString() : "obstacle";
+        string plain = string.Join(' ', name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(w => !w.All(char.IsDigit))).ToLowerInvariant();
+        return plain.Length > 0 ? plain : "obstacle";
     }
 }

@@ -91,7 +91,7 @@ public static class LoaderCranePrefab
         load.SetActive(false);
         var bag = Loads.SandBag("Hook Bag", hook, new Vector3(0f, -1.45f, 0f));
         bag.SetActive(false);
-        Props.HookMark("Loader Hook Mark", crane, hook, size: 1.6f);
+        MachinesPrefabs.HookMark("Loader Hook Mark", crane, hook, size: 1.6f);
         return new LoaderCrane(crane, body, jib, hook, load, bag);
     }
 }

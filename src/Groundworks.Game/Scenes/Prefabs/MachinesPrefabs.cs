@@ -88,9 +88,17 @@ public static class MachinesPrefabs
         var hanging = Props.Slab("Hanging Slab", hook, new Vector3(0f, -1.4f, 0f));
         hanging.SetActive(false);
 
-        Props.HookMark(name + "Hook Mark", crane, hook, size: 2.6f);
+        HookMark(name + "Hook Mark", crane, hook, size: 2.6f);
         var controller = crane.Add(new CraneController { crane = slew });
         return new TowerCrane(crane, slew, hook, rope, hanging, controller);
+    }
+
+    /// <summary>A dark disc that keeps to the surface under a crane's hook, so the player sees where it would come down.</summary>
+    public static SceneObject HookMark(string name, SceneObject parent, SceneObject hook, float size)
+    {
+        var mark = Shape(name, parent, MeshShape.Cylinder, hook.Transform.LocalPosition with { Y = 0f }, new Vector3(size, 0.02f, size), Dark.WithAlpha(0.6f));
+        mark.Add(new GroundMark { Above = hook });
+        return mark;
     }
 
     /// <summary>The slewing point of a hook <paramref name="reach"/> metres out at yaw <paramref name="yaw"/> about a crane at <paramref name="centre"/>.</summary>

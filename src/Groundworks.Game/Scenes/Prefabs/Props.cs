@@ -2,7 +2,6 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Game.Catalogue;
-using Groundworks.Game.Machines;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -62,14 +61,6 @@ public static class Props
         Shape("Arrow Shaft", arrow, MeshShape.Box, new Vector3(0f, 2.3f, 0f), new Vector3(0.6f, 1.6f, 0.6f), Color.ConeOrange);
         arrow.SetActive(shown);
         return arrow;
-    }
-
-    /// <summary>A dark disc that keeps to the surface under a crane's hook, so the player sees where it would come down.</summary>
-    public static SceneObject HookMark(string name, SceneObject parent, SceneObject hook, float size)
-    {
-        var mark = Shape(name, parent, MeshShape.Cylinder, hook.Transform.LocalPosition with { Y = 0f }, new Vector3(size, 0.02f, size), Color.FromHex(0x2B2E33).WithAlpha(0.6f));
-        mark.Add(new GroundMark { Above = hook });
-        return mark;
     }
 
     /// <summary>A plain low building for the skyline of a zone.</summary>
