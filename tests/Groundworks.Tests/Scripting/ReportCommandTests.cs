@@ -30,6 +30,22 @@ public sealed class ReportCommandTests : RunnerTest
     }
 
     [Fact]
+    public void Dump_scene_prints_every_object_with_its_path_hidden_ones_too()
+    {
+        var run = Run("dump-scene").Succeeded();
+
+        var report = Assert.Single(run.Reports("dump-scene"));
+        Assert.Equal(FixtureScene.Name, report.GetProperty("dump-scene").GetString());
+        var objects = report.GetProperty("objects").EnumerateArray().ToArray();
+        Assert.Equal(
+            ["Probe", "HiddenPanel", "HiddenPanel/OK", "HiddenPanel/Secret", "Hud", "Hud/OK", "Hud/Lever", "Hud/Label", "Bomb"],
+            objects.Select(o => o.GetProperty("path").GetString()));
+        var bomb = objects[^1];
+        Assert.Equal("Bomb", bomb.GetProperty("dump").GetString());
+        Assert.False(bomb.GetProperty("active").GetBoolean());
+    }
+
+    [Fact]
     public void Prefs_lists_the_stored_keys_and_del_removes_one()
     {
         var run = Run("""

@@ -15,6 +15,9 @@ public static class ReportCommands
         new("dump", "dump NAME",
             "Print the object (the first active one of that name, else the first inactive one): {\"dump\": NAME, \"active\", \"activeInHierarchy\", \"localPosition\", \"localEuler\", \"localScale\", \"position\", \"euler\", \"tag\"}, plus \"text\", \"sprite\", \"alpha\", \"kinematic\", \"enabled\" where its components have them, and \"tweens\": [{\"kind\", \"paused\"}] while it has motions.",
             Dump),
+        new("dump-scene", "dump-scene",
+            "Print {\"dump-scene\": NAME, \"objects\": [...]}: every object of the open scene in the order it was made, each as \"dump\" prints it with its \"path\" from its root.",
+            DumpScene),
         new("state", "state",
             "Print {\"state\": {\"scene\", \"timeScale\", \"timeHeld\" (\"interstitial\" or \"rewarded\" while that full-screen ad holds game time, else null), \"gameTime\", \"focus\" (the object the keys' focus is on, or null), \"GameManager\": {every field}, \"prefs\": {every stored key}}}.",
             State),
@@ -26,6 +29,22 @@ public static class ReportCommands
         args.Expect(1);
         context.Report(ObjectDump.Of(ScriptContext.FindObject(args.Word(0))));
     }
+
+    /// <summary>Every object of the open scene, in the order it was made, each dump with its path from its root.</summary>
+    static void DumpScene(ScriptContext context, Arguments args)
+    {
+        args.Expect(0);
+        var objects = new JsonArray();
+        foreach (var o in SceneManager.ActiveScene.Objects)
+        {
+            var dump = ObjectDump.Of(o);
+            dump["path"] = PathOf(o);
+            objects.Add(dump);
+        }
+        context.Report(new JsonObject { ["dump-scene"] = SceneManager.ActiveScene.Name, ["objects"] = objects });
+    }
+
+    static string PathOf(SceneObject o) => o.Parent is { } parent ? PathOf(parent) + "/" + o.Name : o.Name;
 
     static void State(ScriptContext context, Arguments args)
     {
