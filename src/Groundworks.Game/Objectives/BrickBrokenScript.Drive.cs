@@ -93,7 +93,7 @@ public sealed partial class BrickBrokenScript
     {
         var controller = LevelPlay.Controller;
         controller.tryestop();
-        if (LevelPlay.ChosenLevel == 4 && GameManager.Instance.a == 1) controller.tryeror11();
+        if (LevelTable.ForwardSpinStopsAtArrival(LevelPlay.ChosenLevel, GameManager.Instance.a)) controller.tryeror11();
         FreezeRig(false);
         foreach (var button in new[] { left, right })
             if (button.GetComponent<Button>() is { } b) b.Enabled = true;

@@ -57,15 +57,16 @@ public sealed partial class BrickBrokenScript : Behaviour
     public void Hear(Rigidbody? other)
     {
         int current = LevelPlay.ChosenLevel;
-        if (LevelTable.WallRows.TryGetValue(current, out var row))
+        if (LevelTable.Of(current) is not { } level) return;
+        if (level.Walls is { } row)
         {
             if (check) return;
             for (int k = 1; k <= row.Walls; k++)
                 if (Object.Name == ObjectNames.Wall(k)) WallHit(current, row, k, other);
         }
-        else if (current == 7 && !check)
+        else if (level.TopplesTower && !check)
         {
-            TowerHit(other);
+            TowerHit(current, other);
         }
     }
 
@@ -98,17 +99,17 @@ public sealed partial class BrickBrokenScript : Behaviour
         }
         else if (shared.a == row.Walls && !shared.ObjectiveBlocked)
         {
-            Complete(row);
+            Complete(current);
         }
     }
 
-    void Complete(WallRow row)
+    void Complete(int current)
     {
-        LevelEnd.Win(level[0], Object, nameof(ad), row.Panel, WinPanelSeconds);
+        LevelEnd.Win(level[0], Object, nameof(ad), LevelTable.WallsEndPanel(current), WinPanelSeconds);
         LevelPlay.Controller.CraneControllerZero();
     }
 
-    void TowerHit(Rigidbody? other)
+    void TowerHit(int current, Rigidbody? other)
     {
         if (!IsBall(other)) return;
         var shared = GameManager.Instance;
@@ -116,7 +117,7 @@ public sealed partial class BrickBrokenScript : Behaviour
         if (shared.CounterForTank != 1) return;
         water.SetActive(true);
         Tween.Pause(controls[2]);
-        HideArrow(ObjectNames.WallArrow(7, 1));
+        HideArrow(ObjectNames.WallArrow(current, 1));
         LevelPlay.Controller.CraneControllerZero();
         check = true;
         walls[0].GetComponent<AudioSource>()?.Play();

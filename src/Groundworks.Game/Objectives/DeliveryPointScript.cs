@@ -1,7 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
-using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
@@ -60,8 +59,7 @@ public sealed class DeliveryPointScript : Behaviour
     {
         if (other.Object.Name != ObjectNames.DeliveryPoint) return;
         if (GameManager.Instance.ObjectiveBlocked) return;
-        int current = Preferences.GetInt(StoredKeys.LevelConditions);
-        if (LevelTable.Of(current) is not { } row) return;
+        if (LevelTable.Of(LevelPlay.ChosenLevel) is not { } row) return;
         var stageCamera = camer[(int)row.HandOverCamera];
         switch (row.Arrival)
         {
@@ -157,8 +155,7 @@ public sealed class DeliveryPointScript : Behaviour
     public void wait11()
     {
         var controller = LevelPlay.Controller;
-        int current = Preferences.GetInt(StoredKeys.LevelConditions);
-        if (current is 5 or 6 or 8)
+        if (LevelTable.Of(LevelPlay.ChosenLevel) is { ReverseWheelsAtHandOver: true })
         {
             Log.Debug("ok");
             controller.tryestop();

@@ -44,7 +44,7 @@ public sealed class dumdrop : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (LevelPlay.ChosenLevel is not (5 or 8)) return;
+        if (LevelTable.Of(LevelPlay.ChosenLevel) is not { LoaderJob: true }) return;
         switch (other.Object.Tag)
         {
             case Tags.Place1:
@@ -101,9 +101,7 @@ public sealed class dumdrop : Behaviour
     public void wait1()
     {
         if (GameManager.Instance.ObjectiveBlocked) return;
-        int chosen = LevelPlay.ChosenLevel;
-        string panel = chosen == LevelTable.Count ? ObjectNames.GameComplete : ObjectNames.LevelComplete;
-        LevelEnd.Win(level[0], Object, nameof(ad), panel);
+        LevelEnd.Win(level[0], Object, nameof(ad), LevelTable.LoadingEndPanel(LevelPlay.ChosenLevel));
     }
 
     /// <summary>Unlocks the next level (the same step every finished job takes).</summary>

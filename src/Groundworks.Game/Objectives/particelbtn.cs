@@ -46,8 +46,6 @@ public sealed class particelbtn : Behaviour
     /// <summary>Guidance arrows shown at the hand-over; slots 0 and 1.</summary>
     public List<SceneObject> arrow = new();
 
-    const int SandLevel = 2;
-
     // The sequence's motions, made once: a step of it allocates nothing while the sand falls.
     static readonly TweenRequest LeverAway = Local(y: 10f, time: 0f);
     static readonly TweenRequest DoorOpens = Local(y: 2.75f, time: 5f);
@@ -86,7 +84,8 @@ public sealed class particelbtn : Behaviour
     public void wait13()
     {
         Tween.Scale(sand2, BedFull);
-        if (LevelPlay.ChosenLevel == SandLevel)
+        // The sand truck's level ends at the hopper; elsewhere the slab truck drives on.
+        if (LevelTable.Of(LevelPlay.ChosenLevel)?.Arrival == DeliveryArrival.HopperStation)
         {
             Invoke(nameof(wait14), 6f);
             return;

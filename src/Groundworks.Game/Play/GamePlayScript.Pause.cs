@@ -49,11 +49,11 @@ public sealed partial class GamePlayScript
             map.SetActive(true);
             ColorChangeToOne();
         }
-        else if (HasMachineControls(stage))
+        else if (LevelParts.HasControls(stage))
         {
             // The minimap belongs to driving only.
             map.SetActive(false);
-            ShowMachineControls(stage, true);
+            Parts.ShowControlsOf(stage, true);
         }
         SlidePauseMenu(10f);
     }

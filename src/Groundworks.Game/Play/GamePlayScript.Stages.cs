@@ -14,27 +14,7 @@ public sealed partial class GamePlayScript
     {
         var stage = GameManager.Instance.Stage;
         if (stage == HudStage.Driving) ColorChangeToZero();
-        else ShowMachineControls(stage, false);
-    }
-
-    /// <summary>
-    /// The controls of each machine stage: slots of <see cref="hidecontrol"/>, switched in this order.
-    /// Driving has none (its HUD fades instead), nor has a number outside the stages.
-    /// </summary>
-    static readonly Dictionary<HudStage, int[]> StageGroupSlots = new()
-    {
-        [HudStage.Excavator] = [0, 3],
-        [HudStage.MachinePanels] = [1],
-        [HudStage.Cranes] = [2, 4],
-    };
-
-    static bool HasMachineControls(HudStage stage) => StageGroupSlots.ContainsKey(stage);
-
-    /// <summary>Shows or hides the control groups of a machine stage; other stages have none.</summary>
-    void ShowMachineControls(HudStage stage, bool shown)
-    {
-        if (!StageGroupSlots.TryGetValue(stage, out var slots)) return;
-        foreach (int slot in slots) hidecontrol[slot].SetActive(shown);
+        else Parts.ShowControlsOf(stage, false);
     }
 
     /// <summary>

@@ -15,11 +15,11 @@ public sealed partial class GamePlayScript
     {
         if (LevelTable.Of(LevelPlay.ChosenLevel)?.WallRoute is not { } spot || GameManager.Instance.Stage != HudStage.Cranes) return;
         MachineStops.StopLoaderCrane();
-        hidecontrol[4].SetActive(false);
-        camer2.SetActive(false);
-        camer.SetActive(true);
-        Follow(truck[(int)Vehicle.LoadedTruck]);
-        map.SetActive(true);
+        Parts.LoaderControls.SetActive(false);
+        Parts.LoaderYardCamera.SetActive(false);
+        Parts.DriveCamera.SetActive(true);
+        Follow(Parts.LoadedTruck);
+        Parts.Minimap.SetActive(true);
         GameManager.Instance.Stage = HudStage.Driving;
         moveDeliveryPoint(ObjectNames.DeliveryPoint, spot.Position, new Vector3(0f, spot.Yaw, 0f));
         LevelPlay.SetDrivingControlsAlpha(1f);

@@ -11,6 +11,11 @@ namespace Groundworks.Game.Play;
 /// </summary>
 public sealed partial class GamePlayScript : Behaviour
 {
+    LevelParts? parts;
+
+    /// <summary>The parts setup, the hand-overs and the HUD stages switch, by name: a view over the fields below.</summary>
+    public LevelParts Parts => parts ??= new LevelParts(this);
+
     /// <summary>Shown for 3 s when a wall stage begins.</summary>
     public SceneObject wall = null!;
 

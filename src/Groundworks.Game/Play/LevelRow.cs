@@ -1,8 +1,15 @@
+using System.Numerics;
+using Groundworks.Engine;
 using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
 
-/// <summary>One level of the table: what setup, the scene builders and the delivery point read for it.</summary>
+/// <summary>
+/// One level, written once: its clock, its lines on the story panel and the level card, its machine in
+/// the level list's showcase, the HUD stage it opens on, what its setup shows, hides and places, what
+/// the delivery point does, its walls, its own zone of the site if it has one, and the scripts that
+/// play its routes through. Nothing outside the table asks which level is played.
+/// </summary>
 public sealed record LevelRow
 {
     public required int Number { get; init; }
@@ -45,6 +52,30 @@ public sealed record LevelRow
 
     /// <summary>Where the delivery point's hand-over puts the demolition crane, at its first wall.</summary>
     public Pose? DemolitionCrane { get; init; }
+
+    /// <summary>What setup shows, hides and places, in order, by the parts' names; run after the clock and the stage are set.</summary>
+    public Action<LevelSetup, LevelParts>? Setup { get; init; }
+
+    /// <summary>The level's machine in the level list's row of machines, built at the spot given.</summary>
+    public required Action<SceneObject, Vector3> Showcase { get; init; }
+
+    /// <summary>A zone of the site only this level uses, built with the game-play scene; null where the level uses the shared site.</summary>
+    public Action<LevelZone>? Zone { get; init; }
+
+    /// <summary>The scenario scripts that win each of the level's routes, each a list of files played as one (the bench plays them).</summary>
+    public IReadOnlyList<string[]> Routes { get; init; } = [];
+
+    /// <summary>The walls the demolition crane knocks down here, or null where there are none.</summary>
+    public WallRow? Walls { get; init; }
+
+    /// <summary>The ball's first hit topples the water tower and the level is won.</summary>
+    public bool TopplesTower { get; init; }
+
+    /// <summary>The loader crane fills the dumper here: its drops count and its buttons show.</summary>
+    public bool LoaderJob { get; init; }
+
+    /// <summary>The demolition crane's wheels are set to spin backwards at the hand-over, ready for its first drive.</summary>
+    public bool ReverseWheelsAtHandOver { get; init; }
 
     /// <summary>
     /// Fails with a sentence naming the level and what it lacks when a line the screens show is blank,

@@ -1,15 +1,18 @@
 using System.Globalization;
 using System.Numerics;
+using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Frontend.Effects;
+using Groundworks.Game.Scenes.Prefabs;
 
 namespace Groundworks.Game.Play;
 
 /// <summary>
-/// The eight levels as data: time limit, first HUD stage, the intro's line, where the delivery point
-/// goes, which vehicles start where and which camera a delivery hands over to; and where the scene
-/// builds the vehicles and the delivery point. Each pose is written here once.
+/// The levels, one row each (<see cref="LevelRow"/>), and the poses of the shared site they use: where
+/// the scene builds the vehicles and the delivery point, the delivery spots, the demolition crane's
+/// drives. Each pose is written here once; the last level and the number of levels are the rows'.
 /// </summary>
 public static class LevelTable
 {
@@ -70,7 +73,14 @@ public static class LevelTable
         _ => throw new ArgumentOutOfRangeException(nameof(vehicle)),
     };
 
-    public static IReadOnlyList<LevelRow> All { get; } =
+    /// <summary>Levels 5 and 8 open at the loader crane, the walls standing in the yard for the other route.</summary>
+    static readonly Action<LevelSetup, LevelParts> AtTheLoader = static (s, p) => s
+        .Hide(p.SlabTruck).Show(p.Walls).Hide(p.Minimap).Hide(p.DriveCamera).Show(p.LoaderYardCamera)
+        .PlaceVehicles().FadeDrivingControls().Show(p.LoaderControls);
+
+    public static IReadOnlyList<LevelRow> All => rows;
+
+    static readonly List<LevelRow> rows =
     [
         new()
         {
@@ -78,6 +88,15 @@ public static class LevelTable
             Story = "The foreman needs the slab truck at the site gate. Mind the traffic.",
             Machine = "SLAB TRUCK",
             DeliveryPoint = Level1Spot,
+            Setup = static (s, p) => s
+                .Hide(p.LoadingTruck).Show(p.Dumper).Hide(p.LoadedTruck).Hide(p.HopperSand)
+                .PlaceDeliveryPoint().Show(p.Level1Route).Show(p.Level1Arrow).Show(p.GateArrow),
+            Showcase = static (row, at) =>
+            {
+                MachinesPrefabs.ParkedTruck("Card Truck 1", row, at, 130f, Color.SafetyYellow);
+                Props.Slab("Card Slab", row, at + new Vector3(4f, 0f, 6f));
+            },
+            Routes = [["level1.gw"]],
         },
         new()
         {
@@ -86,6 +105,16 @@ public static class LevelTable
             Machine = "EXCAVATOR",
             Opening = LevelOpening.WallIntro, Arrival = DeliveryArrival.HopperStation,
             HandOverCamera = StageCamera.Hopper,
+            Setup = static (s, p) => s
+                .Hide(p.Minimap).Hide(p.LoadedTruck).Show(p.LoadingMarker).Hide(p.HopperSand).Show(p.LoadingTruck)
+                .FadeDrivingControls().Hide(p.DriveCamera).Show(p.SandPitCamera).Show(p.ExcavatorPanel),
+            Showcase = static (row, at) =>
+            {
+                MachinesPrefabs.Excavator("Card Excavator", row, at, 150f);
+                Scenery.Shape("Card Sand", row, MeshShape.Sphere, at + new Vector3(5f, 0f, 6f), new Vector3(7f, 3f, 6f), Color.SandBrown, isStatic: true);
+            },
+            Routes = [["level2-dig.gw", "level2-drive.gw"]],
+            Walls = new(3, [180f, 180f]),
         },
         new()
         {
@@ -94,6 +123,12 @@ public static class LevelTable
             Machine = "TOWER CRANE A",
             Arrival = DeliveryArrival.TowerCraneA,
             DeliveryPoint = SiteASpot, HandOverCamera = StageCamera.CraneA,
+            Setup = static (s, p) => s
+                .Show(p.SlabTruck).Show(p.LoadedTruck).Follow(p.SlabTruck)
+                .PlaceDeliveryPoint().Show(p.SlabRouteArrow).Show(p.GateArrow),
+            Showcase = static (row, at) => MachinesPrefabs.TowerCrane("Card Crane A", row, at + new Vector3(2f, 0f, 12f), 14f, 210f),
+            Routes = [["level3.gw"]],
+            Walls = new(3, [90f, 90f]),
         },
         new()
         {
@@ -108,6 +143,12 @@ public static class LevelTable
                 (Vehicle.LoadedTruck, new Pose(new Vector3(28.02f, 13.1f, 210.5f), new Vector3(90f, 0f, 27.3f))),
                 (Vehicle.SlabTruck, DepotEastSide),
             ],
+            Setup = static (s, p) => s
+                .Show(p.SlabTruck).PlaceVehicles().Hide(p.LoadedTruck).Show(p.SlabRouteArrow).Show(p.GateArrow)
+                .Follow(p.SlabTruck).PlaceDeliveryPoint().Show(p.SiteBSlabs),
+            Showcase = static (row, at) => MachinesPrefabs.TowerCrane("Card Crane B", row, at + new Vector3(2f, 0f, 12f), 14f, 160f).Slew.Add(new spinloop()),
+            Routes = [["level4.gw"]],
+            Walls = new(3, [-90f, 180f]),
         },
         new()
         {
@@ -117,6 +158,16 @@ public static class LevelTable
             Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
             HandOverCamera = StageCamera.ShortRow, DemolitionCrane = ShortRowCrane,
+            Setup = AtTheLoader,
+            Showcase = static (row, at) =>
+            {
+                LoaderCranePrefab.Build("Card Loader", row, at);
+                MachinesPrefabs.ParkedTruck("Card Dumper 5", row, at + new Vector3(7f, 0f, 4f), -30f, Color.ConeOrange);
+            },
+            Routes = [["level5-walls.gw"], ["loader5.gw"]],
+            // Right, right, left: near the ends of the swing, so that a wall and its rubble stand well aside of the crane's drives.
+            Walls = new(3, [-90f, -90f]) { YardRow = "Short Row", Stands = [new(250f, 6, 4), new(250f, 6, 4), new(110f, 7, 4)] },
+            LoaderJob = true, ReverseWheelsAtHandOver = true,
         },
         new()
         {
@@ -124,12 +175,30 @@ public static class LevelTable
             Story = "The site manager forgot the papers. Rush them over to site B!",
             Machine = "SLAB TRUCK",
             DeliveryPoint = SiteBSpot,
+            Setup = static (s, p) => s
+                .Show(p.SiteBBanner).Hide(p.LoadedTruck).Show(p.SiteTruck).Show(p.SiteBArrow).Show(p.GateArrow)
+                .Follow(p.SiteTruck).PlaceDeliveryPoint(),
+            Showcase = static (row, at) => MachinesPrefabs.ParkedTruck("Card Truck 6", row, at, 100f, Color.FromHex(0xC0392B)),
+            Routes = [["level6.gw"]],
+            Walls = new(3, [0f, 0f]),
+            ReverseWheelsAtHandOver = true,
         },
         new()
         {
             Number = 7, TimeLimit = 80f, HudStage = HudStage.MachinePanels, Job = "Swing the ball into the old water tower.",
             Story = "The old water tower has to go before the new block can rise.",
             Machine = "DEMOLITION CRANE",
+            // The stage's group is shown with it, so the slew panel is on screen from the OK.
+            Setup = static (s, p) => s
+                .Hide(p.HopperSand).Hide(p.Minimap).Hide(p.LoadedTruck).Show(p.CraneTruck).Hide(p.DriveCamera).Show(p.WaterTowerCamera)
+                .FadeDrivingControls().Show(p.MachinePanels).BringIn(p.SlewPanel),
+            Showcase = static (row, at) =>
+            {
+                DemolitionCranePrefab.Build(row, new Pose(at, new Vector3(0f, 140f, 0f)));
+                WaterTowerLook.Build(row, at + new Vector3(6f, 0f, 10f));
+            },
+            Routes = [["level7.gw"]],
+            TopplesTower = true,
         },
         new()
         {
@@ -139,19 +208,18 @@ public static class LevelTable
             Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
             HandOverCamera = StageCamera.LongRow, DemolitionCrane = LongRowCrane,
+            Setup = AtTheLoader,
+            Showcase = static (row, at) =>
+            {
+                LoaderCranePrefab.Build("Card Loader 8", row, at);
+                MachinesPrefabs.ParkedTruck("Card Dumper 8", row, at + new Vector3(7f, 0f, 4f), 20f, Color.ConeOrange);
+            },
+            Routes = [["level8-walls.gw"], ["loader8.gw"]],
+            // Alternate sides; the last wall is the biggest.
+            Walls = new(4, [90f, 90f, 90f]) { YardRow = "Long Row", Stands = [new(250f, 6, 4), new(110f, 6, 4), new(250f, 7, 4), new(110f, 8, 5)] },
+            LoaderJob = true, ReverseWheelsAtHandOver = true,
         },
     ];
-
-    /// <summary>The walls of every level that has a row of them (level 7 has the water tower instead).</summary>
-    public static readonly IReadOnlyDictionary<int, WallRow> WallRows = new Dictionary<int, WallRow>
-    {
-        [2] = new(3, [180f, 180f], ObjectNames.LevelComplete),
-        [3] = new(3, [90f, 90f], ObjectNames.LevelComplete),
-        [4] = new(3, [-90f, 180f], ObjectNames.LevelComplete),
-        [5] = new(3, [-90f, -90f], ObjectNames.LevelComplete),
-        [6] = new(3, [0f, 0f], ObjectNames.LevelComplete),
-        [8] = new(4, [90f, 90f, 90f], ObjectNames.Win),
-    };
 
     /// <summary>The demolition crane's drive after each wall but the last, by level and walls down so far.</summary>
     public static readonly IReadOnlyList<DriveLeg> DriveLegs =
@@ -214,10 +282,48 @@ public static class LevelTable
 
     public static int Count => All.Count;
 
+    /// <summary>The last level: its jobs end on the game's own end panels instead of the next level's.</summary>
+    public static bool IsLast(int level) => level == Count;
+
+    /// <summary>The panel the last wall of <paramref name="level"/> slides in.</summary>
+    public static string WallsEndPanel(int level) => IsLast(level) ? ObjectNames.Win : ObjectNames.LevelComplete;
+
+    /// <summary>The panel the dumper's last load of <paramref name="level"/> slides in.</summary>
+    public static string LoadingEndPanel(int level) => IsLast(level) ? ObjectNames.GameComplete : ObjectNames.LevelComplete;
+
+    /// <summary>
+    /// Level 4 after its first wall arrives out of its first corner with the forward spin on, which the
+    /// arrival switches off.
+    /// </summary>
+    public static bool ForwardSpinStopsAtArrival(int level, int walls) => level == 4 && walls == 1;
+
     /// <summary>The level numbers of the end panels' badges, one a row: index 0 is "1".</summary>
-    public static SpriteStrip Digits { get; } =
-        new("LevelDigits", All.Select(row => row.Number.ToString(CultureInfo.InvariantCulture)).ToArray(), Color.SafetyYellow);
+    public static SpriteStrip Digits { get; private set; } = DigitsOf(rows);
+
+    static SpriteStrip DigitsOf(IEnumerable<LevelRow> levels) =>
+        new("LevelDigits", levels.Select(row => row.Number.ToString(CultureInfo.InvariantCulture)).ToArray(), Color.SafetyYellow);
 
     /// <summary>The row of level <paramref name="level"/>, or null for a number outside 1 to <see cref="Count"/>.</summary>
     public static LevelRow? Of(int level) => level >= 1 && level <= All.Count ? All[level - 1] : null;
+
+    /// <summary>
+    /// Adds a level after the last until the result is disposed: a new job tried out by a test or a
+    /// tool without touching the table. Its number must be the next one.
+    /// </summary>
+    public static IDisposable Add(LevelRow row)
+    {
+        if (row.Number != Count + 1) throw new ArgumentException($"Level {row.Number} cannot follow level {Count}: levels are numbered in order.", nameof(row));
+        rows.Add(row);
+        Digits = DigitsOf(rows);
+        return new Removal(row);
+    }
+
+    sealed class Removal(LevelRow row) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!rows.Remove(row)) return;
+            Digits = DigitsOf(rows);
+        }
+    }
 }

@@ -15,11 +15,7 @@ namespace Groundworks.Bench;
 public static class HeadlessBench
 {
     /// <summary>The scripts that play a level through, each a list of files played as one (level 2's drive goes on from its dig).</summary>
-    public static readonly string[][] LevelScripts =
-    [
-        ["level1.gw"], ["level2-dig.gw", "level2-drive.gw"], ["level3.gw"], ["level4.gw"], ["level5-walls.gw"],
-        ["loader5.gw"], ["level6.gw"], ["level7.gw"], ["level8-walls.gw"], ["loader8.gw"],
-    ];
+    public static IEnumerable<string[]> LevelScripts => LevelTable.All.SelectMany(row => row.Routes);
 
     // Past the levels' opening motions (level 1's markers grow and shrink over its first ten seconds).
     const int SettleFrames = 900;

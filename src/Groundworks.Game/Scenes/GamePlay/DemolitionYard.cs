@@ -23,14 +23,6 @@ internal static class DemolitionYard
     static readonly Color Brick = Color.FromHex(0xA5483A);
     static readonly Color DarkBrick = Color.FromHex(0x8C3B30);
 
-    /// <summary>
-    /// The slewing yaw at which each wall stands from its stop, and its courses of bricks: right, right,
-    /// left in the short row; alternate sides in the long one, whose last wall is the biggest. Near the
-    /// ends of the swing, so that a wall and its rubble stand well aside of the crane's drives.
-    /// </summary>
-    static readonly (float Slew, int Courses, int Bricks)[] ShortRow = [(250f, 6, 4), (250f, 6, 4), (110f, 7, 4)];
-    static readonly (float Slew, int Courses, int Bricks)[] LongRow = [(250f, 6, 4), (110f, 6, 4), (250f, 7, 4), (110f, 8, 5)];
-
     public static DemolitionYardParts Build()
     {
         var yard = new SceneObject("Demolition Yard");
@@ -39,21 +31,25 @@ internal static class DemolitionYard
         var walls = new SceneObject("Walls", yard);
         var wallObjects = new List<SceneObject>();
         var sounds = new List<SceneObject>();
-        foreach (var (level, row) in new[] { (5, ShortRow), (8, LongRow) })
+        foreach (var level in LevelTable.All)
         {
-            var holder = new SceneObject(level == 5 ? "Short Row" : "Long Row", walls);
-            for (int k = 1; k <= row.Length; k++)
+            if (level.Walls is not { YardRow: { } name } row) continue;
+            var holder = new SceneObject(name, walls);
+            for (int k = 1; k <= row.Stands.Count; k++)
             {
-                var stop = LevelTable.DemolitionStop(level, k);
-                float yaw = (stop.Euler.Y + row[k - 1].Slew) * MathF.PI / 180f;
+                var stand = row.Stands[k - 1];
+                var stop = LevelTable.DemolitionStop(level.Number, k);
+                float yaw = (stop.Euler.Y + stand.Slew) * MathF.PI / 180f;
                 var along = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
                 var centre = new Vector3(stop.Position.X, 0f, stop.Position.Z) + along * DemolitionCranePrefab.Reach;
-                wallObjects.Add(Wall(holder, k, centre, MathF.Atan2(along.X, along.Z) * 180f / MathF.PI, row[k - 1].Courses, row[k - 1].Bricks));
-                var arrow = Shape(ObjectNames.WallArrow(level, k), holder, MeshShape.Cone, centre + new Vector3(0f, row[k - 1].Courses * BrickHeight + 2.2f, 0f), new Vector3(1.2f, 1.4f, 1.2f), Color.ConeOrange);
+                wallObjects.Add(Wall(holder, k, centre, MathF.Atan2(along.X, along.Z) * 180f / MathF.PI, stand.Courses, stand.Bricks));
+                var arrow = Shape(ObjectNames.WallArrow(level.Number, k), holder, MeshShape.Cone, centre + new Vector3(0f, stand.Courses * BrickHeight + 2.2f, 0f), new Vector3(1.2f, 1.4f, 1.2f), Color.ConeOrange);
                 arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
             }
         }
-        for (int k = 1; k <= 4; k++)
+        // One crash sound a wall of the longest row.
+        int most = LevelTable.All.Max(level => level.Walls?.Stands.Count ?? 0);
+        for (int k = 1; k <= most; k++)
         {
             var sound = new SceneObject("Wall Crash " + k, walls);
             sound.Add(new AudioSource { Clip = AudioClip.Crash });

@@ -57,34 +57,26 @@ public static class GamePlayScene
         hud.Pause.Add(new ScreenKey { Action = InputAction.Pause });
         hud.DriveToWalls.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.DriveToTheWalls)));
 
-        // The player's vehicles, in the slots of Vehicle.
-        SceneObject[] trucks = [depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck, sandPit.SandTruck];
         // The stage cameras, in the slots of StageCamera; the loader yard's serves slots 4 and 5.
         SceneObject[] stageCameras = [cameras.Drive, hopper.Camera, cameras.CraneA, cameras.CraneB, loaderYard.Camera, loaderYard.Camera, demolition.LongRowCamera, demolition.ShortRowCamera];
 
+        var parts = level.Parts;
+        (parts.SlabTruck, parts.LoadedTruck, parts.SiteTruck, parts.CraneTruck, parts.SandTruck) =
+            (depot.SlabTruck, sandPit.LoadedTruck, depot.SiteTruck, waterTower.CraneTruck, sandPit.SandTruck);
+        (parts.Dumper, parts.LoadingTruck, parts.LoadingMarker, parts.HopperSand) = (loaderYard.Dumper, sandPit.LoadingTruck, sandPit.LoadingMarker, hopper.Sand);
+        (parts.SiteBSlabs, parts.SiteBBanner, parts.Walls) = (craneB.Job.Slabs, craneB.FinishBanner, demolition.Walls);
+        (parts.DriveCamera, parts.SandPitCamera, parts.LoaderYardCamera, parts.WaterTowerCamera) = (cameras.Drive, sandPit.Camera, loaderYard.Camera, waterTower.Camera);
+        (parts.Minimap, parts.SlewPanel) = (hud.Map, hud.SlewPanel);
+        (parts.Level1Route, parts.Level1Arrow, parts.GateArrow, parts.SlabRouteArrow, parts.SiteBArrow) =
+            (delivery.Level1Route, delivery.Level1Arrow, depot.GateArrow, depot.SlabRouteArrow, craneB.Arrow);
+        (parts.ExcavatorButtons, parts.MachinePanels, parts.TowerCraneControls, parts.ExcavatorPanel, parts.LoaderControls) =
+            (hud.ExcavatorButtons, hud.MachinePanels, hud.TowerCraneControls, hud.ExcavatorPanel, hud.LoaderControls);
         level.wall = hud.WallIntro;
-        level.LPlay = [delivery.Level1Route];
         level.timer = hud.Timer;
         level.Truck = depot.SlabTruck;
-        level.camer = cameras.Drive;
-        level.map = hud.Map;
-        level.dumper = loaderYard.Dumper;
-        level.camer1 = sandPit.Camera;
-        level.dumper1 = sandPit.LoadingTruck;
-        level.indicates = sandPit.LoadingMarker;
-        level.slables = craneB.Job.Slabs;
-        level.damobject = demolition.Walls;
-        level.sand = hopper.Sand;
-        level.camer2 = loaderYard.Camera;
-        level.complete = craneB.FinishBanner;
-        level.control3 = hud.SlewPanel;
-        level.camer3 = waterTower.Camera;
-        level.arrows = [delivery.Level1Arrow, depot.GateArrow, depot.SlabRouteArrow, craneB.Arrow];
         level.levelimage = [panels.LevelCompleteNumber, panels.TimeOverNumber];
         level.trye = [.. demolition.Crane.Wheels];
         level.consrtuctiontruck = [.. depot.SiteTrucks];
-        level.truck = [.. trucks];
-        level.hidecontrol = [.. hud.StageGroups];
         level.Loading = panels.Loading;
         level.LoadingAdText = panels.LoadingAdText;
         level.LoadingText = panels.LoadingText;
@@ -106,7 +98,7 @@ public static class GamePlayScene
 
         // Every player vehicle hears the delivery point and the hazards.
         demolition.Crane.Root.SetActive(false);
-        foreach (var truck in trucks)
+        foreach (var truck in level.truck)
         {
             truck.Add(new DeliveryPointScript
             {
@@ -122,7 +114,7 @@ public static class GamePlayScene
                 trucks = [craneB.Crew, craneB.Job.Slabs],
                 rope = craneA.Job.Crane.Rope,
                 slabe = depot.SlabLoad,
-                SecondCraneCanvas = hud.StageGroups[2],
+                SecondCraneCanvas = hud.TowerCraneControls,
                 level = [panels.LevelCompleteNumber],
             });
             truck.Add(new CollisionScript { gameover = [panels.GameOverNumber], map = hud.Map, excavator = excavator });
@@ -132,6 +124,10 @@ public static class GamePlayScene
         WireDemolition(demolition, waterTower, hud, panels.LevelCompleteNumber);
         WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
         WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
+
+        // Last, the zones a single level brings of its own.
+        var zone = new LevelZone(panels.LevelCompleteNumber);
+        foreach (var row in LevelTable.All) row.Zone?.Invoke(zone);
     }
 
     /// <summary>
@@ -145,7 +141,7 @@ public static class GamePlayScene
         SceneObject[] rig = [crane.Ball.Ball, crane.Ball.Strap, crane.Slew, crane.Ring, crane.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
         foreach (var wall in yard.WallObjects)
             wall.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. rig], walls = [.. yard.CrashSounds], progress = hud.WallProgress });
-        hud.WallProgress.Total = () => LevelTable.WallRows.TryGetValue(LevelPlay.ChosenLevel, out var row) ? row.Walls : 0;
+        hud.WallProgress.Total = () => LevelTable.Of(LevelPlay.ChosenLevel)?.Walls?.Walls ?? 0;
         SceneObject[] towerRig = [tower.Ball.Ball, tower.Ball.Strap, tower.Slew, crane.Ring, tower.Ball.Ball, yard.LongRowCamera, yard.ShortRowCamera];
         tower.Tower.Add(new BrickBrokenScript { left = hud.BallLeft, right = hud.BallRight, water = tower.Water, level = [levelNumber], controls = [.. towerRig], walls = [tower.CrashSound] });
     }
@@ -164,7 +160,7 @@ public static class GamePlayScene
             com = yard.SkipMarks,
             control = hud.LoaderPanel,
             level = [levelNumber],
-            SecondCraneCanvas = hud.StageGroups[4],
+            SecondCraneCanvas = hud.LoaderControls,
             progress = hud.LoadProgress,
         });
     }
@@ -181,7 +177,7 @@ public static class GamePlayScene
         {
             sand = pit.TruckSand,
             sand1 = pit.Excavator.BucketSand,
-            control = hud.StageGroups[0],
+            control = hud.ExcavatorButtons,
             particles = pit.Dust,
             indicates = pit.LoadingMarker,
             camer = pit.Camera,
@@ -190,7 +186,7 @@ public static class GamePlayScene
             sand2 = hopper.Sand,
             truck = [pit.LoadingTruck, pit.SandTruck, pit.LoadedTruck],
             arrow = [pit.RouteArrow, pit.HopperArrow],
-            CraneCanvas = hud.StageGroups[3],
+            CraneCanvas = hud.ExcavatorPanel,
             CraneSound = hud.CraneSound.GetComponent<AudioSource>()!,
             progress = hud.SandProgress,
         });

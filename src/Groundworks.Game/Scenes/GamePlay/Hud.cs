@@ -115,7 +115,7 @@ internal static class Hud
         var crane = new SceneObject("Tower Crane Canvas", stages);
         // Stage 4 is the loader crane's too: in its levels this canvas comes back on a resume, empty.
         var craneControls = new SceneObject("Tower Crane Controls", crane);
-        crane.Add(new ShownInLevels { Content = craneControls, Levels = [3, 4] });
+        crane.Add(new ShownInLevels { Content = craneControls, When = static row => row.Arrival is DeliveryArrival.TowerCraneA or DeliveryArrival.TowerCraneB });
         HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
             InputAction.SlewLeft);
         HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
@@ -132,12 +132,9 @@ internal static class Hud
         // Stage 4 of the loader-crane levels, above the steering wheel and the pedals: the level offers the drive as well.
         parts.LoaderPanel = LoaderPanel.Build(stages, loaderCrane, out var loader, out parts.DriveToWalls, out parts.LoadProgress);
 
-        parts.StageGroups[0] = excavatorButtons;
-        parts.StageGroups[1] = stage3;
-        parts.StageGroups[2] = crane;
-        parts.StageGroups[3] = excavatorPanel;
-        parts.StageGroups[4] = loader;
-        foreach (var group in parts.StageGroups) group.SetActive(false);
+        (parts.ExcavatorButtons, parts.MachinePanels, parts.TowerCraneControls, parts.ExcavatorPanel, parts.LoaderControls) =
+            (excavatorButtons, stage3, crane, excavatorPanel, loader);
+        foreach (var group in new[] { excavatorButtons, stage3, crane, excavatorPanel, loader }) group.SetActive(false);
         // Inside the excavator's panel: it comes and goes with the panel.
         excavatorButtons.SetActive(true);
         // Its panels wait parked off to the right, so a stage's move brings them in at once (motions wait while hidden).
@@ -199,7 +196,7 @@ internal static class Hud
     static void BallPanels(HudParts parts, CraneController demolitionCrane, CraneController truckCrane)
     {
         var ball = new SceneObject("Ball Controls", parts.BgCrane);
-        parts.BgCrane.Add(new ShownInLevels { Content = ball, Levels = [5, 8] });
+        parts.BgCrane.Add(new ShownInLevels { Content = ball, When = static row => row.Arrival == DeliveryArrival.DemolitionCrane });
         parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), InputAction.SlewLeft);
         parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), InputAction.SlewRight);
         // Between the two, a grip a finger can nudge sideways; it springs back when let go.

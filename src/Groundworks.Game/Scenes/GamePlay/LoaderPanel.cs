@@ -33,7 +33,7 @@ internal static class LoaderPanel
         canvas = new SceneObject("Loader Crane Canvas", panel);
         // Stage 4 is the tower cranes' too: in their levels this canvas comes back on a resume, empty.
         var buttons = new SceneObject("Loader Controls", canvas);
-        panel.Add(new ShownInLevels { Content = buttons, Levels = [5, 8] });
+        panel.Add(new ShownInLevels { Content = buttons, When = static row => row.LoaderJob });
         HoldButton(buttons, "Loader Left", "< LEFT", new Vector2(-4.55f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyleft), nameof(loadercrane.stop),
             InputAction.SlewLeft);
         HoldButton(buttons, "Loader Right", "RIGHT >", new Vector2(-3.15f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyright), nameof(loadercrane.stop),

@@ -26,7 +26,10 @@ public static class LevelsScene
     static readonly Vector3 CameraFromMachine = new(-8f, 6.5f, -17f);
 
     /// <summary>Where the camera stands to show a level's machine, and the direction it looks (the same for all).</summary>
-    static Vector3 Spot(int level) => new Vector3((level - 1) * Spacing, 0f, 0f) + CameraFromMachine;
+    static Vector3 Spot(int level) => MachineSpot(level) + CameraFromMachine;
+
+    /// <summary>Where a level's machine stands in the row.</summary>
+    static Vector3 MachineSpot(int level) => new((level - 1) * Spacing, 0f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -98,30 +101,17 @@ public static class LevelsScene
         return card;
     }
 
-    /// <summary>The eight machines in a row, each on its own patch of site.</summary>
+    /// <summary>Each level's machine in a row, on its own patch of site.</summary>
     static void Showcase()
     {
         var row = new SceneObject("Showcase");
-        for (int level = 1; level <= LevelTable.Count; level++)
+        foreach (var level in LevelTable.All)
         {
-            var at = new Vector3((level - 1) * Spacing, 0f, 0f);
-            Scenery.Flat("Patch", row, at + new Vector3(0f, 0.02f, 4f), new Vector3(34f, 1f, 30f), 0f, level % 2 == 0 ? Color.SandBrown : Color.ConcreteGrey);
+            var at = MachineSpot(level.Number);
+            Scenery.Flat("Patch", row, at + new Vector3(0f, 0.02f, 4f), new Vector3(34f, 1f, 30f), 0f, level.Number % 2 == 0 ? Color.SandBrown : Color.ConcreteGrey);
             for (int c = 0; c < 4; c++) Props.Cone(row, at + new Vector3(-12f + c * 2.2f, 0f, -8f));
         }
-        Vector3 At(int level, float x = 0f, float z = 0f) => new((level - 1) * Spacing + x, 0f, z);
-        MachinesPrefabs.ParkedTruck("Card Truck 1", row, At(1), 130f, Color.SafetyYellow);
-        Props.Slab("Card Slab", row, At(1, 4f, 6f));
-        MachinesPrefabs.Excavator("Card Excavator", row, At(2), 150f);
-        Scenery.Shape("Card Sand", row, MeshShape.Sphere, At(2, 5f, 6f), new Vector3(7f, 3f, 6f), Color.SandBrown, isStatic: true);
-        MachinesPrefabs.TowerCrane("Card Crane A", row, At(3, 2f, 12f), 14f, 210f);
-        MachinesPrefabs.TowerCrane("Card Crane B", row, At(4, 2f, 12f), 14f, 160f).Slew.Add(new spinloop());
-        LoaderCranePrefab.Build("Card Loader", row, At(5));
-        MachinesPrefabs.ParkedTruck("Card Dumper 5", row, At(5, 7f, 4f), -30f, Color.ConeOrange);
-        MachinesPrefabs.ParkedTruck("Card Truck 6", row, At(6), 100f, Color.FromHex(0xC0392B));
-        DemolitionCranePrefab.Build(row, new Pose(At(7), new Vector3(0f, 140f, 0f)));
-        WaterTowerLook.Build(row, At(7, 6f, 10f));
-        LoaderCranePrefab.Build("Card Loader 8", row, At(8));
-        MachinesPrefabs.ParkedTruck("Card Dumper 8", row, At(8, 7f, 4f), 20f, Color.ConeOrange);
+        foreach (var level in LevelTable.All) level.Showcase(row, MachineSpot(level.Number));
     }
 
     /// <summary>The question on personalised ads, asked once over the list, and the privacy text it links to.</summary>

@@ -19,8 +19,12 @@ internal sealed class HudParts
     /// <summary>The canvas that holds every machine stage's controls.</summary>
     public SceneObject StageCanvas = null!;
 
-    /// <summary>The control groups of stages 2 to 4, in the slots of the controller's <c>hidecontrol</c>.</summary>
-    public readonly SceneObject[] StageGroups = new SceneObject[5];
+    /// <summary>The control groups of the machine stages, switched with their stage.</summary>
+    public SceneObject ExcavatorButtons = null!;
+    public SceneObject ExcavatorPanel = null!;
+    public SceneObject MachinePanels = null!;
+    public SceneObject TowerCraneControls = null!;
+    public SceneObject LoaderControls = null!;
     public SceneObject SlewPanel = null!;
 
     /// <summary>The crane panel of the wall levels and its two hold buttons.</summary>
