@@ -15,7 +15,8 @@ namespace Groundworks.Game.Frontend;
 /// </summary>
 public sealed class LevelsScript : Behaviour
 {
-    public const int CardCount = 8;
+    /// <summary>One card a level of the table.</summary>
+    int CardCount => Levels.Count;
 
     public List<SceneObject> Levels = [];
     public List<SceneObject> locks = [];
@@ -38,7 +39,7 @@ public sealed class LevelsScript : Behaviour
         if (Preferences.GetInt(StoredKeys.Level) == 0) Preferences.SetInt(StoredKeys.Level, 1);
         if (Preferences.GetInt(StoredKeys.LevelConditions) == 0) Preferences.SetInt(StoredKeys.LevelConditions, 1);
         int chosen = Preferences.GetInt(StoredKeys.LevelConditions);
-        if (chosen is >= 1 and <= CardCount)
+        if (chosen >= 1 && chosen <= CardCount)
         {
             rightCounter = chosen - 1;
             Log.Debug("first" + rightCounter.ToString(CultureInfo.InvariantCulture));

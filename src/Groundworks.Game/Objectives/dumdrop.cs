@@ -101,7 +101,7 @@ public sealed class dumdrop : Behaviour
     public void wait1()
     {
         if (GameManager.Instance.ObjectiveBlocked) return;
-        LevelEnd.Win(level[0], Object, nameof(ad), LevelTable.LoadingEndPanel(LevelPlay.ChosenLevel));
+        LevelEnd.Win(level[0], Object, nameof(ad), LevelTable.EndPanel(LevelPlay.ChosenLevel));
     }
 
     /// <summary>Unlocks the next level (the same step every finished job takes).</summary>

@@ -288,8 +288,8 @@ public static class LevelTable
     /// <summary>The panel the last wall of <paramref name="level"/> slides in.</summary>
     public static string WallsEndPanel(int level) => IsLast(level) ? ObjectNames.Win : ObjectNames.LevelComplete;
 
-    /// <summary>The panel the dumper's last load of <paramref name="level"/> slides in.</summary>
-    public static string LoadingEndPanel(int level) => IsLast(level) ? ObjectNames.GameComplete : ObjectNames.LevelComplete;
+    /// <summary>The panel a job of <paramref name="level"/> ends on (the dumper's last load, say): the last level's is the game's own.</summary>
+    public static string EndPanel(int level) => IsLast(level) ? ObjectNames.GameComplete : ObjectNames.LevelComplete;
 
     /// <summary>
     /// Level 4 after its first wall arrives out of its first corner with the forward spin on, which the

@@ -95,8 +95,12 @@ public abstract class ScenarioTest : RunnerTest, IDisposable
         return File.Exists(events) ? File.ReadAllLines(events) : [];
     }
 
+    /// <summary>A test's own clean-up, before the run's.</summary>
+    protected virtual void Ending() { }
+
     void IDisposable.Dispose()
     {
+        Ending();
         analytics.Dispose();
         AnalyticsService.Current = AnalyticsService.Discarding;
         GamePlayScript.Random = new Random();
