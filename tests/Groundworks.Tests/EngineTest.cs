@@ -1,8 +1,9 @@
 using Groundworks.Engine.Input;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Tests;
 
-/// <summary>Every test starts from a fresh engine: no scenes, no behaviours, no motions, no keys or buttons held, the default bindings.</summary>
+/// <summary>Every test starts from a fresh engine: no scenes, no behaviours, no motions, no keys or buttons held, the game's controls on their default bindings.</summary>
 public abstract class EngineTest
 {
     protected EngineTest()
@@ -11,6 +12,7 @@ public abstract class EngineTest
         // Input is the process's own; a key an earlier test left held would work this test's machines.
         Keyboard.Reset();
         Gamepad.Reset();
-        InputMap.ResetToDefaults();
+        // As the game's start-up does; this also puts every binding back on its default.
+        GameActions.Register();
     }
 }

@@ -7,13 +7,13 @@ namespace Groundworks.Engine.Input;
 /// What the player asks of the view this frame, from every device at once: a drag with the right or
 /// middle button and the wheel; the pad's right stick (held in, its up and down zoom); the keys J and
 /// L (round), I and K (tilt), U and O (zoom in and out), the default bindings of the view's actions in
-/// the input map (see <see cref="InputActions"/>), which a player may change. Every camera reads the player here. A drag that starts on something on screen
+/// the input map (see <see cref="InputAction"/>), which a player may change. Every camera reads the player here. A drag that starts on something on screen
 /// (a button, a panel) belongs to it and turns nothing. Worked out once a frame, just after the
 /// screen layer has handed out the pointer.
 /// </summary>
 public static class CameraInput
 {
-    // The view actions' default keys (InputActions binds them).
+    // The view actions' default keys (InputAction binds them).
     public const Key TurnLeftKey = Key.J;
     public const Key TurnRightKey = Key.L;
     public const Key TiltUpKey = Key.I;

@@ -20,9 +20,9 @@ public static class ControlSettings
         var asked = new List<(InputAction Action, InputBinding Binding)>();
         foreach (var (name, entry) in stored)
         {
-            if (!TryName(name, out InputAction action))
+            if (InputMap.Named(name) is not { } action)
             {
-                Warn($"\"{name}\" is not one of the game's controls (they are {string.Join(", ", Enum.GetNames<InputAction>())}); it is left alone.");
+                Warn($"\"{name}\" is not one of the game's controls (they are {string.Join(", ", InputMap.Actions.Select(a => a.Name))}); it is left alone.");
                 continue;
             }
             if (Parse(action, entry) is { } binding) asked.Add((action, binding));
@@ -30,17 +30,17 @@ public static class ControlSettings
         // One at a time, so a clash with a binding taken before it is refused; the action refused keeps its default.
         foreach (var (action, binding) in asked)
             if (!InputMap.TrySet(action, binding, out string? refusal))
-                Warn($"The {Section} settings could not bind {InputActions.Of(action).Label.ToLowerInvariant()}: {refusal}");
+                Warn($"The {Section} settings could not bind {action.Label.ToLowerInvariant()}: {refusal}");
     }
 
     /// <summary>Writes every action's binding, so the file shows the whole map to a player who edits it.</summary>
     public static void Save(SettingsFile settings)
     {
         var all = new Dictionary<string, StoredBinding>();
-        foreach (var action in InputActions.All)
+        foreach (var action in InputMap.Actions)
         {
             var b = InputMap.Binding(action);
-            all[action.ToString()] = new StoredBinding
+            all[action.Name] = new StoredBinding
             {
                 Keys = b.Keys.Select(k => k.ToString()).ToList(),
                 Pad = b.PadButtons.Select(p => p.ToString()).Concat(b.PadAxes.Select(a => a.ToString())).ToList(),
@@ -52,7 +52,7 @@ public static class ControlSettings
     /// <summary>The binding the entry asks for; null (said to the player) when a name in it is unknown.</summary>
     static InputBinding? Parse(InputAction action, StoredBinding entry)
     {
-        var current = InputActions.Of(action).Default;
+        var current = action.Default;
         var keys = new List<Key>();
         var pad = new List<GamepadButton>();
         var axes = new List<PadAxis>();
@@ -75,7 +75,7 @@ public static class ControlSettings
 
     static InputBinding? Unknown(InputAction action, string why, InputBinding kept)
     {
-        string label = InputActions.Of(action).Label;
+        string label = action.Label;
         Warn($"In the {Section} settings, {label.ToLowerInvariant()}: {why}. {label} keeps {InputNames.Describe(kept)}.");
         return null;
     }

@@ -7,7 +7,10 @@ namespace Groundworks.Engine.Input;
 /// </summary>
 public static class InputMap
 {
-    static readonly InputBinding[] Bindings = Defaults();
+    static InputAction[] actions = [.. InputAction.Standard];
+
+    /// <summary>Every action the player can bind, in the controls screen's order: the engine's own until the game hands over its list.</summary>
+    public static IReadOnlyList<InputAction> Actions { get; private set; } = Array.AsReadOnly(actions);
 
     /// <summary>Goes up at every change of a binding, so what shows a binding knows to show it afresh.</summary>
     public static int Version { get; private set; }
@@ -15,12 +18,35 @@ public static class InputMap
     /// <summary>While set, no action answers: the controls screen is waiting for the key to bind.</summary>
     public static bool Suspended { get; set; }
 
-    public static InputBinding Binding(InputAction action) => Bindings[(int)action];
+    /// <summary>
+    /// Takes the game's actions, in the order its controls screen lists them, with every one of the engine's
+    /// own among them, and puts all of them on their defaults.
+    /// </summary>
+    public static void Use(IReadOnlyList<InputAction> all)
+    {
+        if (InputAction.Standard.FirstOrDefault(a => !all.Contains(a)) is { } missing)
+            throw new ArgumentException($"The game's controls leave out {missing.Name}, which the engine reads.", nameof(all));
+        if (all.GroupBy(a => a.Name, StringComparer.OrdinalIgnoreCase).FirstOrDefault(g => g.Count() > 1) is { } twice)
+            throw new ArgumentException($"The game's controls name {twice.Key} more than once; the settings file could not tell them apart.", nameof(all));
+        actions = [.. all];
+        Actions = Array.AsReadOnly(actions);
+        ResetToDefaults();
+    }
+
+    /// <summary>The action the settings file calls <paramref name="name"/>, in any case; null when there is none.</summary>
+    public static InputAction? Named(string name)
+    {
+        foreach (var action in actions)
+            if (string.Equals(action.Name, name, StringComparison.OrdinalIgnoreCase)) return action;
+        return null;
+    }
+
+    public static InputBinding Binding(InputAction action) => action.Bound;
 
     public static bool IsHeld(InputAction action)
     {
         if (Suspended) return false;
-        var b = Bindings[(int)action];
+        var b = action.Bound;
         foreach (var key in b.Keys) if (Keyboard.IsHeld(key)) return true;
         foreach (var pad in b.PadButtons) if (Gamepad.IsHeld(pad)) return true;
         foreach (var axis in b.PadAxes) if (Gamepad.IsHeld(axis)) return true;
@@ -31,7 +57,7 @@ public static class InputMap
     public static bool WentDown(InputAction action)
     {
         if (Suspended) return false;
-        var b = Bindings[(int)action];
+        var b = action.Bound;
         foreach (var key in b.Keys) if (Keyboard.WentDown(key)) return true;
         foreach (var pad in b.PadButtons) if (Gamepad.WentDown(pad)) return true;
         foreach (var axis in b.PadAxes) if (Gamepad.WentDown(axis)) return true;
@@ -42,7 +68,7 @@ public static class InputMap
     public static float Value(InputAction action)
     {
         if (Suspended) return 0f;
-        var b = Bindings[(int)action];
+        var b = action.Bound;
         foreach (var key in b.Keys) if (Keyboard.IsHeld(key)) return 1f;
         foreach (var pad in b.PadButtons) if (Gamepad.IsHeld(pad)) return 1f;
         float value = 0f;
@@ -68,10 +94,10 @@ public static class InputMap
     /// </summary>
     public static (InputAction Action, string Input)? Conflict(InputAction action, InputBinding binding)
     {
-        foreach (var other in InputActions.All)
+        foreach (var other in actions)
         {
-            if (other == action || !InputActions.LiveTogether(action, other)) continue;
-            if (binding.Shared(Bindings[(int)other]) is { } shared) return (other, shared);
+            if (other == action || !action.LiveWith(other)) continue;
+            if (binding.Shared(other.Bound) is { } shared) return (other, shared);
         }
         return null;
     }
@@ -79,7 +105,7 @@ public static class InputMap
     /// <summary>Binds the action; refused, with the reason in plain words, when the binding is empty or clashes with another action.</summary>
     public static bool TrySet(InputAction action, InputBinding binding, out string? refusal)
     {
-        string label = InputActions.Of(action).Label;
+        string label = action.Label;
         if (binding.IsEmpty)
         {
             refusal = $"{label} needs at least one key or button.";
@@ -87,21 +113,19 @@ public static class InputMap
         }
         if (Conflict(action, binding) is { } clash)
         {
-            refusal = $"{clash.Input} already works {InputActions.Of(clash.Action).Label.ToLowerInvariant()}; {label.ToLowerInvariant()} keeps what it had.";
+            refusal = $"{clash.Input} already works {clash.Action.Label.ToLowerInvariant()}; {label.ToLowerInvariant()} keeps what it had.";
             return false;
         }
         refusal = null;
-        Bindings[(int)action] = binding;
+        action.Bound = binding;
         Version++;
         return true;
     }
 
     public static void ResetToDefaults()
     {
-        foreach (var action in InputActions.All) Bindings[(int)action] = InputActions.Of(action).Default;
+        foreach (var action in actions) action.Bound = action.Default;
         Suspended = false;
         Version++;
     }
-
-    static InputBinding[] Defaults() => InputActions.All.Select(a => InputActions.Of(a).Default).ToArray();
 }

@@ -14,7 +14,7 @@ public sealed class HoldKeys : Behaviour
     bool heldHere;
 
     /// <summary>The action whose keys hold the button; its binding is looked up afresh each frame, so a rebinding takes at once.</summary>
-    public InputAction Action { get; init; }
+    public required InputAction Action { get; init; }
 
     protected override void Awake() => button = Object.GetComponent<Button>();
 

@@ -195,9 +195,11 @@ public sealed class CarController : Behaviour, IDumpable
     /// <summary>What the player asks of the vehicle: pedals, steering wheel, keys and gamepad together.</summary>
     static (float Gas, float Back, bool HardBrake, float Steer) PlayerInput()
     {
-        float gas = Pedal.IsHeld(PedalKind.Gas) ? 1f : InputMap.Value(InputAction.Gas);
-        float back = Pedal.IsHeld(PedalKind.Brake) ? 1f : InputMap.Value(InputAction.Brake);
-        bool hardBrake = InputMap.IsHeld(InputAction.HardBrake);
+        var (gas, back, hardBrake) = DrivingActions.Current is { } keyed
+            ? (InputMap.Value(keyed.Gas), InputMap.Value(keyed.Brake), InputMap.IsHeld(keyed.HardBrake))
+            : (0f, 0f, false);
+        if (Pedal.IsHeld(PedalKind.Gas)) gas = 1f;
+        if (Pedal.IsHeld(PedalKind.Brake)) back = 1f;
         return (gas, back, hardBrake, SteeringWheel.Input);
     }
 

@@ -55,7 +55,9 @@ public sealed class SteeringWheel : Behaviour, IPointerControl
     }
 
     /// <summary>What the player steers with, from -1 to 1: the wheels on screen, the keys and a pad's stick together.</summary>
-    public static float Input => Math.Clamp(Steering + InputMap.Value(InputAction.SteerRight) - InputMap.Value(InputAction.SteerLeft), -1f, 1f);
+    public static float Input => Math.Clamp(Steering + KeyedSteering(), -1f, 1f);
+
+    static float KeyedSteering() => DrivingActions.Current is { } actions ? InputMap.Value(actions.SteerRight) - InputMap.Value(actions.SteerLeft) : 0f;
 
     public bool IsShown => IsActiveAndEnabled && Canvas.AllEnabledAbove(Object);
 

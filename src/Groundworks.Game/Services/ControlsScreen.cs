@@ -28,7 +28,7 @@ public sealed class ControlsScreen : Behaviour
     /// <summary>The shade with the screen on it.</summary>
     public SceneObject Panel = null!;
 
-    /// <summary>Per action, in the order of <see cref="InputActions.All"/>: the keys' and the pad's labels.</summary>
+    /// <summary>Per action, in the order of <see cref="InputMap.Actions"/>: the keys' and the pad's labels.</summary>
     public TextLabel[] KeyLabels = [];
 
     public TextLabel[] PadLabels = [];
@@ -71,9 +71,10 @@ public sealed class ControlsScreen : Behaviour
         listening = action;
         armed = false;
         InputMap.Suspended = true;
-        KeyLabels[(int)action].Text = "press a key…";
-        PadLabels[(int)action].Text = "…or a pad button";
-        Say($"Press the new key or pad button for {InputActions.Of(action).Label.ToLowerInvariant()}.", Told);
+        int row = RowOf(action);
+        KeyLabels[row].Text = "press a key…";
+        PadLabels[row].Text = "…or a pad button";
+        Say($"Press the new key or pad button for {action.Label.ToLowerInvariant()}.", Told);
     }
 
     protected override void Update()
@@ -90,7 +91,7 @@ public sealed class ControlsScreen : Behaviour
         if (InputMap.TrySet(action, binding, out string? refusal))
         {
             ControlSettings.Save(SettingsFile.Current);
-            Say($"{InputActions.Of(action).Label}: {InputNames.Describe(binding)}.", Told);
+            Say($"{action.Label}: {InputNames.Describe(binding)}.", Told);
         }
         else
         {
@@ -120,13 +121,22 @@ public sealed class ControlsScreen : Behaviour
     void Refresh()
     {
         shownVersion = InputMap.Version;
-        foreach (var action in InputActions.All)
+        var actions = InputMap.Actions;
+        for (int i = 0; i < actions.Count && i < KeyLabels.Length; i++)
         {
-            int i = (int)action;
-            if (i >= KeyLabels.Length || action == listening) continue;
+            var action = actions[i];
+            if (action == listening) continue;
             KeyLabels[i].Text = InputNames.Keys(InputMap.Binding(action));
             PadLabels[i].Text = InputNames.Pad(InputMap.Binding(action));
         }
+    }
+
+    static int RowOf(InputAction action)
+    {
+        var actions = InputMap.Actions;
+        for (int i = 0; i < actions.Count; i++)
+            if (actions[i] == action) return i;
+        throw new ArgumentException($"{action.Name} is not on the controls screen.", nameof(action));
     }
 
     void Say(string words, Color color)

@@ -4,6 +4,7 @@ using Groundworks.Engine.Ads;
 using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes;
 using Groundworks.Game.Services;
@@ -63,6 +64,7 @@ public sealed class GameStartup : IDisposable
         }
 
         GameScenes.RegisterAll();
+        GameActions.Register();
         if (options.Scene is { } asked && SceneManager.IndexOf(asked) < 0)
         {
             problem = $"There is no scene called '{asked}' (the scenes are: {string.Join(", ", SceneManager.Scenes.Select(s => s.Name))}).";

@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Tests.Storage;
 
 namespace Groundworks.Tests.Input;
@@ -22,23 +23,23 @@ public sealed class ControlSettingsTests : StorageTest
     {
         Load("""{"slewLeft": {"keys": ["g", "Left"], "pad": ["west", "LeftTrigger"]}, "BucketCurl": {"keys": ["Z"]},}""");
 
-        Assert.Equal([Key.G, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
-        Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.SlewLeft).PadButtons);
-        Assert.Equal([PadAxis.LeftTrigger], InputMap.Binding(InputAction.SlewLeft).PadAxes);
+        Assert.Equal([Key.G, Key.Left], InputMap.Binding(GameActions.SlewLeft).Keys);
+        Assert.Equal([GamepadButton.West], InputMap.Binding(GameActions.SlewLeft).PadButtons);
+        Assert.Equal([PadAxis.LeftTrigger], InputMap.Binding(GameActions.SlewLeft).PadAxes);
         // Only the keys named: the pad side stays.
-        Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
-        Assert.Equal([GamepadButton.LeftShoulder], InputMap.Binding(InputAction.BucketCurl).PadButtons);
-        Assert.Same(InputActions.Of(InputAction.Gas).Default, InputMap.Binding(InputAction.Gas));
+        Assert.Equal([Key.Z], InputMap.Binding(GameActions.BucketCurl).Keys);
+        Assert.Equal([GamepadButton.LeftShoulder], InputMap.Binding(GameActions.BucketCurl).PadButtons);
+        Assert.Same(GameActions.Gas.Default, InputMap.Binding(GameActions.Gas));
         Assert.Empty(Warnings());
     }
 
     public static TheoryData<string, InputAction, string> Faults => new()
     {
-        { """{"SlewLeft": {"keys": ["Home"]}}""", InputAction.SlewLeft, "slew left: \"Home\" is not a key the game knows" },
-        { """{"SlewLeft": {"keys": ["7"]}}""", InputAction.SlewLeft, "slew left: \"7\" is not a key the game knows" },
-        { """{"BoomUp": {"pad": ["Trigger"]}}""", InputAction.BoomUp, "boom / jib up: \"Trigger\" is not a pad button or stick the game knows" },
-        { """{"BucketOpen": {"keys": ["Q"]}}""", InputAction.BucketOpen, "could not bind bucket tip: Q already works bucket scoop" },
-        { """{"Lever": {"keys": [], "pad": []}}""", InputAction.Lever, "Hopper lever needs at least one key or button" },
+        { """{"SlewLeft": {"keys": ["Home"]}}""", GameActions.SlewLeft, "slew left: \"Home\" is not a key the game knows" },
+        { """{"SlewLeft": {"keys": ["7"]}}""", GameActions.SlewLeft, "slew left: \"7\" is not a key the game knows" },
+        { """{"BoomUp": {"pad": ["Trigger"]}}""", GameActions.BoomUp, "boom / jib up: \"Trigger\" is not a pad button or stick the game knows" },
+        { """{"BucketOpen": {"keys": ["Q"]}}""", GameActions.BucketOpen, "could not bind bucket tip: Q already works bucket scoop" },
+        { """{"Lever": {"keys": [], "pad": []}}""", GameActions.Lever, "Hopper lever needs at least one key or button" },
     };
 
     [Theory]
@@ -47,7 +48,7 @@ public sealed class ControlSettingsTests : StorageTest
     {
         Load(controls);
 
-        Assert.Same(InputActions.Of(action).Default, InputMap.Binding(action));
+        Assert.Same(action.Default, InputMap.Binding(action));
         Assert.Contains(Warnings(), w => w.Contains(said, StringComparison.Ordinal));
         Assert.Contains(PlayerNotices.Current, n => n.Contains(said, StringComparison.Ordinal));
     }
@@ -61,8 +62,8 @@ public sealed class ControlSettingsTests : StorageTest
         Load("{\"" + name + "\": {\"keys\": [\"F\"]}, \"BucketCurl\": {\"keys\": [\"Z\"]}}");
 
         Assert.Contains(Warnings(), w => w.Contains($"\"{name}\" is not one of the game's controls", StringComparison.Ordinal));
-        Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
-        Assert.DoesNotContain(Key.F, InputActions.All.SelectMany(a => InputMap.Binding(a).Keys));
+        Assert.Equal([Key.Z], InputMap.Binding(GameActions.BucketCurl).Keys);
+        Assert.DoesNotContain(Key.F, InputMap.Actions.SelectMany(a => InputMap.Binding(a).Keys));
     }
 
     [Fact]
@@ -71,15 +72,15 @@ public sealed class ControlSettingsTests : StorageTest
         Directory.CreateDirectory(DataDir);
         File.WriteAllText(SettingsPath, """{"display": {"vsync": false}, "controls": {"Fly": {"keys": ["F"]}}}""");
         var settings = SettingsFile.Open(DataDir, canWrite: true);
-        Assert.True(InputMap.TrySet(InputAction.Lever, InputBinding.Of([Key.H], [GamepadButton.West]), out _));
+        Assert.True(InputMap.TrySet(GameActions.Lever, InputBinding.Of([Key.H], [GamepadButton.West]), out _));
         ControlSettings.Save(settings);
 
         InputMap.ResetToDefaults();
         ControlSettings.Load(SettingsFile.Open(DataDir, canWrite: true));
 
-        Assert.Equal([Key.H], InputMap.Binding(InputAction.Lever).Keys);
-        Assert.Equal([GamepadButton.West], InputMap.Binding(InputAction.Lever).PadButtons);
-        Assert.Equal(InputActions.Of(InputAction.Gas).Default.PadAxes, InputMap.Binding(InputAction.Gas).PadAxes);
+        Assert.Equal([Key.H], InputMap.Binding(GameActions.Lever).Keys);
+        Assert.Equal([GamepadButton.West], InputMap.Binding(GameActions.Lever).PadButtons);
+        Assert.Equal(GameActions.Gas.Default.PadAxes, InputMap.Binding(GameActions.Gas).PadAxes);
         string text = File.ReadAllText(SettingsPath);
         Assert.Contains("\"vsync\": false", text);
         Assert.Contains("\"Fly\"", text);

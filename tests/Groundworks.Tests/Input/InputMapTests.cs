@@ -1,4 +1,5 @@
 using Groundworks.Engine.Input;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Tests.Input;
 
@@ -8,15 +9,15 @@ public sealed class InputMapTests : EngineTest
     public static TheoryData<InputAction, Key, string?> Rebinds => new()
     {
         // Same stage: the bucket's key on the boom.
-        { InputAction.BoomUp, Key.Q, "Q already works bucket scoop; boom / jib up keeps what it had." },
+        { GameActions.BoomUp, Key.Q, "Q already works bucket scoop; boom / jib up keeps what it had." },
         // The back key answers everywhere, so nothing else may have it.
-        { InputAction.SlewLeft, Key.Escape, "Esc already works back / pause; slew left keeps what it had." },
+        { GameActions.SlewLeft, Key.Escape, "Esc already works back / pause; slew left keeps what it had." },
         { InputAction.Back, Key.W, "W already works gas; back / pause keeps what it had." },
         // Driving and the machines keep to their own stages, as do the panels: one key serves both.
-        { InputAction.Gas, Key.Q, null },
-        { InputAction.Lever, Key.R, null },
+        { GameActions.Gas, Key.Q, null },
+        { GameActions.Lever, Key.R, null },
         // The action's own key again is no clash.
-        { InputAction.BucketCurl, Key.Q, null },
+        { GameActions.BucketCurl, Key.Q, null },
         { InputAction.Confirm, Key.Space, null },
     };
 
@@ -37,46 +38,46 @@ public sealed class InputMapTests : EngineTest
     [Fact]
     public void A_pad_button_or_stick_clashes_as_a_key_does_and_nothing_bound_is_refused()
     {
-        Assert.False(InputMap.TrySet(InputAction.BucketOpen, InputBinding.Of([], [GamepadButton.DPadUp]), out string? button));
+        Assert.False(InputMap.TrySet(GameActions.BucketOpen, InputBinding.Of([], [GamepadButton.DPadUp]), out string? button));
         Assert.Equal("D-pad ↑ already works boom / jib up; bucket tip keeps what it had.", button);
-        Assert.False(InputMap.TrySet(InputAction.Gas, InputBinding.Of([], axes: [PadAxis.LeftTrigger]), out string? axis));
+        Assert.False(InputMap.TrySet(GameActions.Gas, InputBinding.Of([], axes: [PadAxis.LeftTrigger]), out string? axis));
         Assert.Equal("LT already works brake / reverse; gas keeps what it had.", axis);
-        Assert.False(InputMap.TrySet(InputAction.Lever, InputBinding.Of([]), out string? empty));
+        Assert.False(InputMap.TrySet(GameActions.Lever, InputBinding.Of([]), out string? empty));
         Assert.Equal("Hopper lever needs at least one key or button.", empty);
     }
 
     [Fact]
     public void The_defaults_clash_nowhere()
     {
-        foreach (var action in InputActions.All)
+        foreach (var action in InputMap.Actions)
             Assert.Null(InputMap.Conflict(action, InputMap.Binding(action)));
     }
 
     [Fact]
     public void A_swap_goes_through_a_free_key_and_reset_brings_the_defaults_back()
     {
-        Assert.True(InputMap.TrySet(InputAction.BucketCurl, InputBinding.Of([Key.Z]), out _));
-        Assert.True(InputMap.TrySet(InputAction.BucketOpen, InputBinding.Of([Key.Q]), out _));
-        Assert.True(InputMap.TrySet(InputAction.BucketCurl, InputBinding.Of([Key.E]), out _));
+        Assert.True(InputMap.TrySet(GameActions.BucketCurl, InputBinding.Of([Key.Z]), out _));
+        Assert.True(InputMap.TrySet(GameActions.BucketOpen, InputBinding.Of([Key.Q]), out _));
+        Assert.True(InputMap.TrySet(GameActions.BucketCurl, InputBinding.Of([Key.E]), out _));
         Keyboard.Set(Key.E, true);
-        Assert.True(InputMap.IsHeld(InputAction.BucketCurl));
-        Assert.False(InputMap.IsHeld(InputAction.BucketOpen));
+        Assert.True(InputMap.IsHeld(GameActions.BucketCurl));
+        Assert.False(InputMap.IsHeld(GameActions.BucketOpen));
 
         InputMap.ResetToDefaults();
-        Assert.True(InputMap.IsHeld(InputAction.BucketOpen));
-        Assert.False(InputMap.IsHeld(InputAction.BucketCurl));
+        Assert.True(InputMap.IsHeld(GameActions.BucketOpen));
+        Assert.False(InputMap.IsHeld(GameActions.BucketCurl));
     }
 
     [Fact]
     public void A_trigger_gives_its_pull_and_a_held_key_gives_all_of_it()
     {
         Gamepad.SetAxes(default, default, 0f, 0.4f);
-        Assert.Equal(0.4f, InputMap.Value(InputAction.Gas));
-        Assert.False(InputMap.IsHeld(InputAction.Gas));
+        Assert.Equal(0.4f, InputMap.Value(GameActions.Gas));
+        Assert.False(InputMap.IsHeld(GameActions.Gas));
         Keyboard.Set(Key.Up, true);
-        Assert.Equal(1f, InputMap.Value(InputAction.Gas));
+        Assert.Equal(1f, InputMap.Value(GameActions.Gas));
         InputMap.Suspended = true;
-        Assert.Equal(0f, InputMap.Value(InputAction.Gas));
+        Assert.Equal(0f, InputMap.Value(GameActions.Gas));
     }
 
     [Fact]

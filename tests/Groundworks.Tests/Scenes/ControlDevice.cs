@@ -1,5 +1,6 @@
 using System.Globalization;
 using Groundworks.Engine.Input;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Tests.Scenes;
 
@@ -14,30 +15,30 @@ public static class ControlDevice
     // What each pointer target and steering key of the scripts stands for.
     static readonly Dictionary<string, InputAction> Targets = new()
     {
-        ["Gas"] = InputAction.Gas,
-        ["Brake"] = InputAction.Brake,
-        ["Left"] = InputAction.SteerLeft,
-        ["Right"] = InputAction.SteerRight,
+        ["Gas"] = GameActions.Gas,
+        ["Brake"] = GameActions.Brake,
+        ["Left"] = GameActions.SteerLeft,
+        ["Right"] = GameActions.SteerRight,
         ["Escape"] = InputAction.Back,
         ["Enter"] = InputAction.Confirm,
         ["GamePlayScript.btnOk"] = InputAction.Confirm,
-        ["GamePlayScript.btnPause"] = InputAction.Pause,
-        ["GamePlayScript.btnResume"] = InputAction.Pause,
-        ["particelbtn.btnup"] = InputAction.Lever,
-        ["CraneController.left"] = InputAction.SlewLeft,
-        ["CraneController.right"] = InputAction.SlewRight,
-        ["\"Slew Left\""] = InputAction.SlewLeft,
-        ["\"Slew Right\""] = InputAction.SlewRight,
-        ["excavatorcontrol.bodyleft"] = InputAction.SlewLeft,
-        ["excavatorcontrol.bodyright"] = InputAction.SlewRight,
-        ["excavatorcontrol.handup"] = InputAction.BoomUp,
-        ["excavatorcontrol.handdown"] = InputAction.BoomDown,
-        ["excavatorcontrol.hand1down"] = InputAction.BucketCurl,
-        ["excavatorcontrol.hand1up"] = InputAction.BucketOpen,
-        ["\"Loader Left\""] = InputAction.SlewLeft,
-        ["\"Loader Right\""] = InputAction.SlewRight,
-        ["\"Jib Up\""] = InputAction.BoomUp,
-        ["\"Jib Down\""] = InputAction.BoomDown,
+        ["GamePlayScript.btnPause"] = GameActions.Pause,
+        ["GamePlayScript.btnResume"] = GameActions.Pause,
+        ["particelbtn.btnup"] = GameActions.Lever,
+        ["CraneController.left"] = GameActions.SlewLeft,
+        ["CraneController.right"] = GameActions.SlewRight,
+        ["\"Slew Left\""] = GameActions.SlewLeft,
+        ["\"Slew Right\""] = GameActions.SlewRight,
+        ["excavatorcontrol.bodyleft"] = GameActions.SlewLeft,
+        ["excavatorcontrol.bodyright"] = GameActions.SlewRight,
+        ["excavatorcontrol.handup"] = GameActions.BoomUp,
+        ["excavatorcontrol.handdown"] = GameActions.BoomDown,
+        ["excavatorcontrol.hand1down"] = GameActions.BucketCurl,
+        ["excavatorcontrol.hand1up"] = GameActions.BucketOpen,
+        ["\"Loader Left\""] = GameActions.SlewLeft,
+        ["\"Loader Right\""] = GameActions.SlewRight,
+        ["\"Jib Up\""] = GameActions.BoomUp,
+        ["\"Jib Down\""] = GameActions.BoomDown,
     };
 
     /// <summary>The pointer as the scripts are written, the keyboard alone, the gamepad alone.</summary>
@@ -79,7 +80,7 @@ public static class ControlDevice
     static string Hold(InputBinding binding, InputAction action, string device, bool down)
     {
         if (device == "keys") return $"key {(down ? "down" : "up")} {binding.Keys[0]}";
-        bool driving = InputActions.Of(action).Context == ActionContext.Driving;
+        bool driving = action.Context == GameActions.Driving;
         if (!driving || binding.PadAxes.Length == 0) return $"pad {(down ? "down" : "up")} {binding.PadButtons[0]}";
         float pull = down ? 1f : 0f;
         return binding.PadAxes[0] switch

@@ -1,5 +1,6 @@
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Tests.Scenes;
 
@@ -41,8 +42,8 @@ public sealed class ControlsScreenTests : ScenarioTest
             // The file holds the map as it was left: what a restart reads.
             InputMap.ResetToDefaults();
             ControlSettings.Load(SettingsFile.Open(data, canWrite: true));
-            Assert.Equal([Key.A, Key.Left], InputMap.Binding(InputAction.SlewLeft).Keys);
-            Assert.Equal([Key.X], InputMap.Binding(InputAction.SlewRight).Keys);
+            Assert.Equal([Key.A, Key.Left], InputMap.Binding(GameActions.SlewLeft).Keys);
+            Assert.Equal([Key.X], InputMap.Binding(GameActions.SlewRight).Keys);
             Assert.Contains("\"controls\"", File.ReadAllText(Path.Combine(data, SettingsFile.FileName)));
         }
         finally
@@ -65,7 +66,7 @@ public sealed class ControlsScreenTests : ScenarioTest
             InputMap.ResetToDefaults();
             ControlSettings.Load(SettingsFile.Open(data, canWrite: true));
 
-            Assert.Equal([Key.Z], InputMap.Binding(InputAction.BucketCurl).Keys);
+            Assert.Equal([Key.Z], InputMap.Binding(GameActions.BucketCurl).Keys);
         }
         finally
         {

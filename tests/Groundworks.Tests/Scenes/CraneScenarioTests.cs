@@ -94,7 +94,7 @@ public sealed class CraneScenarioTests : ScenarioTest
     [Fact]
     public void The_old_key_of_a_rebound_action_no_longer_works_it()
     {
-        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
+        Assert.True(InputMap.TrySet(GameActions.SlewLeft, InputBinding.Of([Key.G]), out _));
         GamePlayScript.Random = new Random(1);
         // The crane's first hold by A, the key it had before: the hook stays where it was.
         string script = Script("level3.gw");

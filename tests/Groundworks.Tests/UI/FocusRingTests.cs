@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Tests.UI;
 
@@ -158,7 +159,7 @@ public sealed class FocusRingTests : EngineTest
     {
         var hud = Layer.Canvas("Hud");
         var (slew, _) = Layer.Button(hud, new Vector2(-3f, -2.2f), "Slew right");
-        slew.Object.Add(new HoldKeys { Action = InputAction.SlewRight });
+        slew.Object.Add(new HoldKeys { Action = GameActions.SlewRight });
         if (how != "no panel")
         {
             var panel = new Panel(sortingOrder: 5);

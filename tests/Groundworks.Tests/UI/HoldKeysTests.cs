@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Tests.UI;
 
@@ -12,7 +13,7 @@ public sealed class HoldKeysTests : EngineTest
     static (Button Button, Recorder Recorder) HeldBySlewLeft()
     {
         var (button, recorder) = Layer.Button(Layer.Canvas(), Vector2.Zero);
-        button.Object.Add(new HoldKeys { Action = InputAction.SlewLeft });
+        button.Object.Add(new HoldKeys { Action = GameActions.SlewLeft });
         return (button, recorder);
     }
 
@@ -28,7 +29,7 @@ public sealed class HoldKeysTests : EngineTest
     /// <summary>Holds or lets go of slew left's A, Left, the pad's D-pad left, its stick, or G, which it rebinds to slew left first.</summary>
     static Action<bool> Holding(string holder)
     {
-        if (holder == "rebound key") Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G]), out _));
+        if (holder == "rebound key") Assert.True(InputMap.TrySet(GameActions.SlewLeft, InputBinding.Of([Key.G]), out _));
         return holder switch
         {
             "key" => held => Keyboard.Set(Key.A, held),
@@ -109,7 +110,7 @@ public sealed class HoldKeysTests : EngineTest
     {
         var canvas = Layer.Canvas();
         var (button, recorder) = Layer.Button(canvas, Vector2.Zero);
-        button.Object.Add(new HoldKeys { Action = InputAction.SlewLeft });
+        button.Object.Add(new HoldKeys { Action = GameActions.SlewLeft });
         Layer.Panel(canvas, Vector2.Zero, new Vector2(4f, 3f));
         Frame();
 
@@ -155,11 +156,11 @@ public sealed class HoldKeysTests : EngineTest
     public void The_label_hint_shows_the_binding_of_now()
     {
         var label = new SceneObject("Hint", Layer.Canvas()).AddComponent<TextLabel>();
-        label.Object.Add(new BindingHint { Actions = [InputAction.SlewLeft], Format = "key {0}" });
+        label.Object.Add(new BindingHint { Actions = [GameActions.SlewLeft], Format = "key {0}" });
         Frame();
         Assert.Equal("key A / ←", label.Text);
 
-        Assert.True(InputMap.TrySet(InputAction.SlewLeft, InputBinding.Of([Key.G], [GamepadButton.West]), out _));
+        Assert.True(InputMap.TrySet(GameActions.SlewLeft, InputBinding.Of([Key.G], [GamepadButton.West]), out _));
         Frame();
         Assert.Equal("key G", label.Text);
 

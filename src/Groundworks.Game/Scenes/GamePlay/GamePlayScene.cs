@@ -54,7 +54,7 @@ public static class GamePlayScene
         hud.Pause.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.btnPause)));
         hud.Pause.Add(new BackChoice());
         hud.Pause.Add(new FocusLossChoice());
-        hud.Pause.Add(new ScreenKey { Action = InputAction.Pause });
+        hud.Pause.Add(new ScreenKey { Action = GameActions.Pause });
         hud.DriveToWalls.Add(new Button()).OnClick.Add(Bind.To(level, nameof(GamePlayScript.DriveToTheWalls)));
 
         // The stage cameras, in the slots of StageCamera; the loader yard's serves slots 4 and 5.

@@ -74,7 +74,7 @@ internal static class Hud
         // The plate is white so that the controller's fades show through; the colour is the face above it.
         Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), kind == PedalKind.Gas ? Go : Stop, corner: 0.16f, order: 1);
         Label(o, name + " Label", text, Vector2.Zero, 0.3f, Color.White, size.X);
-        BindingLabel(o, name + " Keys", kind == PedalKind.Gas ? InputAction.Gas : InputAction.Brake, new Vector2(0f, -size.Y * 0.33f), 0.16f, Color.White, size.X);
+        BindingLabel(o, name + " Keys", kind == PedalKind.Gas ? GameActions.Gas : GameActions.Brake, new Vector2(0f, -size.Y * 0.33f), 0.16f, Color.White, size.X);
     }
 
     static SceneObject Sound(string name, SceneObject parent, AudioClip clip)
@@ -105,10 +105,10 @@ internal static class Hud
         // Tall, with the lever low in it, so the crane panel the level 2 intro brings in (y -0.85 to 0.25) leaves it clear.
         parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 4.4f), PlateColor);
         parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -1.45f), new Vector2(1.3f, 1.05f), Color.SafetyYellow).Object;
-        parts.Lever.Add(new HoldKeys { Action = InputAction.Lever });
+        parts.Lever.Add(new HoldKeys { Action = GameActions.Lever });
         Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 1.75f), 0.26f, Color.White, 1.5f);
         Label(parts.LeverPanel, "Lever Hint", "Open it", new Vector2(0f, 1.35f), 0.2f, Color.White, 1.5f);
-        BindingLabel(parts.LeverPanel, "Lever Keys", InputAction.Lever, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
+        BindingLabel(parts.LeverPanel, "Lever Keys", GameActions.Lever, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 2.2f), PlateColor);
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
@@ -117,9 +117,9 @@ internal static class Hud
         var craneControls = new SceneObject("Tower Crane Controls", crane);
         crane.Add(new ShownInLevels { Content = craneControls, When = static row => row.Arrival is DeliveryArrival.TowerCraneA or DeliveryArrival.TowerCraneB });
         HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
-            InputAction.SlewLeft);
+            GameActions.SlewLeft);
         HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
-            InputAction.SlewRight);
+            GameActions.SlewRight);
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
         var craneHint = Label(tip, "Crane Tip Text", "Hold LEFT or RIGHT: hook each slab, then swing it over its yellow place", Vector2.Zero, 0.2f, Color.White, 6f);
@@ -160,17 +160,17 @@ internal static class Hud
         (string Name, string Text, Vector2 At, ScreenEdge Edge, string Press, string Release, InputAction Keys)[] buttons =
         [
             ("Excavator Left", "< LEFT", new(-4.45f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyleft), nameof(excavatorcontrol.stop),
-                InputAction.SlewLeft),
+                GameActions.SlewLeft),
             ("Excavator Right", "RIGHT >", new(-3.05f, -2.4f), leftCorner, nameof(excavatorcontrol.bodyright), nameof(excavatorcontrol.stop),
-                InputAction.SlewRight),
+                GameActions.SlewRight),
             ("Boom Up", "BOOM UP", new(2.95f, -1.42f), rightCorner, nameof(excavatorcontrol.handup), nameof(excavatorcontrol.stop1),
-                InputAction.BoomUp),
+                GameActions.BoomUp),
             ("Boom Down", "BOOM DOWN", new(2.95f, -2.4f), rightCorner, nameof(excavatorcontrol.handdown), nameof(excavatorcontrol.stop1),
-                InputAction.BoomDown),
+                GameActions.BoomDown),
             ("Bucket Scoop", "SCOOP", new(4.35f, -1.42f), rightCorner, nameof(excavatorcontrol.hand1down), nameof(excavatorcontrol.stop2),
-                InputAction.BucketCurl),
+                GameActions.BucketCurl),
             ("Bucket Tip", "TIP", new(4.35f, -2.4f), rightCorner, nameof(excavatorcontrol.hand1up), nameof(excavatorcontrol.stop2),
-                InputAction.BucketOpen),
+                GameActions.BucketOpen),
         ];
         foreach (var (name, text, at, edge, press, release, keys) in buttons)
         {
@@ -197,8 +197,8 @@ internal static class Hud
     {
         var ball = new SceneObject("Ball Controls", parts.BgCrane);
         parts.BgCrane.Add(new ShownInLevels { Content = ball, When = static row => row.Arrival == DeliveryArrival.DemolitionCrane });
-        parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), InputAction.SlewLeft);
-        parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), InputAction.SlewRight);
+        parts.BallLeft = SwingButton(ball, "Ball Left", "< LEFT", new Vector2(-4.2f, -1.3f), ScreenEdge.Left | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.left), GameActions.SlewLeft);
+        parts.BallRight = SwingButton(ball, "Ball Right", "RIGHT >", new Vector2(4.2f, -1.3f), ScreenEdge.Right | ScreenEdge.Top, [demolitionCrane], nameof(CraneController.right), GameActions.SlewRight);
         // Between the two, a grip a finger can nudge sideways; it springs back when let go.
         var grip = new SceneObject("Crane Grip", ball, new Vector3(0f, -1.3f, 0f));
         grip.Add(new ScreenAnchor { Edge = ScreenEdge.Top });
@@ -209,8 +209,8 @@ internal static class Hud
         var ballHint = Label(tip, "Ball Tip Text", "Hold LEFT or RIGHT: swing the ball into the wall under the arrow", Vector2.Zero, 0.2f, Color.White, 6f);
         parts.WallProgress = Progress(ball, "Wall", ballHint, "", "");
         // Short, so that it stays clear of the pedals below it.
-        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), InputAction.SlewLeft, height: 0.92f);
-        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), InputAction.SlewRight, height: 0.92f);
+        SwingButton(parts.SlewPanel, "Slew Left", "< LEFT", new Vector2(0f, 0.5f), null, [truckCrane], nameof(CraneController.left), GameActions.SlewLeft, height: 0.92f);
+        SwingButton(parts.SlewPanel, "Slew Right", "RIGHT >", new Vector2(0f, -0.5f), null, [truckCrane], nameof(CraneController.right), GameActions.SlewRight, height: 0.92f);
     }
 
     /// <summary>Under the timer plate, travelling with it: an arrow to the goal of the drive and how far it is.</summary>

@@ -4,6 +4,7 @@ using Groundworks.Engine.Audio;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
@@ -35,22 +36,22 @@ internal static class LoaderPanel
         var buttons = new SceneObject("Loader Controls", canvas);
         panel.Add(new ShownInLevels { Content = buttons, When = static row => row.LoaderJob });
         HoldButton(buttons, "Loader Left", "< LEFT", new Vector2(-4.55f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyleft), nameof(loadercrane.stop),
-            InputAction.SlewLeft);
+            GameActions.SlewLeft);
         HoldButton(buttons, "Loader Right", "RIGHT >", new Vector2(-3.15f, 0.1f), ScreenEdge.Left | ScreenEdge.Bottom, controls, nameof(loadercrane.bodyright), nameof(loadercrane.stop),
-            InputAction.SlewRight);
+            GameActions.SlewRight);
         HoldButton(buttons, "Jib Up", "JIB UP", new Vector2(4.55f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handup), nameof(loadercrane.stop1),
-            InputAction.BoomUp);
+            GameActions.BoomUp);
         HoldButton(buttons, "Jib Down", "JIB DOWN", new Vector2(3.15f, 0.1f), ScreenEdge.Right | ScreenEdge.Bottom, controls, nameof(loadercrane.handdown), nameof(loadercrane.stop1),
-            InputAction.BoomDown);
+            GameActions.BoomDown);
         // Below the timer plate, clear of it.
         var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
         var hint = Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
         progress = Hud.Progress(buttons, "Load", hint, "Hook the marked load with the jib's tip", "On the hook: swing it over the dumper, under its arrow");
         // Low in the middle, clear of the jib, which swings through the top of the view.
         driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, -2.45f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Bottom, corner: 0.2f);
-        driveToWalls.Add(new ScreenKey { Action = InputAction.DriveAway });
+        driveToWalls.Add(new ScreenKey { Action = GameActions.DriveAway });
         Label(driveToWalls, "Drive To Walls Label", "OR DRIVE TO THE WALLS", new Vector2(0f, 0.1f), 0.19f, Color.White, 2.2f);
-        BindingLabel(driveToWalls, "Drive To Walls Keys", InputAction.DriveAway, new Vector2(0f, -0.19f), 0.15f, Color.White, 2.1f);
+        BindingLabel(driveToWalls, "Drive To Walls Keys", GameActions.DriveAway, new Vector2(0f, -0.19f), 0.15f, Color.White, 2.1f);
         return panel;
     }
 

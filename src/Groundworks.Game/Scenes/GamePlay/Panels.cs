@@ -29,8 +29,8 @@ internal static class Panels
         var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, 0.5f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
         offer.OnClick.Add(Bind.To(level, nameof(GamePlayScript.ButtonClick)));
         // A key of its own, so the keyboard and the pad reach it as a finger does.
-        offer.Object.Add(new ScreenKey { Action = InputAction.ExtraTime });
-        offer.Naming("+3:00 · watch a video ({0})", InputAction.ExtraTime);
+        offer.Object.Add(new ScreenKey { Action = GameActions.ExtraTime });
+        offer.Naming("+3:00 · watch a video ({0})", GameActions.ExtraTime);
         // Left shown as built, so that it wakes (and writes its key hint) with the scene: the level
         // controller hides it in the first frame, and its first showing in play allocates nothing.
         parts.WatchVideo = offer.Object;
@@ -68,7 +68,7 @@ internal static class Panels
         // Resume alone keeps the vehicles held; the same click lets them go, so the drive goes on.
         resume.OnClick.Add(Bind.To(level, nameof(GamePlayScript.CarRun)));
         resume.Object.Add(new BackChoice());
-        resume.Object.Add(new ScreenKey { Action = InputAction.Pause });
+        resume.Object.Add(new ScreenKey { Action = GameActions.Pause });
         var settings = pause.Add(new Game.Services.SettingsButton());
         Button(pause, "SettingsBtn", "Settings", new Vector2(0f, -0.4f), new Vector2(2.8f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(settings, nameof(Game.Services.SettingsButton.OpenSettings)), order: 13);
 

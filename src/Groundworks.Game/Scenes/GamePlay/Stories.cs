@@ -24,12 +24,12 @@ internal static class Stories
     static (string Format, InputAction[] Actions) Keys(HudStage stage) => stage switch
     {
         HudStage.Driving => ("Drive: {0} gas, {1} brake, {2} and {3} steer, {4} hard brake",
-            [InputAction.Gas, InputAction.Brake, InputAction.SteerLeft, InputAction.SteerRight, InputAction.HardBrake]),
+            [GameActions.Gas, GameActions.Brake, GameActions.SteerLeft, GameActions.SteerRight, GameActions.HardBrake]),
         HudStage.Excavator => ("Excavator: {0} and {1} slew, {2} and {3} boom, {4} and {5} bucket",
-            [InputAction.SlewLeft, InputAction.SlewRight, InputAction.BoomUp, InputAction.BoomDown, InputAction.BucketCurl, InputAction.BucketOpen]),
+            [GameActions.SlewLeft, GameActions.SlewRight, GameActions.BoomUp, GameActions.BoomDown, GameActions.BucketCurl, GameActions.BucketOpen]),
         HudStage.MachinePanels => ("Crane: hold the buttons on screen, or their keys", []),
         _ => ("Cranes: {0} and {1} slew, {2} and {3} boom, or the buttons on screen",
-            [InputAction.SlewLeft, InputAction.SlewRight, InputAction.BoomUp, InputAction.BoomDown]),
+            [GameActions.SlewLeft, GameActions.SlewRight, GameActions.BoomUp, GameActions.BoomDown]),
     };
 
     public static StoryParts Build(GamePlayScript level, TutorialScript tutorial)

@@ -48,9 +48,9 @@ public static class LevelsScene
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
         levels.locks = levels.Levels.Select((card, i) => card.Transform.Find("Lock" + (i + 1).ToString(CultureInfo.InvariantCulture))!.Object).ToList();
 
-        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], [InputAction.MenuLeft, InputAction.PageLeft], edge: ScreenEdge.Left).Object;
+        levels.left = Keyed(canvas, "Left", "<", new Vector2(-4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], [InputAction.MenuLeft, Catalogue.GameActions.PageLeft], edge: ScreenEdge.Left).Object;
         levels.left.Add(new LeftArrowEffect());
-        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, InputAction.PageRight], edge: ScreenEdge.Right).Object;
+        levels.right = Keyed(canvas, "Right", ">", new Vector2(4.1f, -1.35f), new Vector2(0.9f, 1.2f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, Catalogue.GameActions.PageRight], edge: ScreenEdge.Right).Object;
         levels.right.Add(new LeftArrowEffect());
         levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.5f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());

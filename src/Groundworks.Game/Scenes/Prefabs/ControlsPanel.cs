@@ -47,19 +47,19 @@ public static class ControlsPanel
         }
 
         var screen = panel.Add(new ControlsScreen { Panel = shade });
-        var actions = InputActions.All;
+        var actions = InputMap.Actions;
         screen.KeyLabels = new TextLabel[actions.Count];
         screen.PadLabels = new TextLabel[actions.Count];
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
             var at = new Vector2(i < RowsPerColumn ? -ColumnX : ColumnX, FirstRow - i % RowsPerColumn * RowHeight);
-            var row = Plate($"Control {action}", panel, at, new Vector2(3.0f, RowHeight - 0.05f),
+            var row = Plate($"Control {action.Name}", panel, at, new Vector2(3.0f, RowHeight - 0.05f),
                 new Color(1f, 1f, 1f, i % 2 == 0 ? 0.07f : 0.03f), corner: 0.06f, order: 2);
             row.Add(new Button()).OnClick.Add(Bind.To(row.Add(new ControlsRow { Action = action, Screen = screen }), nameof(ControlsRow.Pick)));
-            Cell(row, $"Control {action} Name", InputActions.Of(action).Label, NameAt, 0f, Color.White, 1.25f);
-            screen.KeyLabels[i] = Cell(row, $"Control {action} Keys", "", KeysAt, 0f, Color.SafetyYellow, 0.76f);
-            screen.PadLabels[i] = Cell(row, $"Control {action} Pad", "", PadAt, 0f, Color.SafetyYellow, 0.9f);
+            Cell(row, $"Control {action.Name} Name", action.Label, NameAt, 0f, Color.White, 1.25f);
+            screen.KeyLabels[i] = Cell(row, $"Control {action.Name} Keys", "", KeysAt, 0f, Color.SafetyYellow, 0.76f);
+            screen.PadLabels[i] = Cell(row, $"Control {action.Name} Pad", "", PadAt, 0f, Color.SafetyYellow, 0.9f);
         }
         screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.13f), 0.14f, Color.White, 6f, order: 3);
 
