@@ -55,6 +55,11 @@ public sealed class DeliveryPointScript : Behaviour
     /// <summary>Slot 0 carries the level-number sprite of the level-complete panel.</summary>
     public List<SceneObject> level = new();
 
+    // The slots by what they hold.
+    SceneObject DriveCamera => camer[(int)StageCamera.Drive];
+    SceneObject SiteBCrew => trucks[0];
+    SceneObject SiteBSlabs => trucks[1];
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Object.Name != ObjectNames.DeliveryPoint) return;
@@ -108,8 +113,8 @@ public sealed class DeliveryPointScript : Behaviour
     void HandOverToTowerCraneB(SceneObject craneCamera)
     {
         HandOverToTowerCrane(craneCamera);
-        trucks[0].SetActive(true);
-        trucks[1].SetActive(true);
+        SiteBCrew.SetActive(true);
+        SiteBSlabs.SetActive(true);
         LevelPlay.SetDrivingControlsAlpha(0f);
         Tween.Move(control, new TweenRequest { X = 0f, Y = 0f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
         SecondCraneCanvas.SetActive(true);
@@ -136,7 +141,7 @@ public sealed class DeliveryPointScript : Behaviour
         if (ball is not null) ball.IsKinematic = true;
         ParkDeliveryPoint();
         carne.SetActive(false);
-        camer[0].SetActive(false);
+        DriveCamera.SetActive(false);
         var controller = LevelPlay.Controller;
         controller.ColorChangeToZero();
         carne1.SetActive(true);
@@ -195,7 +200,7 @@ public sealed class DeliveryPointScript : Behaviour
 
     void SwitchCamera(SceneObject stageCamera)
     {
-        camer[0].SetActive(false);
+        DriveCamera.SetActive(false);
         stageCamera.SetActive(true);
     }
 

@@ -46,6 +46,10 @@ public sealed class particelbtn : Behaviour
     /// <summary>Guidance arrows shown at the hand-over; slots 0 and 1.</summary>
     public List<SceneObject> arrow = new();
 
+    // The slots by what they hold.
+    SceneObject SlabTruck => truck[0];
+    SceneObject SandTruck => truck[1];
+
     // The sequence's motions, made once: a step of it allocates nothing while the sand falls.
     static readonly TweenRequest LeverAway = Local(y: 10f, time: 0f);
     static readonly TweenRequest DoorOpens = Local(y: 2.75f, time: 5f);
@@ -113,16 +117,16 @@ public sealed class particelbtn : Behaviour
         GameManager.Instance.Stage = HudStage.Driving;
         Stream()?.Stop();
         camer.SetActive(true);
-        truck[0].SetActive(true);
-        truck[1].SetActive(false);
-        LevelTable.HopperTruckLeaving.ApplyTo(truck[0]);
+        SlabTruck.SetActive(true);
+        SandTruck.SetActive(false);
+        LevelTable.HopperTruckLeaving.ApplyTo(SlabTruck);
         map.SetActive(true);
         arrow[0].SetActive(true);
         arrow[1].SetActive(true);
         var chase = camer.GetComponent<CarCamera>();
-        if (chase is not null) chase.Target = truck[0].Transform;
+        if (chase is not null) chase.Target = SlabTruck.Transform;
         var minimap = map.GetComponent<Minimap>();
-        if (minimap is not null) minimap.Target = truck[0].Transform;
+        if (minimap is not null) minimap.Target = SlabTruck.Transform;
         var point = LevelPlay.Named(ObjectNames.DeliveryPoint);
         if (point is not null) LevelTable.SiteBMarker.ApplyTo(point);
         LevelPlay.SetDrivingControlsAlpha(1f);

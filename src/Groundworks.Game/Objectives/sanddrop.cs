@@ -55,6 +55,11 @@ public sealed class sanddrop : Behaviour
     /// <summary>The job's count and hint on the HUD; told of each step.</summary>
     public JobProgress? progress;
 
+    // The slots by what they hold.
+    SceneObject LoadingTruck => truck[0];
+    SceneObject SandTruck => truck[1];
+    SceneObject LoadedTruck => truck[2];
+
     /// <summary>How many loads fill the truck.</summary>
     public const int Loads = 3;
 
@@ -109,15 +114,15 @@ public sealed class sanddrop : Behaviour
         camer.SetActive(false);
         camer1.SetActive(true);
 
-        truck[0].SetActive(false);
-        truck[2].SetActive(false);
-        truck[1].SetActive(true);
-        LevelTable.SandTruckLeaving.ApplyTo(truck[1]);
+        LoadingTruck.SetActive(false);
+        LoadedTruck.SetActive(false);
+        SandTruck.SetActive(true);
+        LevelTable.SandTruckLeaving.ApplyTo(SandTruck);
         var chase = camer1.GetComponent<CarCamera>();
-        if (chase is not null) chase.Target = truck[1].Transform;
+        if (chase is not null) chase.Target = SandTruck.Transform;
         // The minimap marks the truck the player now drives.
         var minimap = map.GetComponent<Minimap>();
-        if (minimap is not null) minimap.Target = truck[1].Transform;
+        if (minimap is not null) minimap.Target = SandTruck.Transform;
         sand2.SetActive(true);
 
         var point = LevelPlay.Named(ObjectNames.DeliveryPoint);
