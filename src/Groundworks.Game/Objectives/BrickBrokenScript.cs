@@ -83,13 +83,14 @@ public sealed partial class BrickBrokenScript : Behaviour
         check = true;
         Tween.Pause(controls[2]);
         walls[k - 1].GetComponent<AudioSource>()?.Play();
-        foreach (var brick in Transform.Children)
-            if (brick.Object.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+        KnockOver(other);
         var shared = GameManager.Instance;
         shared.a++;
         progress?.Done(shared.a);
         FreezeRig(true);
-        HideArrow(ObjectNames.WallArrow(current, k));
+        ShowArrow(ObjectNames.WallArrow(current, k), false);
+        // The arrow moves on to the wall the crane drives to.
+        if (shared.a < row.Walls && shared.a + 1 != k) ShowArrow(ObjectNames.WallArrow(current, shared.a + 1), true);
         if (k < row.Walls)
         {
             Tween.Move(LevelPlay.Named(ObjectNames.BgCrane)!, new TweenRequest { Y = 5f, Time = 0f, Easing = EasingNames.Linear });
@@ -102,6 +103,27 @@ public sealed partial class BrickBrokenScript : Behaviour
             Complete(current);
         }
     }
+
+    /// <summary>
+    /// The bricks go to physics, pushed the way the ball was going: a wall that counts is seen to fall,
+    /// however lightly the ball touched it.
+    /// </summary>
+    void KnockOver(Rigidbody? ball)
+    {
+        var away = Transform.Position - (ball?.Transform.Position ?? Transform.Position);
+        away.Y = 0f;
+        var push = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) * KnockSpeed : Vector3.Zero;
+        foreach (var brick in Transform.Children)
+        {
+            if (brick.Object.GetComponent<Rigidbody>() is not { } body) continue;
+            body.IsKinematic = false;
+            // The higher the course, the harder it goes, so the wall topples rather than slides.
+            body.Velocity = push * (0.5f + brick.LocalPosition.Y);
+        }
+    }
+
+    /// <summary>Metres a second a brick a metre up is pushed at when its wall is hit.</summary>
+    const float KnockSpeed = 1.6f;
 
     void Complete(int current)
     {
@@ -117,7 +139,7 @@ public sealed partial class BrickBrokenScript : Behaviour
         if (shared.CounterForTank != 1) return;
         water.SetActive(true);
         Tween.Pause(controls[2]);
-        HideArrow(ObjectNames.WallArrow(current, 1));
+        ShowArrow(ObjectNames.WallArrow(current, 1), false);
         LevelPlay.Controller.CraneControllerZero();
         check = true;
         walls[0].GetComponent<AudioSource>()?.Play();
@@ -153,9 +175,9 @@ public sealed partial class BrickBrokenScript : Behaviour
 
     static readonly int[] RigBodySlots = [0, 1, 4];
 
-    static void HideArrow(string name)
+    static void ShowArrow(string name, bool shown)
     {
         var renderer = SceneObject.Find(name)?.GetComponent<MeshRenderer>();
-        if (renderer is not null) renderer.Enabled = false;
+        if (renderer is not null) renderer.Enabled = shown;
     }
 }

@@ -52,6 +52,27 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(3, Manager(run, 3).GetProperty("a").GetInt32());
     }
 
+    /// <summary>
+    /// The first wall of the long row hit (the level 8 script up to its first hit, and two seconds): it lies
+    /// on the ground, its arrow is gone and the arrow has moved to the second wall only.
+    /// </summary>
+    [Fact]
+    public void A_wall_that_counts_is_seen_to_fall_and_the_arrow_moves_to_the_next_wall_alone()
+    {
+        string upToFirstHit = string.Join("\n", Script("level8-walls.gw").Split('\n').TakeWhile(l => !l.StartsWith("release \"Ball Right\"")));
+        var run = Run(upToFirstHit + "\nrelease \"Ball Right\"\nwait 2\ndump-scene\nstate\n", null).Succeeded();
+
+        Assert.Equal(1, Manager(run, run.Reports("state").Count - 1).GetProperty("a").GetInt32());
+        var objects = Assert.Single(run.Reports("dump-scene")).GetProperty("objects").EnumerateArray().ToArray();
+        bool Lit(int wall) => objects.Single(o => o.GetProperty("dump").GetString() == ObjectNames.WallArrow(8, wall)).GetProperty("enabled").GetBoolean();
+        Assert.Equal([false, true, false, false], Enumerable.Range(1, 4).Select(Lit));
+        float Middle(int wall) => objects.Where(o => o.GetProperty("path").GetString()!.StartsWith($"Demolition Yard/Walls/Long Row/{ObjectNames.Wall(wall)}/"))
+            .Average(o => o.GetProperty("position")[1].GetSingle());
+        // Six courses of 0.45 m standing put their bricks 1.35 m up on average; fallen, they lie about the ground.
+        Assert.True(Middle(1) < 0.8f, $"the first wall's bricks are {Middle(1)} m up on average");
+        Assert.Equal(1.35f, Middle(2), 0.05f);
+    }
+
     [Fact]
     public void Level_8_four_walls_fall_and_the_last_brings_the_win_panel_without_unlocking()
     {

@@ -45,6 +45,8 @@ internal static class DemolitionYard
                 wallObjects.Add(Wall(holder, k, centre, MathF.Atan2(along.X, along.Z) * 180f / MathF.PI, stand.Courses, stand.Bricks));
                 var arrow = Shape(ObjectNames.WallArrow(level.Number, k), holder, MeshShape.Cone, centre + new Vector3(0f, stand.Courses * BrickHeight + 2.2f, 0f), new Vector3(1.2f, 1.4f, 1.2f), Color.ConeOrange);
                 arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+                // One arrow at a time: the wall the crane stands at.
+                arrow.GetComponent<MeshRenderer>()!.Enabled = k == 1;
             }
         }
         // One crash sound a wall of the longest row.
