@@ -207,6 +207,15 @@ public static class FocusRing
         }
     }
 
+    /// <summary>The panel or menu drawn topmost with something of it on screen, or null (in play).</summary>
+    internal static FocusGroup? TopPanel()
+    {
+        var shown = ScreenLayer.CollectShown();
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (GroupOf(shown[i].Object) is { } group && FingerReach.TryVisibleCentre(shown[i].Bounds, out _)) return group;
+        return null;
+    }
+
     /// <summary>The group of the topmost control a finger could press now that belongs to one, or null.</summary>
     static FocusGroup? LiveGroup(IReadOnlyList<ScreenElement> shown)
     {
