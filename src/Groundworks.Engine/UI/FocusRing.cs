@@ -26,6 +26,18 @@ public static class FocusRing
         public void Reset() => ResetState();
     }
 
+    /// <summary>The ring's gap round its control, how far the gap breathes out, and the ring's width, in screen units.</summary>
+    public const float RingGap = 0.05f, RingBreath = 0.02f, RingWidth = 0.06f;
+
+    /// <summary>How far past a control of full height the ring reaches at most, dark edge included (a third of its width).</summary>
+    public const float RingReach = RingGap + RingBreath + RingWidth * 4f / 3f;
+
+    /// <summary>Controls at least this tall get the full ring; shorter ones (a row of a list) a ring as much slighter, so it stays off the rows beside.</summary>
+    const float FullRingHeight = 0.5f;
+
+    /// <summary>The share of the full ring that goes round a control: a layout keeps <see cref="RingReach"/> times it clear round the control.</summary>
+    public static float RingScale(ScreenRect bounds) => Math.Clamp(MathF.Min(bounds.Size.X, bounds.Size.Y) / FullRingHeight, 0.25f, 1f);
+
     /// <summary>A held arrow moves again after this long, then at every repeat.</summary>
     const float RepeatDelay = 0.45f, RepeatEvery = 0.12f;
 
@@ -193,6 +205,15 @@ public static class FocusRing
             control.PointerUp(over: true, cancelled: false);
             return;
         }
+    }
+
+    /// <summary>The panel or menu drawn topmost with something of it on screen, or null (in play).</summary>
+    internal static FocusGroup? TopPanel()
+    {
+        var shown = ScreenLayer.CollectShown();
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (GroupOf(shown[i].Object) is { } group && FingerReach.TryVisibleCentre(shown[i].Bounds, out _)) return group;
+        return null;
     }
 
     /// <summary>The group of the topmost control a finger could press now that belongs to one, or null.</summary>

@@ -193,6 +193,8 @@ public static class ScreenLayer
             Send(pressedObject, Phase.Drag);
         }
         if (Pointer.WentUp && !upBeforeDown) EndPress(over);
+        // A press may have brought a panel up: the panels' keys start from what is down now.
+        HeldFromBefore.Refresh();
     }
 
     static void BeginPress(Vector2 point, SceneObject? over)
@@ -280,5 +282,6 @@ public static class ScreenLayer
         shownElementsVersion = -1;
         Pointer.Reset();
         Button.ForgetHeld();
+        HeldFromBefore.Reset();
     }
 }

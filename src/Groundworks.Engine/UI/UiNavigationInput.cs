@@ -5,7 +5,8 @@ namespace Groundworks.Engine.UI;
 /// <summary>
 /// The panel and menu actions, read in this one place through the input map: out of the box the arrows
 /// and the D-pad move the focus, Enter and the pad's south button take the focused button, Escape and
-/// the east button go back; a rebinding on the controls screen moves them with it.
+/// the east button go back; a rebinding on the controls screen moves them with it. A key already down
+/// when the panel on top came up is none of the panel's until it is pressed again (<see cref="HeldFromBefore"/>).
 /// </summary>
 public static class UiNavigationInput
 {
@@ -28,5 +29,13 @@ public static class UiNavigationInput
 
     public static bool WentDown(UiAction action) => InputMap.WentDown(Actions[(int)action]);
 
-    public static bool IsHeld(UiAction action) => InputMap.IsHeld(Actions[(int)action]);
+    public static bool IsHeld(UiAction action)
+    {
+        if (InputMap.Suspended) return false;
+        var b = InputMap.Binding(Actions[(int)action]);
+        foreach (var key in b.Keys) if (Keyboard.IsHeld(key) && !HeldFromBefore.Holds(key)) return true;
+        foreach (var pad in b.PadButtons) if (Gamepad.IsHeld(pad) && !HeldFromBefore.Holds(pad)) return true;
+        foreach (var axis in b.PadAxes) if (Gamepad.IsHeld(axis) && !HeldFromBefore.Holds(axis)) return true;
+        return false;
+    }
 }

@@ -46,7 +46,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     {
         this.display = display;
         uncapped = !display.Stored.VSync;
-        fonts = new FontAtlas(Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf"));
+        fonts = new FontAtlas(FontAtlas.GameFont);
         scene = new SceneDrawer(DrawDetail.Of(display.Stored.DetailLevel));
         if (scene.ShaderCompiled) Log.Debug("start-up: shaders compiled");
         else Log.Warning("start-up: the 3D shader did not compile, so the view is drawn without its lighting and fog");

@@ -46,6 +46,28 @@ public sealed class KeysAndPadScenarioTests : ScenarioTest
 
     static bool Flag(RunResult run, int state, string flag) => Manager(run, state).GetProperty(flag).GetBoolean();
 
+    [Fact]
+    public void Keys_down_before_a_panel_comes_up_do_nothing_on_it_until_pressed_again()
+    {
+        var run = Play("keys-held.gw");
+
+        // Paused with Down and Enter held from the drive: the ring stands on Resume, where it starts, and nothing was clicked.
+        for (int state = 0; state < 2; state++)
+        {
+            Assert.Equal("2_GamePlay", State(run, state).GetProperty("scene").GetString());
+            Assert.True(Manager(run, state).GetProperty("pause").GetBoolean(), $"state {state}: paused");
+            Assert.Contains(Focus(run, state), new string?[] { null, "Resume" });
+        }
+        // Pressed again, the arrows move the ring, and Enter on Resume resumes.
+        Assert.NotEqual("Resume", Focus(run, 2));
+        Assert.False(Manager(run, 3).GetProperty("pause").GetBoolean());
+
+        // Escape held from the level list into the main menu: no exit dialog until a fresh press.
+        Assert.Equal("0_MainMenu", State(run, 4).GetProperty("scene").GetString());
+        Assert.Equal(10f, Y(Dump(run, "Dialog", 0)));
+        Assert.Equal(0f, Y(Dump(run, "Dialog", 1)));
+    }
+
     [Theory]
     [MemberData(nameof(Inputs))]
     public void The_menus_and_every_panel_of_a_level_answer_the_arrows_confirm_and_back(string input)

@@ -1,6 +1,7 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Scenes;
@@ -48,8 +49,16 @@ public sealed class WindowShapeTests : ScenarioTest
             // A stage without controls in this level shows none.
             Check($"level {level} on stage {stage}", expectButtons: false);
         }
-        Then("call GamePlayScript.CraneController\nwait 1");
+        // In the loader levels the crane panel comes as a player brings it: the truck leaves the loader and arrives at the walls.
+        if (level is 5 or 8)
+        {
+            Then("click \"Drive To Walls\"\nwait 1");
+            var yard = SceneObject.Find(ObjectNames.DeliveryPoint)!.Transform.Position;
+            Then(FormattableString.Invariant($"set LoadedTruck position {yard.X} {yard.Y + 0.4f} {yard.Z}\nwait 2"));
+        }
+        else Then("call GamePlayScript.CraneController\nwait 1");
         Check($"level {level} with the crane panel in");
+        if (level is 5 or 8) Assert.Contains(ReachableButtons(), e => e.Object.Name == "Ball Left");
 
         AssertNoProblems();
     }
@@ -164,6 +173,7 @@ public sealed class WindowShapeTests : ScenarioTest
                     else if (ScreenLayer.TargetAt(b.Center) is { } cover && cover != element.Object && !IsPanel(cover))
                         problems.Add($"{where} is covered by '{cover.Name}'");
                 }
+                problems.AddRange(ScreenLayoutCheck.Problems($"{state} at {width}x{height}"));
             }
         }
         finally
@@ -189,26 +199,19 @@ public sealed class WindowShapeTests : ScenarioTest
     }
 
     /// <summary>Panels are meant to cover the game beneath them; in a narrow window they cover more of it.</summary>
-    static bool IsPanel(SceneObject o) => new[] { "PanelCanvas", "StoryCanvas" }.Any(name => SceneObject.Find(name) is { } panels && o != panels && IsUnder(o, panels));
-
-    static bool IsUnder(SceneObject o, SceneObject root)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-            if (p == root) return true;
-        return false;
-    }
+    static bool IsPanel(SceneObject o) => new[] { "PanelCanvas", "StoryCanvas" }.Any(name => SceneObject.Find(name) is { } panels && o != panels && ScreenLayoutCheck.IsUnder(o, panels));
 
     static int LastIndexUnder(IReadOnlyList<ScreenElement> shown, SceneObject root)
     {
         for (int i = shown.Count - 1; i >= 0; i--)
-            if (IsUnder(shown[i].Object, root)) return i;
+            if (ScreenLayoutCheck.IsUnder(shown[i].Object, root)) return i;
         return -1;
     }
 
     static int FirstIndexUnder(IReadOnlyList<ScreenElement> shown, SceneObject root)
     {
         for (int i = 0; i < shown.Count; i++)
-            if (IsUnder(shown[i].Object, root)) return i;
+            if (ScreenLayoutCheck.IsUnder(shown[i].Object, root)) return i;
         return -1;
     }
 }

@@ -41,8 +41,8 @@ internal static class Hud
         Pedal(drive, ObjectNames.Brake, PedalKind.Brake, new Vector2(3.05f, -2.05f), new Vector2(1.1f, 1.3f), "BRAKE");
         Pedal(drive, ObjectNames.Gas, PedalKind.Gas, new Vector2(4.45f, -1.9f), new Vector2(1.1f, 1.7f), "GAS");
 
-        // Large enough to steer by, and wholly below the banner's strip.
-        const float mapSize = 2.3f;
+        // Large enough to steer by, wholly below the banner's strip, and beside the timer plate and its goal arrow even in the narrowest window.
+        const float mapSize = 1.95f;
         parts.Map = new SceneObject("map", drive, new Vector3(5.23f - mapSize / 2f, AdCard.BannerBottom - 0.08f - mapSize / 2f, 0f));
         parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right | ScreenEdge.Top });
         var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = mapSize });
@@ -102,13 +102,17 @@ internal static class Hud
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);
         stage3.Add(new ScreenAnchor { Edge = ScreenEdge.Right });
-        // Tall, with the lever low in it, so the crane panel the level 2 intro brings in (y -0.85 to 0.25) leaves it clear.
-        parts.LeverPanel = Plate("Lever Panel", stage3, new Vector2(20f, 0f), new Vector2(1.6f, 4.4f), PlateColor);
-        parts.Lever = Button(parts.LeverPanel, "Lever", "PULL", new Vector2(0f, -1.45f), new Vector2(1.3f, 1.05f), Color.SafetyYellow).Object;
+        // The lever is the whole panel, its handle low in it so the crane panel the level 2 intro brings in (y -0.85 to 0.25)
+        // leaves it clear, and its top below the timer plate: the pull jumps the lever away, and the panel goes with it.
+        parts.LeverPanel = new SceneObject("Lever Panel", stage3, new Vector3(20f, 0f, 0f));
+        parts.Lever = Plate("Lever", parts.LeverPanel, new Vector2(0f, -0.45f), new Vector2(1.6f, 3.4f), PlateColor);
+        parts.Lever.Add(new Button());
         parts.Lever.Add(new HoldKeys { Action = GameActions.Lever });
-        Label(parts.LeverPanel, "Lever Title", "HOPPER", new Vector2(0f, 1.75f), 0.26f, Color.White, 1.5f);
-        Label(parts.LeverPanel, "Lever Hint", "Open it", new Vector2(0f, 1.35f), 0.2f, Color.White, 1.5f);
-        BindingLabel(parts.LeverPanel, "Lever Keys", GameActions.Lever, new Vector2(0f, -2.07f), 0.17f, Color.White, 1.5f);
+        var handle = Plate("Lever Handle", parts.Lever, new Vector2(0f, -1f), new Vector2(1.3f, 1.05f), Color.SafetyYellow, corner: 0.18f, order: 1);
+        Label<TextLabel>(handle, "Lever Label", "PULL", Vector2.Zero, 0.34f, Ink, 1.3f, order: 2);
+        Label(parts.Lever, "Lever Title", "HOPPER", new Vector2(0f, 0.95f), 0.26f, Color.White, 1.5f);
+        Label(parts.Lever, "Lever Hint", "Open it", new Vector2(0f, 0.55f), 0.2f, Color.White, 1.5f);
+        BindingLabel(parts.Lever, "Lever Keys", GameActions.Lever, new Vector2(0f, -1.62f), 0.17f, Color.White, 1.5f);
         parts.SlewPanel = Plate("control3", stage3, new Vector2(20f, 0f), new Vector2(1.9f, 2.2f), PlateColor);
 
         // Stage 4: the tower crane's hold buttons; each swings both cranes, of which only the one in view has a job.
@@ -142,9 +146,10 @@ internal static class Hud
 
         parts.BgCrane = new SceneObject(ObjectNames.BgCrane, stages, new Vector3(0f, 5f, 0f));
 
-        // Shown for the first seconds of levels 2 and 4 (the excavator's and crane site B's), before their panels come in.
-        parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.2f), new Vector2(5.4f, 1.1f), PlateColor);
-        Label(parts.WallIntro, "Wall Intro Text", "Get ready!", Vector2.Zero, 0.42f, Color.SafetyYellow, 5.2f);
+        // Shown for the first seconds of levels 2 and 4 (the excavator's and crane site B's), before their panels come in:
+        // small, under the hint lines and the goal arrow, so the machine stays in sight.
+        parts.WallIntro = Plate("Wall Intro", stages, new Vector2(0f, 0.5f), new Vector2(1.6f, 0.5f), PlateColor, ScreenEdge.Top);
+        Label(parts.WallIntro, "Wall Intro Text", "Get ready!", Vector2.Zero, 0.28f, Color.SafetyYellow, 1.5f);
         parts.WallIntro.SetActive(false);
     }
 
@@ -229,8 +234,8 @@ internal static class Hud
     /// </summary>
     internal static JobProgress Progress(SceneObject stageControls, string noun, TextLabel hint, string next, string carry)
     {
-        var pill = Plate(noun + " Progress", stageControls, new Vector2(4.2f, 1.95f), new Vector2(2.1f, 0.6f), Color.SafetyYellow, ScreenEdge.Top | ScreenEdge.Right, corner: 0.25f);
-        var count = Label(pill, noun + " Count", "", Vector2.Zero, 0.3f, Ink, 2f);
+        var pill = Plate(noun + " Progress", stageControls, new Vector2(4.3f, 1.95f), new Vector2(2f, 0.6f), Color.SafetyYellow, ScreenEdge.Top | ScreenEdge.Right, corner: 0.25f);
+        var count = Label(pill, noun + " Count", "", Vector2.Zero, 0.3f, Ink, 1.9f);
         return pill.Add(new JobProgress { Noun = noun, Count = count, Hint = hint, Next = next, Carry = carry });
     }
 

@@ -26,7 +26,7 @@ internal static class Panels
         var canvas = Canvas("PanelCanvas", 20);
         // The offer of extra time sits below the timer, the goal arrow and the stages' hint lines, first on the
         // canvas so that every panel covers it.
-        var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, 0.5f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
+        var offer = Button(canvas, "WatchVideoBtn", "+3:00 · watch a video", new Vector2(0f, -0.05f), new Vector2(3.6f, 0.62f), Color.SafetyYellow, Bind.To(level, nameof(GamePlayScript.WatchVideo)), order: 13, edge: ScreenEdge.Top);
         offer.OnClick.Add(Bind.To(level, nameof(GamePlayScript.ButtonClick)));
         // A key of its own, so the keyboard and the pad reach it as a finger does.
         offer.Object.Add(new ScreenKey { Action = GameActions.ExtraTime });

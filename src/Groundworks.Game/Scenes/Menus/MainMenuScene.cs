@@ -43,12 +43,13 @@ public static class MainMenuScene
         var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Space], [InputAction.Confirm]).Naming("PLAY  ({0})", InputAction.Confirm);
         play.Object.Add(new ButtonEffect());
         play.Object.Add(new MainChoice());
-        var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.05f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
+        // The small row sits well below PLAY, clear of it as it rocks; the gear beside PLAY, so the row and the title keep the narrowest window's width.
+        var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.35f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
         var policy = Small(canvas, MainMenuEfftecs.PolicyButton, "PRIVACY", Key.P, new Vector2(0f, -4.5f), Bind.To(menu, nameof(MainMenuEfftecs.policy)));
-        var more = Small(canvas, MainMenuEfftecs.MoreGames, "GAMES", Key.M, new Vector2(-7f, -2.05f), Bind.To(menu, nameof(MainMenuEfftecs.btnFun)));
-        var settings = Keyed(canvas, MainMenuEfftecs.SettingButton, "", new Vector2(8f, 1.2f), new Vector2(0.9f, 0.9f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.setting)), [Key.S], edge: ScreenEdge.Right | ScreenEdge.Top);
+        var more = Small(canvas, MainMenuEfftecs.MoreGames, "GAMES", Key.M, new Vector2(-7f, -2.35f), Bind.To(menu, nameof(MainMenuEfftecs.btnFun)));
+        var settings = Keyed(canvas, MainMenuEfftecs.SettingButton, "", new Vector2(8f, -1.175f), new Vector2(0.9f, 0.9f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.setting)), [Key.S]);
         Gear(settings.Object);
-        KeyHint(settings.Object, "S", -0.62f);
+        KeyHint(settings.Object, "S", -0.6f);
 
         menu.MenuPanel = [title, play.Object, rate.Object, policy.Object, more.Object, settings.Object];
 

@@ -61,7 +61,7 @@ public static class ControlsPanel
             screen.KeyLabels[i] = Cell(row, $"Control {action.Name} Keys", "", KeysAt, 0f, Color.SafetyYellow, 0.76f);
             screen.PadLabels[i] = Cell(row, $"Control {action.Name} Pad", "", PadAt, 0f, Color.SafetyYellow, 0.9f);
         }
-        screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -2.13f), 0.14f, Color.White, 6f, order: 3);
+        screen.Message = Label<TextLabel>(panel, Name + " Message", "", new Vector2(0f, -1.98f), 0.14f, Color.White, 6f, order: 3);
 
         Button(panel, "ControlsReset", "RESET ALL", new Vector2(-1.45f, -2.43f), new Vector2(2.2f, 0.34f), Blue, Bind.To(screen, nameof(ControlsScreen.ResetToDefaults)), order: 3);
         var back = Button(panel, "ControlsBack", "BACK", new Vector2(1.45f, -2.43f), new Vector2(2.2f, 0.34f), Go, Bind.To(screen, nameof(ControlsScreen.Close)), order: 3);

@@ -20,17 +20,15 @@ internal sealed unsafe class ScreenLayerDrawer
     static readonly Color FocusColor = Color.SafetyYellow;
     static readonly Color FocusEdge = new(0.05f, 0.05f, 0.07f, 0.85f);
 
-    /// <summary>The focus ring's gap round its control and its width, in screen units.</summary>
-    const float FocusGap = 0.06f, FocusWidth = 0.06f;
-
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
-    readonly TextMeasures measures = new();
+    readonly TextFit fit;
 
     public ScreenLayerDrawer(FontAtlas fonts, MinimapDrawer maps)
     {
         this.fonts = fonts;
         this.maps = maps;
+        fit = new TextFit(fonts);
     }
 
     public void Draw()
@@ -226,21 +224,12 @@ internal sealed unsafe class ScreenLayerDrawer
     void DrawText(string text, float pixelSize, TextAlignment alignment, ScreenRect bounds, Color color)
     {
         if (text.Length == 0 || pixelSize < 1f) return;
-        var font = fonts.For(pixelSize);
-        float spacing = fonts.HasOwnFont ? 0f : pixelSize / 10f;
-        int lineSpacing = (int)(pixelSize * 0.2f);
         var rect = ToPixels(bounds);
         var bytes = fonts.Utf8(text);
         fixed (byte* utf8 = bytes)
         {
-            var size = measures.Measure(font, text, utf8, pixelSize, spacing, lineSpacing);
-            if (size.X > rect.Width && rect.Width >= 1f)
-            {
-                pixelSize *= rect.Width / size.X;
-                font = fonts.For(pixelSize);
-                if (!fonts.HasOwnFont) spacing = pixelSize / 10f;
-                size = measures.Measure(font, text, utf8, pixelSize, spacing, lineSpacing);
-            }
+            var fitted = fit.Fit(text, utf8, pixelSize, rect.Width);
+            var size = fitted.Size;
             float x = alignment switch
             {
                 TextAlignment.Left => rect.X,
@@ -249,7 +238,7 @@ internal sealed unsafe class ScreenLayerDrawer
             };
             float y = rect.Y + (rect.Height - size.Y) / 2f;
             // Whole pixels keep the letters sharp.
-            ScreenCalls.Text(font, bytes, new Vector2(MathF.Round(x), MathF.Round(y)), pixelSize, spacing, lineSpacing, RaylibColor.From(color));
+            ScreenCalls.Text(fonts.For(fitted.PixelSize), bytes, new Vector2(MathF.Round(x), MathF.Round(y)), fitted.PixelSize, fitted.Spacing, fitted.LineSpacing, RaylibColor.From(color));
         }
     }
 
@@ -258,7 +247,8 @@ internal sealed unsafe class ScreenLayerDrawer
     {
         float ppu = ScreenUnits.PixelsPerUnit;
         float breath = 0.5f + 0.5f * MathF.Sin(Groundworks.Engine.GameTime.UnscaledTime * 5f);
-        float gap = (FocusGap + 0.03f * breath) * ppu, width = MathF.Max(2f, FocusWidth * ppu), edge = MathF.Max(1f, width / 3f);
+        float scale = FocusRing.RingScale(bounds);
+        float gap = (FocusRing.RingGap + FocusRing.RingBreath * breath) * scale * ppu, width = MathF.Max(2f, FocusRing.RingWidth * scale * ppu), edge = MathF.Max(1f, width / 3f);
         var rect = ToPixels(bounds);
         DrawRing(rect, gap - edge, width + 2f * edge, FocusEdge, ppu);
         DrawRing(rect, gap, width, FocusColor, ppu);
