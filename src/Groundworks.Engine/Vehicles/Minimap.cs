@@ -8,7 +8,7 @@ namespace Groundworks.Engine.Vehicles;
 /// (the delivery point), pinned to the map's edge when they lie beyond it. North (+z) is up.
 /// The component is the map's data; the window draws it while it is shown.
 /// </summary>
-public sealed class Minimap : Behaviour
+public sealed class Minimap : Behaviour, IDumpable
 {
     static readonly List<Minimap> Live = new();
 
@@ -17,6 +17,9 @@ public sealed class Minimap : Behaviour
 
     /// <summary>Places marked on the map.</summary>
     public List<Transform> Marks { get; } = new();
+
+    /// <summary>The way to drive, as points (x, z) on the ground from the target on; drawn as a line, none while empty.</summary>
+    public List<Vector2> Route { get; } = new();
 
     /// <summary>Centre (x, z) and width of the square of the world the map can show: the site.</summary>
     public Vector2 AreaCentre { get; set; }
@@ -70,6 +73,8 @@ public sealed class Minimap : Behaviour
             return MathF.Atan2(ahead.X, ahead.Z);
         }
     }
+
+    public void Describe(IDictionary<string, object?> into) => into["route"] = Route;
 
     protected override void OnEnable() => Live.Add(this);
 

@@ -32,6 +32,18 @@ public sealed class GoalPointer : Behaviour
     /// <summary>The light over the goal, seen from afar; lit while the arrow shows.</summary>
     public SceneObject Beacon = null!;
 
+    /// <summary>The minimap, which draws the way along the roads while the arrow shows.</summary>
+    public Minimap? Map;
+
+    /// <summary>The site's roads the way follows; without them the minimap draws no way.</summary>
+    public RoadMap? Roads;
+
+    /// <summary>The way is found again when the vehicle has gone this far from where it was last found.</summary>
+    const float RouteStep = 4f;
+
+    Vector3 routedFrom = new(float.NaN);
+    Vector3 routedTo;
+
     CarCamera? chase;
     SceneObject? goal;
     readonly Dictionary<int, string> texts = new();
@@ -55,6 +67,7 @@ public sealed class GoalPointer : Behaviour
         }
         Arrow.Enabled = Distance.Enabled = Plate.Enabled = shown;
         if (Beacon.ActiveSelf != shown) Beacon.SetActive(shown);
+        UpdateRoute(shown ? vehicle!.Position : null);
         if (!shown) return;
 
         var ahead = DriveCamera.Transform.Forward;
@@ -63,6 +76,22 @@ public sealed class GoalPointer : Behaviour
         float angle = MathF.Atan2(ahead.Z * toGoal.X - ahead.X * toGoal.Z, ahead.X * toGoal.X + ahead.Z * toGoal.Z);
         Arrow.Angle = angle * 180f / MathF.PI;
         Distance.Text = MetresText((int)MathF.Round(metres / Step) * Step);
+    }
+
+    /// <summary>The minimap's way from the vehicle to the goal, found again as the vehicle moves on or the goal moves; none when not driving to a goal.</summary>
+    void UpdateRoute(Vector3? from)
+    {
+        if (Map is null || Roads is null) return;
+        if (from is not { } start)
+        {
+            if (Map.Route.Count > 0) Map.Route.Clear();
+            routedFrom = new Vector3(float.NaN);
+            return;
+        }
+        var to = goal!.Transform.Position;
+        if (Vector3.Distance(start, routedFrom) < RouteStep && to == routedTo) return;
+        Roads.Route(start, to, Map.Route);
+        (routedFrom, routedTo) = (start, to);
     }
 
     string MetresText(int metres)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Groundworks.Engine;
@@ -12,17 +13,51 @@ namespace Groundworks.Tests.Scenes;
 /// </summary>
 public sealed class GoalPointerScenarioTests : ScenarioTest
 {
+    /// <summary>Level 3 from its START, the gas held.</summary>
+    const string Level3Drive = """
+        pref set Level int 3
+        pref set levelConditions int 3
+        scene 2_GamePlay
+        click GamePlayScript.btnOk
+        frames 71
+        press Gas
+
+        """;
+
+    /// <summary>
+    /// The minimap draws the way along the roads while the arrow shows: from the truck (found again every
+    /// few metres) to the goal; on a machine stage there is none.
+    /// </summary>
+    [Fact]
+    public void The_minimap_s_way_runs_from_the_truck_to_the_goal_on_a_drive_and_is_gone_at_a_machine()
+    {
+        var script = new StringBuilder(Level3Drive);
+        for (int i = 0; i < 8; i++) script.Append("wait 0.5\ndump map\ndump SlabTruck\ndump DeliveryPoint\n");
+        script.Append("pref set levelConditions int 2\nscene 2_GamePlay\nclick GamePlayScript.btnOk\nframes 71\ndump map\n");
+        var run = Run(script.ToString(), null).Succeeded();
+
+        for (int i = 0; i < 8; i++)
+        {
+            var route = Points(Dump(run, "map", i));
+            Assert.True(route.Length >= 3, $"sample {i}: {route.Length} points");
+            var truck = Flat(Dump(run, "SlabTruck", i));
+            var goal = Flat(Dump(run, "DeliveryPoint", i));
+            Assert.True(Vector2.Distance(truck, route[0]) < 5f, $"sample {i}: the way starts {Vector2.Distance(truck, route[0])} m from the truck");
+            Assert.True(Vector2.Distance(goal, route[^1]) < 0.01f, $"sample {i}: the way ends off the goal");
+        }
+        Assert.Empty(Points(Dump(run, "map", 8)));
+    }
+
+    static Vector2[] Points(JsonElement map) =>
+        map.GetProperty("route").EnumerateArray().Select(p => new Vector2(p[0].GetSingle(), p[1].GetSingle())).ToArray();
+
+    static Vector2 Flat(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), dump.GetProperty("position")[2].GetSingle());
+
     /// <summary>Level 3's slab truck driven round in a curve both ways: every sample's arrow is on the goal's bearing.</summary>
     [Fact]
     public void The_arrow_keeps_to_the_goal_s_bearing_as_the_truck_turns()
     {
-        var script = new StringBuilder("""
-            pref set Level int 3
-            pref set levelConditions int 3
-            scene 2_GamePlay
-            click GamePlayScript.btnOk
-            frames 71
-            press Gas
+        var script = new StringBuilder(Level3Drive + """
             key down Right
 
             """);

@@ -46,6 +46,8 @@ public static class GamePlayScene
         // The way to the delivery point is the HUD's arrow under the timer, which turns with the driving camera.
         hud.GoalPointer.DriveCamera = cameras.Drive;
         hud.GoalPointer.Beacon = delivery.Beacon;
+        hud.GoalPointer.Map = hud.Map.GetComponent<Minimap>();
+        hud.GoalPointer.Roads = new RoadMap(site.Roads);
         var tutorial = new TutorialScript();
         var stories = Stories.Build(level, tutorial);
         stories.Canvas.Add(tutorial);

@@ -45,7 +45,7 @@ internal static class Site
 
         Ponds();
         Traffic();
-        return new SiteParts(vehicles, markers);
+        return new SiteParts(vehicles, markers, [.. Links, .. Ring.Select((corner, i) => (corner, Ring[(i + 1) % Ring.Length]))]);
     }
 
     /// <summary>Start and end of each road between zones (x, z on the ground).</summary>

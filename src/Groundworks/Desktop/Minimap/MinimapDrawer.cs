@@ -22,6 +22,7 @@ internal sealed class MinimapDrawer
     static readonly Color Land = Color.GrassGreen;
     static readonly Color MarkColor = Color.ConeOrange;
     static readonly Color Arrow = Color.SafetyYellow;
+    static readonly Color RouteColor = Color.FromHex(0x4FC3F7);
 
     readonly List<MeshRenderer> scenery = new();
     int builtStaticVersion = -1;
@@ -97,6 +98,7 @@ internal sealed class MinimapDrawer
         }
 
         float markRadius = MathF.Max(3f, size * 0.045f);
+        DrawRoute(map.Route, centre, view, pixelsPerMetre, MathF.Max(2f, size * 0.018f));
         foreach (var mark in map.Marks)
         {
             if (mark.Object.IsDestroyed || !mark.Object.ActiveInHierarchy) continue;
@@ -109,6 +111,24 @@ internal sealed class MinimapDrawer
         if (map.Target is { } target && !target.Object.IsDestroyed && target.Object.ActiveInHierarchy)
             DrawArrow(map, target, centre, size, markRadius);
         ScreenCalls.EndScissor();
+    }
+
+    /// <summary>The way to the goal: a bright line along the route's points, round at its bends.</summary>
+    static void DrawRoute(List<Vector2> route, Vector2 centre, Vector2 view, float pixelsPerMetre, float width)
+    {
+        var color = RaylibColor.From(RouteColor);
+        var flip = new Vector2(pixelsPerMetre, -pixelsPerMetre);
+        for (int i = 1; i < route.Count; i++)
+        {
+            var a = centre + (route[i - 1] - view) * flip;
+            var b = centre + (route[i] - view) * flip;
+            var along = b - a;
+            float length = along.Length();
+            if (length < 0.5f) continue;
+            var side = new Vector2(-along.Y, along.X) / length * (width / 2f);
+            DrawQuad((a + b) / 2f, along / 2f, side, color);
+            ScreenCalls.Circle(b, width / 2f, color);
+        }
     }
 
     /// <summary>The vehicle: a yellow arrowhead with a dark edge, pointing the way it faces.</summary>
