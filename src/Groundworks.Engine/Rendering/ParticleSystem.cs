@@ -77,6 +77,14 @@ public sealed class ParticleSystem : Renderer
     public void Clear() => alive = 0;
 
     /// <summary>One live particle for drawing: where, how big and in what colour it is now.</summary>
+    /// <summary>What the runner's dump shows: whether it is emitting, and how many particles are in the air.</summary>
+    public override void Describe(IDictionary<string, object?> into)
+    {
+        base.Describe(into);
+        into["playing"] = IsPlaying;
+        into["particles"] = AliveCount;
+    }
+
     public void GetParticle(int index, out Vector3 position, out float size, out Color color)
     {
         ref readonly var p = ref pool[index];

@@ -101,6 +101,10 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(3.75f, Dump(run, "control3").GetProperty("localPosition")[0].GetSingle());
         Assert.Equal(1, Manager(run, 0).GetProperty("CounterForTank").GetInt32());
         Assert.True(Shown(run, "Spilt Water"));
+        // The water bursts out as spray thrown into the air, which stops and has fallen a few seconds on.
+        Assert.True(Dump(run, "Splash Spray", 0).GetProperty("particles").GetInt32() > 50, "the hit throws up spray");
+        Assert.False(Dump(run, "Splash Spray", 1).GetProperty("playing").GetBoolean());
+        Assert.Equal(0, Dump(run, "Splash Spray", 1).GetProperty("particles").GetInt32());
         // Not yet 6 s after the hit, then the tower lies on its side and its water has poured down.
         Assert.Equal(10f, Y(Dump(run, "LevelComplete", 0)));
         AssertVector(LevelTable.TowerFallen, Dump(run, "Crane_Tower", 1).GetProperty("localPosition"));

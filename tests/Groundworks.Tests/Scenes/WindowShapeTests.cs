@@ -64,7 +64,7 @@ public sealed class WindowShapeTests : ScenarioTest
     }
 
     [Fact]
-    public void Level_2_s_lever_comes_on_screen_whole_when_the_sand_truck_reaches_the_hopper()
+    public void Level_2_s_lever_comes_on_screen_whole_when_the_sand_truck_reaches_the_hopper_and_goes_whole_when_pulled()
     {
         Start(2);
         // The sand loading's hand-over, then the truck put on the delivery point under the hopper.
@@ -73,6 +73,11 @@ public sealed class WindowShapeTests : ScenarioTest
 
         Assert.Contains(ReachableButtons(), e => e.Object.Name == "Lever");
         AssertNoProblems();
+
+        // Pulled, the lever leaves the screen, and no empty panel stays behind it.
+        Then("click Lever\nwait 1");
+        var panel = SceneObject.Find("Lever Panel")!;
+        Assert.DoesNotContain(ScreenLayer.CollectShown(), e => ScreenLayoutCheck.IsUnder(e.Object, panel) && ScreenUnits.Covers(e.Bounds.Center));
     }
 
     [Fact]

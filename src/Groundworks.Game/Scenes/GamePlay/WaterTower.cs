@@ -70,9 +70,51 @@ internal static class WaterTower
         var waterFrame = new SceneObject("Tank Water Frame", zone, new Vector3(0f, -LevelTable.TankFallenHeight, 0f));
         var inTank = TowerAt with { Y = TowerHalfHeight + 5f + LevelTable.TankFallenHeight };
         Shape(ObjectNames.WaterTank, waterFrame, MeshShape.Sphere, inTank, new Vector3(5.6f, 3.6f, 5.6f), Color.WaterBlue.WithAlpha(0.85f));
-        var water = Shape("Spilt Water", zone, MeshShape.Cylinder, TowerAt + new Vector3(0f, 0.05f, 6f), new Vector3(16f, 0.06f, 20f), Color.WaterBlue.WithAlpha(0.8f));
+        var water = new SceneObject("Spilt Water", zone, TowerAt + new Vector3(0f, 0.05f, 6f));
+        Shape("Spilt Water Pool", water, MeshShape.Cylinder, Vector3.Zero, new Vector3(16f, 0.06f, 20f), Color.WaterBlue.WithAlpha(0.8f));
+        Splash(water);
         water.SetActive(false);
         return (tower, water);
+    }
+
+    /// <summary>
+    /// What the falling tank throws up as the water comes out: a swell of water over the middle of the
+    /// spill, a burst of spray thrown high that falls back, and low mist rolling out along the ground.
+    /// </summary>
+    static void Splash(SceneObject water)
+    {
+        Shape("Splash Swell", water, MeshShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(9f, 1.6f, 11f), Color.WaterBlue.WithAlpha(0.7f));
+        var spray = new SceneObject("Splash Spray", water, new Vector3(0f, 0.5f, 0f));
+        spray.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        spray.Add(new ParticleSystem(400)
+        {
+            EmissionRate = 260f,
+            Lifetime = 1.6f,
+            Speed = 11f,
+            SpreadAngle = 40f,
+            EmitterRadius = 2.5f,
+            Gravity = 12f,
+            StartSize = 0.9f,
+            EndSize = 0.35f,
+            StartColor = Color.HazeWhite.WithAlpha(0.95f),
+            EndColor = Color.WaterBlue.WithAlpha(0f),
+        });
+        spray.Add(new SprayBurst { Seconds = 1.2f });
+        var mist = new SceneObject("Splash Mist", water, new Vector3(0f, 0.4f, 0f));
+        mist.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        mist.Add(new ParticleSystem(160)
+        {
+            EmissionRate = 60f,
+            Lifetime = 2.5f,
+            Speed = 2.5f,
+            SpreadAngle = 85f,
+            EmitterRadius = 4f,
+            StartSize = 1.5f,
+            EndSize = 4f,
+            StartColor = Color.HazeWhite.WithAlpha(0.6f),
+            EndColor = Color.HazeWhite.WithAlpha(0f),
+        });
+        mist.Add(new SprayBurst { Seconds = 2f });
     }
 
     /// <summary>The crane truck's boom on its own slewing base beside the truck, at yaw 180 (the middle), the ball over the yard.</summary>

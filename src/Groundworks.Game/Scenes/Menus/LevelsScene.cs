@@ -42,21 +42,21 @@ public static class LevelsScene
         canvas.Add(new FocusGroup { ArrowsPage = true });
 
         // Below the banner the ads manager keeps along the top; narrow enough to leave BACK its corner in the narrowest window.
-        var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(2.9f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
-        Label<TextLabel>(header, "Header Text", "CHOOSE A JOB", Vector2.Zero, 0.34f, Color.SafetyYellow, 2.8f, order: 2);
+        var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(2.7f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
+        Label<TextLabel>(header, "Header Text", "CHOOSE A JOB", Vector2.Zero, 0.32f, Color.SafetyYellow, 2.6f, order: 2);
 
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
         levels.locks = levels.Levels.Select((card, i) => card.Transform.Find("Lock" + (i + 1).ToString(CultureInfo.InvariantCulture))!.Object).ToList();
 
         // The browse buttons flank PLAY under the card, so no window is too narrow for them beside it.
-        levels.left = Keyed(canvas, "Left", "<", new Vector2(-2.05f, -2.55f), new Vector2(0.9f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], [InputAction.MenuLeft, Catalogue.GameActions.PageLeft]).Object;
+        levels.left = Keyed(canvas, "Left", "<", new Vector2(-2.05f, -2.6f), new Vector2(0.9f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.leftBtnFunc)), [], [InputAction.MenuLeft, Catalogue.GameActions.PageLeft]).Object;
         levels.left.Add(new LeftArrowEffect());
-        levels.right = Keyed(canvas, "Right", ">", new Vector2(1.95f, -2.55f), new Vector2(0.9f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, Catalogue.GameActions.PageRight]).Object;
+        levels.right = Keyed(canvas, "Right", ">", new Vector2(1.95f, -2.6f), new Vector2(0.9f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, Catalogue.GameActions.PageRight]).Object;
         levels.right.Add(new LeftArrowEffect());
-        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.55f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.6f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());
         levels.play.Add(new MainChoice());
-        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.45f, 1.95f), new Vector2(1.6f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
+        var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.4f, 1.95f), new Vector2(1.7f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
         back.Object.Add(new BackChoice());
         levels.backle = back.Object;
 
@@ -78,7 +78,7 @@ public static class LevelsScene
     {
         row.CheckComplete();
         string n = row.Number.ToString(CultureInfo.InvariantCulture);
-        var card = Plate("Card" + n, canvas, new Vector2(0f, -1.12f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
+        var card = Plate("Card" + n, canvas, new Vector2(0f, -1.05f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
         var view = card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number), Level = row.Number });
         Plate("Card Badge", card, new Vector2(-2.45f, 0.35f), new Vector2(1f, 1f), Color.SafetyYellow, corner: 0.5f, order: 3);
         Label<TextLabel>(card, "Card Number", n, new Vector2(-2.45f, 0.35f), 0.55f, Ink, 1f, order: 4);
