@@ -153,7 +153,7 @@ public static class LevelTable
         new()
         {
             Number = 5, TimeLimit = 180f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock the walls down.",
-            Story = "Fill the dumper, or pick OR DRIVE TO THE WALLS and bring the old walls down.",
+            Story = "Fill the dumper with the loader crane, or pick\nOR DRIVE TO THE WALLS and knock the old walls down.",
             Machine = "LOADER CRANE",
             Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
@@ -203,7 +203,7 @@ public static class LevelTable
         new()
         {
             Number = 8, TimeLimit = 130f, HudStage = HudStage.Cranes, Job = "Load the dumper, or knock four walls down.",
-            Story = "Last job: fill the dumper, or pick OR DRIVE TO THE WALLS and clear four walls.",
+            Story = "Last job: fill the dumper, or pick\nOR DRIVE TO THE WALLS and clear four walls.",
             Machine = "LOADER CRANE",
             Arrival = DeliveryArrival.DemolitionCrane,
             Vehicles = [(Vehicle.LoadedTruck, LoadedTruckAtDumper)], SiteTruck = false, WallRoute = WallYardSpot,
