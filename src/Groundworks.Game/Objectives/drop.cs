@@ -1,6 +1,5 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
-using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
@@ -35,25 +34,26 @@ public sealed class drop : Behaviour
     {
         PickUpSound.GetComponent<AudioSource>()?.Play();
 
-        switch ((Preferences.GetInt(StoredKeys.LevelConditions), other.Object.Tag))
+        // Each crane site's places are the level's that hands over to its crane.
+        switch ((LevelTable.Of(LevelPlay.ChosenLevel)?.Arrival, other.Object.Tag))
         {
-            case (3, Tags.Place1):
+            case (DeliveryArrival.TowerCraneA, Tags.Place1):
                 Show(slab[0]); Hide(slab[1]); Hide(arrow[0]); Hide(slab[2]); Show(slab[3]);
                 break;
-            case (3, Tags.Place2):
+            case (DeliveryArrival.TowerCraneA, Tags.Place2):
                 Show(slab[4]); Hide(slab[1]); Hide(arrow[1]); Show(slab[5]);
                 break;
-            case (3, Tags.Place3):
+            case (DeliveryArrival.TowerCraneA, Tags.Place3):
                 Show(slab[6]); Hide(slab[1]); Hide(arrow[2]);
                 CompleteLevel();
                 break;
-            case (4, Tags.Place1):
+            case (DeliveryArrival.TowerCraneB, Tags.Place1):
                 Show(slab[7]); Hide(slab[1]); Hide(arrow[3]); Show(slab[9]);
                 break;
-            case (4, Tags.Place2):
+            case (DeliveryArrival.TowerCraneB, Tags.Place2):
                 Show(slab[10]); Hide(slab[1]); Hide(arrow[4]); Show(slab[11]);
                 break;
-            case (4, Tags.Place3):
+            case (DeliveryArrival.TowerCraneB, Tags.Place3):
                 Show(slab[12]); Hide(slab[1]); Hide(arrow[5]);
                 CompleteLevel();
                 break;
@@ -75,8 +75,8 @@ public sealed class drop : Behaviour
     /// <summary>The level-complete panel has arrived: noted once in the log.</summary>
     public void ad1()
     {
-        int current = Preferences.GetInt(StoredKeys.LevelConditions);
-        if ((!check && current == 4) || current == 3)
+        var site = LevelTable.Of(LevelPlay.ChosenLevel)?.Arrival;
+        if ((!check && site == DeliveryArrival.TowerCraneB) || site == DeliveryArrival.TowerCraneA)
         {
             Log.Debug("ok1");
             check = true;

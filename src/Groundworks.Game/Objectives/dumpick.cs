@@ -1,5 +1,4 @@
 using Groundworks.Engine;
-using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
@@ -23,7 +22,7 @@ public sealed class dumpick : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Preferences.GetInt(StoredKeys.LevelConditions) is not (5 or 8)) return;
+        if (LevelTable.Of(LevelPlay.ChosenLevel) is not { LoaderJob: true }) return;
         switch (other.Object.Tag)
         {
             case Tags.Slab1:

@@ -1,6 +1,5 @@
 using Groundworks.Engine;
 using Groundworks.Engine.Audio;
-using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
@@ -33,25 +32,25 @@ public sealed class pickup : Behaviour
             Log.Debug("Pickup sound");
         }
 
-        int level = Preferences.GetInt(StoredKeys.LevelConditions);
-        switch ((level, other.Object.Tag))
+        // Each crane site's slabs are the level's that hands over to its crane.
+        switch ((LevelTable.Of(LevelPlay.ChosenLevel)?.Arrival, other.Object.Tag))
         {
-            case (3, Tags.Slab1):
+            case (DeliveryArrival.TowerCraneA, Tags.Slab1):
                 Show(arrow[0]); Hide(slabe[0]); Show(slabe[1]); Hide(slabe[2]);
                 break;
-            case (3, Tags.Slab2):
+            case (DeliveryArrival.TowerCraneA, Tags.Slab2):
                 Hide(slabe[3]); Show(arrow[1]); Show(slabe[1]); Hide(slabe[4]);
                 break;
-            case (3, Tags.Slab3):
+            case (DeliveryArrival.TowerCraneA, Tags.Slab3):
                 Show(arrow[2]); Hide(slabe[5]); Hide(slabe[6]); Show(slabe[1]);
                 break;
-            case (4, Tags.Slab1):
+            case (DeliveryArrival.TowerCraneB, Tags.Slab1):
                 Show(arrow[3]); Hide(slabe[7]); Show(slabe[1]); Hide(slabe[8]);
                 break;
-            case (4, Tags.Slab2):
+            case (DeliveryArrival.TowerCraneB, Tags.Slab2):
                 Hide(slabe[9]); Show(arrow[4]); Show(slabe[1]); Hide(slabe[10]);
                 break;
-            case (4, Tags.Slab3):
+            case (DeliveryArrival.TowerCraneB, Tags.Slab3):
                 Show(arrow[5]); Hide(slabe[11]); Hide(slabe[12]); Show(slabe[1]);
                 break;
             default:

@@ -1,5 +1,4 @@
 using Groundworks.Engine;
-using Groundworks.Engine.Storage;
 using Groundworks.Engine.Tweening;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
@@ -19,7 +18,8 @@ public sealed class tagScript : Behaviour
     protected override void Update()
     {
         var gm = GameManager.Instance;
-        if (Preferences.GetInt(StoredKeys.LevelConditions) != 1 || !gm.tag || !gm.onetime) return;
+        // The markers line the depot's north-east road, in the level that drives it.
+        if (LevelTable.Of(LevelPlay.ChosenLevel)?.DeliveryPoint != LevelTable.Level1Spot || !gm.tag || !gm.onetime) return;
         ScaleMarkers(grow);
         gm.onetime = false;
     }
