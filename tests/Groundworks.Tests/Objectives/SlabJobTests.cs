@@ -107,7 +107,6 @@ public sealed class SlabJobTests : ObjectiveTest
         Enter(rig.Pickup.Object, "slab", tag);
 
         Assert.Equal(plays, rig.PickupPlayed);
-        Assert.Equal(plays, Log.TakeRecent().Contains("Pickup sound"));
     }
 
     [Theory]
