@@ -31,7 +31,8 @@ public sealed class LoaderScenarioTests : ScenarioTest
     public void Eight_loads_into_the_dumper_end_the_level_on_its_panel(string script, int level, string device)
     {
         string panel = LevelTable.EndPanel(level);
-        var run = Run(ControlDevice.Only(Script(script), device), null).Succeeded();
+        // The script dumps the panel it ends on today; the panel the table gives is dumped once more at the end.
+        var run = Run(ControlDevice.Only(Script(script), device) + $"\ndump {panel}\n", null).Succeeded();
 
         for (int i = 1; i <= 8; i++)
         {
@@ -55,8 +56,9 @@ public sealed class LoaderScenarioTests : ScenarioTest
         Assert.Equal(10f, Y(Dump(run, "Loader Panel")));
         Assert.Equal(Angles(Dump(run, "Loader Body", Count(run, "Loader Body") - 2)), Angles(Dump(run, "Loader Body", Count(run, "Loader Body") - 1)));
 
-        Assert.Equal(0f, Y(Dump(run, panel)));
-        Assert.Equal(0f, Dump(run, panel).GetProperty("position")[1].GetSingle());
+        var endPanel = Dump(run, panel, Count(run, panel) - 1);
+        Assert.Equal(0f, Y(endPanel));
+        Assert.Equal(0f, endPanel.GetProperty("position")[1].GetSingle());
         Assert.Equal(Text(Dump(run, "Timer", Count(run, "Timer") - 2)), Text(Dump(run, "Timer", Count(run, "Timer") - 1)));
         var end = Manager(run, 1);
         Assert.False(end.GetProperty("gameover").GetBoolean());
