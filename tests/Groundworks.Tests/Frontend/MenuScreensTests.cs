@@ -3,6 +3,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Ads;
 using Groundworks.Engine.Platform;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Play;
 using Groundworks.Game.Services;
 using Groundworks.Tests.Scenes;
 
@@ -11,13 +12,19 @@ namespace Groundworks.Tests.Frontend;
 /// <summary>The main menu and the level list played on their real scenes, with the services every scene brings.</summary>
 public sealed class MenuScreensTests : ScenarioTest
 {
+    /// <summary>The chosen card (every level open), and whether Left and Right show: the first, one between, the last.</summary>
+    public static TheoryData<int, bool, bool> ChosenCards => new()
+    {
+        { 1, false, true },
+        { 4, true, true },
+        { LevelTable.Count, true, false },
+    };
+
     [Theory]
-    [InlineData(1, false, true)]
-    [InlineData(4, true, true)]
-    [InlineData(8, true, false)]
+    [MemberData(nameof(ChosenCards))]
     public void The_list_opens_on_the_chosen_card_with_the_browse_buttons_its_ends_allow(int chosen, bool left, bool right)
     {
-        var run = Run($"pref set Level int 8\npref set ConsentSet int 1\npref set levelConditions int {chosen}\nscene 1_Levels\ndump Card{chosen}\ndump Left\ndump Right\n", null).Succeeded();
+        var run = Run($"pref set Level int {LevelTable.Count}\npref set ConsentSet int 1\npref set levelConditions int {chosen}\nscene 1_Levels\ndump Card{chosen}\ndump Left\ndump Right\n", null).Succeeded();
 
         Assert.True(Shown(run, "Card" + chosen));
         Assert.Equal(left, Dump(run, "Left").GetProperty("active").GetBoolean());

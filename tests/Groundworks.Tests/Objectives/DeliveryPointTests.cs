@@ -2,7 +2,9 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Analytics;
 using Groundworks.Engine.Storage;
+using Groundworks.Engine.Tweening;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Machines;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Tests.Play;
@@ -95,17 +97,23 @@ public sealed class DeliveryPointTests : ObjectiveTest
     [InlineData(1)]
     [InlineData(6)]
     [InlineData(7)]
-    public void A_finished_drive_reports_one_completion_and_asks_for_one_ad(int level)
+    public void A_finished_drive_reports_one_completion_and_asks_for_one_ad(int level) => WithAnalytics(analytics =>
+    {
+        new Rig(level, level).Arrive();
+        Run(1.1f);
+
+        Assert.Equal([("GamePlay", "LevelCompleted", " = " + level), ("GamePlay", "Interstitial", "Level Completed")],
+            analytics.Events.Where(e => e.Key != "GamePlayStartWithLevel"));
+    });
+
+    /// <summary>Runs the test with the analytics events recorded, and puts the discarding sink back after.</summary>
+    static void WithAnalytics(Action<RecordingAnalytics> test)
     {
         var analytics = new RecordingAnalytics();
         AnalyticsService.Current = analytics;
         try
         {
-            new Rig(level, level).Arrive();
-            Run(1.1f);
-
-            Assert.Equal([("GamePlay", "LevelCompleted", " = " + level), ("GamePlay", "Interstitial", "Level Completed")],
-                analytics.Events.Where(e => e.Key != "GamePlayStartWithLevel"));
+            test(analytics);
         }
         finally
         {
@@ -156,24 +164,40 @@ public sealed class DeliveryPointTests : ObjectiveTest
     {
         var rig = new Rig(level, level);
         var start = LevelTable.Of(level)!.DemolitionCrane!.Value;
+        // The truck's wheels spinning forwards, the backward spin off, as the drive leaves them.
+        var wheels = Enumerable.Range(0, 4).Select(i => new SceneObject("wheel " + i)).ToList();
+        foreach (var wheel in wheels)
+        {
+            wheel.Add(new tryerotate());
+            wheel.Add(new tryeror { Enabled = false });
+        }
+        rig.Site.Controller.trye = wheels;
+        Run(2f / 60f);
 
         rig.Arrive();
 
         Assert.True(rig.Ball.IsKinematic);
         Assert.Equal(start.Position, rig.Crane.Transform.LocalPosition);
         Assert.True(MathF.Abs(start.Euler.Y - rig.Crane.Transform.LocalEulerAngles.Y) < 1e-3f);
-        var lines = Log.TakeRecent();
 
-        // The wheel hand-over: paused and switched 0.05 s later, the other spin on 0.1 s after that.
-        Assert.DoesNotContain("ok", lines);
+        // The wheel hand-over: paused and the forward spin off 0.05 s later, the backward spin on 0.1 s
+        // after that, and paused again 0.1 s later to wait for the crane's first drive.
+        AssertWheels(wheels, forward: true, backward: false, paused: false);
         Run(0.1f);
-        Assert.Equal(["ok"], Log.TakeRecent());
+        AssertWheels(wheels, forward: false, backward: false, paused: true);
         Run(0.1f);
-        Assert.Equal(["ok1"], Log.TakeRecent());
+        AssertWheels(wheels, forward: false, backward: true, paused: false);
         Run(1f);
-        Assert.Empty(Log.TakeRecent());
+        AssertWheels(wheels, forward: false, backward: true, paused: true);
         Assert.Equal(0, GameLoop.ErrorCount);
     }
+
+    static void AssertWheels(List<SceneObject> wheels, bool forward, bool backward, bool paused) => Assert.All(wheels, wheel =>
+    {
+        Assert.Equal(forward, wheel.GetComponent<tryerotate>()!.Enabled);
+        Assert.Equal(backward, wheel.GetComponent<tryeror>()!.Enabled);
+        Assert.Equal([new TweenInfo(TweenKind.Rotate, paused)], Tween.Of(wheel));
+    });
 
     [Theory]
     [InlineData(2, "butn", 3.75f)]
@@ -207,12 +231,18 @@ public sealed class DeliveryPointTests : ObjectiveTest
         Assert.Equal(proceeds, rig.Body.IsKinematic);
     }
 
+    /// <summary>The level and what the truck meets: another body, or the marker in a level the table does not have.</summary>
+    public static TheoryData<int, string> Strays => new()
+    {
+        { 1, "Cone" },
+        { 3, "DeliveryPoint2" },
+        { 0, "DeliveryPoint" },
+        { LevelTable.Count + 1, "DeliveryPoint" },
+    };
+
     [Theory]
-    [InlineData(1, "Cone")]
-    [InlineData(3, "DeliveryPoint2")]
-    [InlineData(0, "DeliveryPoint")]
-    [InlineData(9, "DeliveryPoint")]
-    public void Other_bodies_and_levels_outside_1_to_8_change_nothing(int level, string name)
+    [MemberData(nameof(Strays))]
+    public void Other_bodies_and_levels_outside_the_table_change_nothing(int level, string name)
     {
         var rig = new Rig(level, 1);
 
@@ -229,7 +259,7 @@ public sealed class DeliveryPointTests : ObjectiveTest
     }
 
     [Fact]
-    public void A_truck_driving_into_the_marker_stops_dead_and_finishes_level_1_once()
+    public void A_truck_driving_into_the_marker_stops_dead_and_finishes_level_1_once() => WithAnalytics(analytics =>
     {
         var rig = new Rig(1, 1, at: MarkerStart - new Vector3(14f, 0f, 0f));
         rig.Body.Velocity = new Vector3(8f, 0f, 0f);
@@ -247,7 +277,7 @@ public sealed class DeliveryPointTests : ObjectiveTest
         Assert.Equal(stoppedAt, rig.Script.Transform.Position);
         Assert.Equal(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
         Assert.Equal(2, Preferences.GetInt("Level"));
-        Assert.Equal(1, Log.TakeRecent().Count(l => l == "L1"));
+        Assert.Single(analytics.Events, e => e.Key == "LevelCompleted");
         Assert.Equal(0, GameLoop.ErrorCount);
-    }
+    });
 }

@@ -3,8 +3,10 @@ using Groundworks.Engine;
 using Groundworks.Engine.Audio;
 using Groundworks.Engine.Storage;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
+using Groundworks.Game.Scenes;
 using static Groundworks.Tests.Objectives.ObjectiveSite;
 using static Groundworks.Tests.Objectives.Visibility;
 
@@ -45,49 +47,95 @@ public sealed class SlabJobTests : ObjectiveTest
         public int SpriteIndex => LevelNumber.GetComponent<Sprite>()!.Index;
     }
 
-    // Steps: a = arrow slot, s = slab slot; + shown, - hidden.
-    [Theory]
-    [InlineData(3, "child", "+a0 -s0 +s1 -s2")]
-    [InlineData(3, "child1", "-s3 +a1 +s1 -s4")]
-    [InlineData(3, "child2", "+a2 -s5 -s6 +s1")]
-    [InlineData(4, "child", "+a3 -s7 +s1 -s8")]
-    [InlineData(4, "child1", "-s9 +a4 +s1 -s10")]
-    [InlineData(4, "child2", "+a5 -s11 -s12 +s1")]
-    [InlineData(3, "box1", "")]
-    [InlineData(4, SceneObject.Untagged, "")]
-    [InlineData(1, "child", "")]
-    [InlineData(5, "child1", "")]
-    [InlineData(0, "child2", "")]
-    public void A_slab_reaching_the_hook_shows_it_hanging_and_lights_its_place(int level, string tag, string steps) =>
-        AssertRowFromBothStarts(level, tag, steps, atPlace: false);
-
-    [Theory]
-    [InlineData(3, "box1", "+s0 -s1 -a0 -s2 +s3")]
-    [InlineData(3, "box2", "+s4 -s1 -a1 +s5")]
-    [InlineData(3, "box3", "+s6 -s1 -a2")]
-    [InlineData(4, "box1", "+s7 -s1 -a3 +s9")]
-    [InlineData(4, "box2", "+s10 -s1 -a4 +s11")]
-    [InlineData(4, "box3", "+s12 -s1 -a5")]
-    [InlineData(3, "child", "")]
-    [InlineData(1, "box3", "")]
-    [InlineData(6, "box1", "")]
-    public void The_hook_reaching_a_place_sets_the_slab_down_there(int level, string tag, string steps) =>
-        AssertRowFromBothStarts(level, tag, steps, atPlace: true);
-
-    /// <summary>One body entering the pickup's or the drop's volume, from every slot shown and from every slot hidden.</summary>
-    static void AssertRowFromBothStarts(int level, string tag, string steps, bool atPlace)
+    /// <summary>
+    /// A tower crane's slab job as the real scene builds it: the hook (carrying the pick and the drop),
+    /// the slab hanging under it, and the site's slabs lying, set in their places and the places'
+    /// arrows, by the names the scene gives them.
+    /// </summary>
+    sealed class CraneJob
     {
+        public readonly SceneObject Hook;
+        public readonly Dictionary<string, SceneObject> Parts = new();
+
+        public CraneJob(string crane, string slabs)
+        {
+            Hook = SceneManager.Find(crane + "Hook")!;
+            Parts["Hanging Slab"] = Hook.Transform.Find("Hanging Slab")!.Object;
+            var holder = SceneManager.Find(slabs)!.Transform;
+            for (int i = 1; i <= 3; i++)
+                foreach (var name in new[] { $"Slab {i}", $"Placed Slab {i}", $"Place Arrow {i}" })
+                    Parts[name] = holder.Find(name)!.Object;
+        }
+
+        public static CraneJob SiteA() => new("CraneA", "Crane A Slabs");
+
+        public static CraneJob SiteB() => new("CraneB", "slables");
+    }
+
+    /// <summary>The real game-play scene for the level, built and not yet started: the tests set what shows themselves.</summary>
+    static void BuildGamePlay(int level)
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        Preferences.SetInt(StoredKeys.LevelConditions, level);
+        GameManager.ResetForNewRun();
+        foreach (var scene in GameScenes.All) SceneManager.Register(scene);
+        SceneManager.LoadImmediately(SceneNames.GamePlay);
+    }
+
+    // Level 3 is worked at crane site A, level 4 at site B; a slab reaching the hook shows it hanging,
+    // hides it where it lay and lights its place's arrow. Other levels and tags change nothing.
+    [Theory]
+    [InlineData(3, "child", "+Hanging Slab", "-Slab 1", "+Place Arrow 1")]
+    [InlineData(3, "child1", "+Hanging Slab", "-Slab 2", "+Place Arrow 2")]
+    [InlineData(3, "child2", "+Hanging Slab", "-Slab 3", "+Place Arrow 3")]
+    [InlineData(4, "child", "+Hanging Slab", "-Slab 1", "+Place Arrow 1")]
+    [InlineData(4, "child1", "+Hanging Slab", "-Slab 2", "+Place Arrow 2")]
+    [InlineData(4, "child2", "+Hanging Slab", "-Slab 3", "+Place Arrow 3")]
+    [InlineData(3, "box1")]
+    [InlineData(4, SceneObject.Untagged)]
+    [InlineData(1, "child")]
+    [InlineData(5, "child1")]
+    [InlineData(0, "child2")]
+    public void A_slab_reaching_the_hook_shows_it_hanging_and_lights_its_place(int level, string tag, params string[] steps) =>
+        AssertHookMeeting<pickup>(level, tag, steps);
+
+    // At a place the slab shows set there, the hook's slab and the place's arrow go, and the next slab
+    // lies out to be taken. Level 3's first place also hides its first slab where it lay; level 4's leaves it as it is.
+    [Theory]
+    [InlineData(3, "box1", "+Placed Slab 1", "-Hanging Slab", "-Place Arrow 1", "-Slab 1", "+Slab 2")]
+    [InlineData(3, "box2", "+Placed Slab 2", "-Hanging Slab", "-Place Arrow 2", "+Slab 3")]
+    [InlineData(3, "box3", "+Placed Slab 3", "-Hanging Slab", "-Place Arrow 3")]
+    [InlineData(4, "box1", "+Placed Slab 1", "-Hanging Slab", "-Place Arrow 1", "+Slab 2")]
+    [InlineData(4, "box2", "+Placed Slab 2", "-Hanging Slab", "-Place Arrow 2", "+Slab 3")]
+    [InlineData(4, "box3", "+Placed Slab 3", "-Hanging Slab", "-Place Arrow 3")]
+    [InlineData(3, "child")]
+    [InlineData(1, "box3")]
+    [InlineData(6, "box1")]
+    public void The_hook_reaching_a_place_sets_the_slab_down_there(int level, string tag, params string[] steps) =>
+        AssertHookMeeting<drop>(level, tag, steps);
+
+    /// <summary>
+    /// Something tagged reaching the level's crane hook (site B's in level 4, else site A's) with only
+    /// its <typeparamref name="TJob"/> behaviour on, from every part of both sites shown and from every
+    /// part hidden: the named parts of the level's site are shown (+) or hidden (-), every other part
+    /// of either site is as it was.
+    /// </summary>
+    static void AssertHookMeeting<TJob>(int level, string tag, string[] steps) where TJob : Behaviour
+    {
+        BuildGamePlay(level);
+        var (a, b) = (CraneJob.SiteA(), CraneJob.SiteB());
+        var job = level == 4 ? b : a;
+        foreach (var behaviour in job.Hook.GetComponents<Behaviour>().Where(k => k is pickup or drop)) behaviour.Enabled = behaviour is TJob;
+        var expected = steps.ToDictionary(step => job.Parts[step[1..]], step => step[0] == '+');
+        var all = a.Parts.Values.Concat(b.Parts.Values).ToList();
         foreach (bool before in new[] { true, false })
         {
-            GameLoop.Reset();
-            var rig = new Rig(level);
-            IEnumerable<SceneObject?> slots = atPlace ? rig.Drop.slab : rig.Pickup.slabe.Cast<SceneObject?>();
-            var wired = slots.Concat(rig.Arrows).ToList();
-            SetAll(wired, before);
+            SetAll(all, before);
 
-            Enter(atPlace ? rig.Drop.Object : rig.Pickup.Object, atPlace ? "place" : "slab", tag);
+            Enter(job.Hook, "visitor", tag);
 
-            AssertSteps(steps, wired, before);
+            Assert.All(all, part => Assert.True(part.ActiveSelf == expected.GetValueOrDefault(part, before),
+                $"{part.Parent!.Name}/{part.Name}: expected {(expected.GetValueOrDefault(part, before) ? "shown" : "hidden")} (all {(before ? "shown" : "hidden")} before)"));
         }
     }
 
@@ -107,7 +155,6 @@ public sealed class SlabJobTests : ObjectiveTest
         Enter(rig.Pickup.Object, "slab", tag);
 
         Assert.Equal(plays, rig.PickupPlayed);
-        Assert.Equal(plays, Log.TakeRecent().Contains("Pickup sound"));
     }
 
     [Theory]
@@ -126,12 +173,17 @@ public sealed class SlabJobTests : ObjectiveTest
         Assert.True(Played(rig.DropSound));
     }
 
+    /// <summary>Level, unlocked before, unlocked after: the next level opens only on the highest one unlocked.</summary>
+    public static TheoryData<int, int, int> Completions => new()
+    {
+        { 3, 3, 4 },
+        { 3, 5, 5 },   // replaying an earlier level
+        { 4, 4, 5 },
+        { 4, LevelTable.Count, LevelTable.Count },   // every level open already
+    };
+
     [Theory]
-    // level, unlocked before, unlocked after
-    [InlineData(3, 3, 4)]
-    [InlineData(3, 5, 5)]   // replaying an earlier level
-    [InlineData(4, 4, 5)]
-    [InlineData(4, 8, 8)]
+    [MemberData(nameof(Completions))]
     public void The_third_place_completes_the_level(int level, int unlocked, int unlockedAfter)
     {
         var rig = new Rig(level, unlocked);
@@ -171,17 +223,19 @@ public sealed class SlabJobTests : ObjectiveTest
     }
 
     [Theory]
-    // level, arrivals of the panel, "ok1" lines
-    [InlineData(3, 2, 2)]
-    [InlineData(4, 2, 1)]
-    [InlineData(1, 1, 0)]
-    public void The_panel_arriving_is_noted_once_in_level_4_and_every_time_in_level_3(int level, int arrivals, int lines)
+    // level, arrivals of the panel, noted
+    [InlineData(3, 1, true)]
+    [InlineData(3, 2, true)]
+    [InlineData(4, 1, true)]
+    [InlineData(4, 2, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 1, false)]
+    public void The_panel_arriving_is_noted_by_the_drop_in_the_slab_levels_only(int level, int arrivals, bool noted)
     {
         var rig = new Rig(level);
         for (int i = 0; i < arrivals; i++) rig.Drop.ad1();
 
-        Assert.Equal(lines, Log.TakeRecent().Count(l => l == "ok1"));
-        Assert.Equal(lines > 0, rig.Drop.check);
+        Assert.Equal(noted, rig.Drop.check);
     }
 
     [Fact]
@@ -243,7 +297,7 @@ public sealed class SlabJobTests : ObjectiveTest
         Assert.Equal(4, Preferences.GetInt("Level"));
         Run(1.1f);
         Assert.Equal(Vector3.Zero, rig.Site.LevelComplete.Transform.LocalPosition);
-        Assert.Contains("ok1", Log.TakeRecent());
+        Assert.True(drop.check);
         Assert.Equal(0, GameLoop.ErrorCount);
     }
 

@@ -112,11 +112,11 @@ public sealed class HazardTests : LevelTest
     [InlineData("water", true, true)]
     public void On_a_machine_stage_a_crash_hides_its_controls_but_water_leaves_them(string tag, bool trigger, bool controlsStay)
     {
-        Shared.arrow = 2;
-        FallOnto(9, tag, trigger);
+        // Level 2 opens on the excavator's stage.
+        FallOnto(2, tag, trigger);
 
-        Assert.Equal(controlsStay, scene["hidecontrol0"].ActiveSelf);
-        Assert.Equal(controlsStay, scene["hidecontrol3"].ActiveSelf);
+        Assert.Equal(controlsStay, scene.Controller.Parts.ExcavatorButtons.ActiveSelf);
+        Assert.Equal(controlsStay, scene.Controller.Parts.ExcavatorPanel.ActiveSelf);
         Assert.Equal(0f, scene["GameOver"].Transform.Position.Y);
     }
 }

@@ -15,8 +15,9 @@ namespace Groundworks.Tests.Play;
 
 /// <summary>
 /// "2_GamePlay" for the level controller's tests, with stand-in "0_MainMenu" and "1_Levels" scenes to
-/// leave to. It is the real scene, its objects known by the controller's field names ("camer1",
-/// "truck0", "hidecontrol3" …) and by the names the code looks up; or, for the few tests that need a
+/// leave to. It is the real scene, its objects known by the names of the level's parts ("SandPitCamera",
+/// "SlabTruck", "ExcavatorPanel" …, see <see cref="LevelParts"/>), by the controller's field names and
+/// slots ("camer1", "truck0", "hidecontrol3" …) and by the names the code looks up; or, for the few tests that need a
 /// neutral start (no camera target, the pause button apart from "Pause", every intro panel at y 0,
 /// a turned parent under the delivery point), a small hand-wired copy. Reloading the scene (Replay)
 /// builds it again and this fixture follows the new objects.
@@ -25,12 +26,16 @@ internal sealed class LevelScene
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>Objects setup shows or hides, with the state they are built in unless a test says otherwise.</summary>
+    /// <summary>Parts setup shows or hides, with the state they are built in unless a test says otherwise.</summary>
     public static readonly string[] Arranged =
     [
-        "dumper", "camer1", "dumper1", "indicates", "slables", "damobject", "sand", "camer2", "complete", "camer3",
-        "camer", "map", "LPlay0", "arrows0", "arrows1", "arrows2", "arrows3",
-        "truck0", "truck1", "truck2", "truck3", "hidecontrol0", "hidecontrol1", "hidecontrol2", "hidecontrol3", "hidecontrol4",
+        nameof(LevelParts.Dumper), nameof(LevelParts.SandPitCamera), nameof(LevelParts.LoadingTruck), nameof(LevelParts.LoadingMarker),
+        nameof(LevelParts.SiteBSlabs), nameof(LevelParts.Walls), nameof(LevelParts.HopperSand), nameof(LevelParts.LoaderYardCamera),
+        nameof(LevelParts.SiteBBanner), nameof(LevelParts.WaterTowerCamera), nameof(LevelParts.DriveCamera), nameof(LevelParts.Minimap),
+        nameof(LevelParts.Level1Route), nameof(LevelParts.Level1Arrow), nameof(LevelParts.GateArrow), nameof(LevelParts.SlabRouteArrow),
+        nameof(LevelParts.SiteBArrow), nameof(LevelParts.SlabTruck), nameof(LevelParts.LoadedTruck), nameof(LevelParts.SiteTruck),
+        nameof(LevelParts.CraneTruck), nameof(LevelParts.ExcavatorButtons), nameof(LevelParts.MachinePanels),
+        nameof(LevelParts.TowerCraneControls), nameof(LevelParts.ExcavatorPanel), nameof(LevelParts.LoaderControls),
     ];
 
     readonly Dictionary<string, SceneObject> named = new();
@@ -64,6 +69,19 @@ internal sealed class LevelScene
         named.Clear();
         GamePlayScene.Build(scene);
         var c = SceneManager.Find(ObjectNames.TimerBg)!.GetComponent<GamePlayScript>()!;
+        NameFieldsAndParts(c);
+        named["LevelComplete"] = c.LevelWinPanel;
+        named["GameComplete"] = c.GameWinPanel;
+        var lookedUp = typeof(ObjectNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.GetValue(null)).OfType<string>()
+            .Concat(LevelTable.All.Select(r => ObjectNames.Intro(r.Number)));
+        foreach (var name in lookedUp) named[name] = SceneManager.Find(name)!;
+        foreach (var name in Arranged) named[name].SetActive(startsActive(name));
+        Controller = c;
+    }
+
+    /// <summary>Each object the controller holds, by its field name (with the slot for a list) and by its part's name.</summary>
+    void NameFieldsAndParts(GamePlayScript c)
+    {
         foreach (var field in typeof(GamePlayScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             switch (field.GetValue(c))
@@ -75,13 +93,8 @@ internal sealed class LevelScene
                     break;
             }
         }
-        named["LevelComplete"] = c.LevelWinPanel;
-        named["GameComplete"] = c.GameWinPanel;
-        var lookedUp = typeof(ObjectNames).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.GetValue(null)).OfType<string>()
-            .Concat(LevelTable.All.Select(r => ObjectNames.Intro(r.Number)));
-        foreach (var name in lookedUp) named[name] = SceneManager.Find(name)!;
-        foreach (var name in Arranged) named[name].SetActive(startsActive(name));
-        Controller = c;
+        foreach (var part in typeof(LevelParts).GetProperties().Where(p => p.PropertyType == typeof(SceneObject)))
+            named[part.Name] = (SceneObject)part.GetValue(c.Parts)!;
     }
 
     void BuildHandWired(Scene scene)
@@ -93,7 +106,7 @@ internal sealed class LevelScene
         Make("Pause", y: 2f);
         Make("BgCrane", y: 5f);
         Make("PauseMenu", y: 10f);
-        for (int level = 1; level <= 8; level++) Make("Level" + level);
+        for (int level = 1; level <= LevelTable.Count; level++) Make("Level" + level);
         // A turned site, so that local and world placements of the delivery point differ.
         var site = Make("Site");
         site.Transform.LocalEulerAngles = new Vector3(0f, 30f, 0f);
@@ -103,19 +116,6 @@ internal sealed class LevelScene
         {
             wall = Make("wall", active: false),
             Truck = null!,
-            camer = Make("camer"),
-            map = Make("map"),
-            dumper = Make("dumper"),
-            camer1 = Make("camer1"),
-            dumper1 = Make("dumper1"),
-            indicates = Make("indicates"),
-            slables = Make("slables"),
-            damobject = Make("damobject"),
-            sand = Make("sand"),
-            camer2 = Make("camer2"),
-            complete = Make("complete"),
-            control3 = Make("control3", y: -4f),
-            camer3 = Make("camer3"),
             Loading = Make("Loading", active: false),
             LoadingAdText = Make("LoadingAdText", active: false),
             LoadingText = Make("LoadingText", active: false),
@@ -134,13 +134,41 @@ internal sealed class LevelScene
             WatchVideoBtn = Make("WatchVideoBtn", active: false),
             CurrentPlayer = Make("CurrentPlayer"),
         };
+        var parts = c.Parts;
+        parts.DriveCamera = Make(nameof(parts.DriveCamera));
+        parts.Minimap = Make(nameof(parts.Minimap));
+        parts.Dumper = Make(nameof(parts.Dumper));
+        parts.SandPitCamera = Make(nameof(parts.SandPitCamera));
+        parts.LoadingTruck = Make(nameof(parts.LoadingTruck));
+        parts.LoadingMarker = Make(nameof(parts.LoadingMarker));
+        parts.SiteBSlabs = Make(nameof(parts.SiteBSlabs));
+        parts.Walls = Make(nameof(parts.Walls));
+        parts.HopperSand = Make(nameof(parts.HopperSand));
+        parts.LoaderYardCamera = Make(nameof(parts.LoaderYardCamera));
+        parts.SiteBBanner = Make(nameof(parts.SiteBBanner));
+        parts.SlewPanel = Make(nameof(parts.SlewPanel), y: -4f);
+        parts.WaterTowerCamera = Make(nameof(parts.WaterTowerCamera));
+        parts.Level1Route = Make(nameof(parts.Level1Route));
+        parts.Level1Arrow = Make(nameof(parts.Level1Arrow));
+        parts.GateArrow = Make(nameof(parts.GateArrow));
+        parts.SlabRouteArrow = Make(nameof(parts.SlabRouteArrow));
+        parts.SiteBArrow = Make(nameof(parts.SiteBArrow));
+        parts.SlabTruck = MakeVehicle(nameof(parts.SlabTruck));
+        parts.LoadedTruck = MakeVehicle(nameof(parts.LoadedTruck));
+        parts.SiteTruck = MakeVehicle(nameof(parts.SiteTruck));
+        parts.CraneTruck = MakeVehicle(nameof(parts.CraneTruck));
+        parts.SandTruck = MakeVehicle(nameof(parts.SandTruck));
+        parts.ExcavatorButtons = Make(nameof(parts.ExcavatorButtons));
+        parts.MachinePanels = Make(nameof(parts.MachinePanels));
+        parts.TowerCraneControls = Make(nameof(parts.TowerCraneControls));
+        parts.ExcavatorPanel = Make(nameof(parts.ExcavatorPanel));
+        parts.LoaderControls = Make(nameof(parts.LoaderControls));
+        c.Truck = parts.SlabTruck;
         c.camer.Add(new CarCamera());
         c.map.Add(new Minimap());
         c.DriveCanvas.Add(new Canvas());
         c.PauseButton.Add(new MeshRenderer { Enabled = false });
         c.PauseButton.Add(new Sprite { Enabled = false });
-        c.LPlay.Add(Make("LPlay0"));
-        for (int i = 0; i < 4; i++) c.arrows.Add(Make("arrows" + i));
         for (int i = 0; i < 2; i++) c.levelimage.Add(Make("levelimage" + i));
         c.levelimage[1].Add(new Sprite { Index = 99 });
         for (int i = 0; i < 4; i++)
@@ -151,14 +179,6 @@ internal sealed class LevelScene
             c.trye.Add(wheel);
         }
         for (int i = 0; i < 3; i++) c.consrtuctiontruck.Add(Make("consrtuctiontruck" + i, active: false));
-        for (int i = 0; i < 4; i++)
-        {
-            var vehicle = Make("truck" + i);
-            vehicle.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
-            c.truck.Add(vehicle);
-        }
-        c.Truck = c.truck[0];
-        for (int i = 0; i < 5; i++) c.hidecontrol.Add(Make("hidecontrol" + i));
 
         var popup = Make("RateUsPopup", active: false);
         Make("RateUs").Add(new RateUs { RateUsPopup = popup, LevelWin = c.LevelWinPanel });
@@ -167,7 +187,15 @@ internal sealed class LevelScene
         foreach (var field in typeof(GamePlayScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (field.FieldType == typeof(SceneObject) && field.GetValue(c) is null) field.SetValue(c, Make(field.Name));
 
+        NameFieldsAndParts(c);
         Controller = timerBg.Add(c);
+    }
+
+    SceneObject MakeVehicle(string name)
+    {
+        var vehicle = Make(name);
+        vehicle.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        return vehicle;
     }
 
     SceneObject Make(string name, float y = 0f, bool active = true)

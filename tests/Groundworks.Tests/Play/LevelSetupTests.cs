@@ -1,14 +1,15 @@
 using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Vehicles;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Tests.Play;
 
 public sealed class LevelSetupTests : LevelTest
 {
-    /// <summary>What setup does for one level: its limit and stage, what it shows and hides, whom the cameras follow.</summary>
-    public sealed record Arrangement(int Level, float Limit, int Arrow, string Shown, string Hidden, bool SiteTruck, int? Follows, bool Faded)
+    /// <summary>What setup does for one level: its limit and stage, the parts it shows and hides, which vehicle the cameras follow.</summary>
+    public sealed record Arrangement(int Level, float Limit, HudStage Stage, string Shown, string Hidden, bool SiteTruck, Vehicle? Follows, bool Faded)
     {
         public string[] ShownNames => Split(Shown);
 
@@ -17,26 +18,29 @@ public sealed class LevelSetupTests : LevelTest
         static string[] Split(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
     }
 
+    /// <summary>The stage the scene is found on: one no row starts, so a stage left alone shows.</summary>
+    const HudStage StageBefore = (HudStage)5;
+
     public static TheoryData<Arrangement> Levels => new()
     {
-        new(1, 80, 1, "dumper LPlay0 arrows0 arrows1", "dumper1 truck1 sand", true, null, false),
-        new(2, 240, 2, "indicates dumper1 camer1 hidecontrol3", "map truck1 sand camer", true, null, true),
-        new(3, 210, 1, "truck0 truck1 arrows2 arrows1", "", true, 0, false),
-        new(4, 150, 1, "truck0 arrows2 arrows1 slables", "truck1", true, 0, false),
-        new(5, 180, 4, "damobject camer2 hidecontrol4", "truck0 map camer", false, null, true),
-        new(6, 60, 1, "complete truck2 arrows3 arrows1", "truck1", true, 2, false),
-        new(7, 80, 3, "truck3 camer3", "sand map truck1 camer", true, null, true),
-        new(8, 130, 4, "damobject camer2 hidecontrol4", "truck0 map camer", false, null, true),
+        new(1, 80, HudStage.Driving, "Dumper Level1Route Level1Arrow GateArrow", "LoadingTruck LoadedTruck HopperSand", true, null, false),
+        new(2, 240, HudStage.Excavator, "LoadingMarker LoadingTruck SandPitCamera ExcavatorPanel", "Minimap LoadedTruck HopperSand DriveCamera", true, null, true),
+        new(3, 210, HudStage.Driving, "SlabTruck LoadedTruck SlabRouteArrow GateArrow", "", true, Vehicle.SlabTruck, false),
+        new(4, 150, HudStage.Driving, "SlabTruck SlabRouteArrow GateArrow SiteBSlabs", "LoadedTruck", true, Vehicle.SlabTruck, false),
+        new(5, 180, HudStage.Cranes, "Walls LoaderYardCamera LoaderControls", "SlabTruck Minimap DriveCamera", false, null, true),
+        new(6, 60, HudStage.Driving, "SiteBBanner SiteTruck SiteBArrow GateArrow", "LoadedTruck", true, Vehicle.SiteTruck, false),
+        new(7, 80, HudStage.MachinePanels, "CraneTruck WaterTowerCamera", "HopperSand Minimap LoadedTruck DriveCamera", true, null, true),
+        new(8, 130, HudStage.Cranes, "Walls LoaderYardCamera LoaderControls", "SlabTruck Minimap DriveCamera", false, null, true),
         // No such level: the 10 s the controller starts with, the stage it finds, no arrangement.
-        new(9, 10, 5, "", "", true, null, false),
-        new(0, 10, 5, "", "", true, null, false),
+        new(NoSuchLevel, 10, StageBefore, "", "", true, null, false),
+        new(0, 10, StageBefore, "", "", true, null, false),
     };
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void Each_level_gets_its_time_stage_objects_and_followed_vehicle(Arrangement row)
     {
-        Shared.arrow = 5;
+        Shared.Stage = StageBefore;
         Shared.gameover = Shared.win = Shared.time = Shared.pause = true;
         Shared.a = 2;
         // Everything setup should show starts hidden and the other way round, so that each switch shows.
@@ -45,7 +49,7 @@ public sealed class LevelSetupTests : LevelTest
 
         // The clock waits for START at the level's full time: setup's first frame took none of it.
         Assert.Equal(row.Limit, scene.Controller.Count);
-        Assert.Equal(row.Arrow, Shared.arrow);
+        Assert.Equal(row.Stage, Shared.Stage);
         Assert.All(row.ShownNames, name => Assert.True(scene[name].ActiveSelf, name + " shown"));
         Assert.All(row.HiddenNames, name => Assert.False(scene[name].ActiveSelf, name + " hidden"));
         Assert.All(LevelScene.Arranged.Except(row.ShownNames).Except(row.HiddenNames),
@@ -54,9 +58,9 @@ public sealed class LevelSetupTests : LevelTest
         var siteTrucks = Enumerable.Range(0, 3).Where(i => scene["consrtuctiontruck" + i].ActiveSelf).ToArray();
         Assert.Equal(row.SiteTruck ? [new Random(Seed).Next(3)] : Array.Empty<int>(), siteTrucks);
 
-        var followed = row.Follows is { } slot ? scene["truck" + slot].Transform : null;
-        Assert.Same(followed, scene["camer"].GetComponent<CarCamera>()!.Target);
-        Assert.Same(followed, scene["map"].GetComponent<Minimap>()!.Target);
+        var followed = row.Follows is { } vehicle ? scene.Controller.Parts.Vehicle(vehicle).Transform : null;
+        Assert.Same(followed, scene[nameof(LevelParts.DriveCamera)].GetComponent<CarCamera>()!.Target);
+        Assert.Same(followed, scene[nameof(LevelParts.Minimap)].GetComponent<Minimap>()!.Target);
 
         Assert.All(new[] { "Gas", "Brake", "Steering Wheel" }, name => Assert.Equal(row.Faded ? 0f : 1f, scene.ImageOn(name).Color.A));
 
@@ -97,7 +101,7 @@ public sealed class LevelSetupTests : LevelTest
     public void Vehicles_are_parked_where_their_level_needs_them(int level, Vehicle vehicle)
     {
         var start = LevelTable.Of(level)!.Vehicles.Single(v => v.Vehicle == vehicle).Start;
-        var placed = Play(level)["truck" + (int)vehicle].Transform;
+        var placed = Play(level).Controller.Parts.Vehicle(vehicle).Transform;
 
         Assert.Equal(start.Position, placed.LocalPosition);
         AssertSameTurn(start.Euler, placed.LocalRotation);
@@ -109,7 +113,7 @@ public sealed class LevelSetupTests : LevelTest
         var scene = Play(7);
         GameLoop.Step(Frame);
 
-        Assert.Equal(new Vector3(3.75f, 0f, 0f), scene["control3"].Transform.LocalPosition);
+        Assert.Equal(new Vector3(3.75f, 0f, 0f), scene[nameof(LevelParts.SlewPanel)].Transform.LocalPosition);
     }
 
     static void AssertSameTurn(Vector3 expectedEuler, Quaternion actual) =>

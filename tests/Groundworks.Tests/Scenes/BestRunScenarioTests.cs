@@ -1,3 +1,4 @@
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 using Groundworks.Tests.Scripting;
 
@@ -72,18 +73,24 @@ public sealed class BestRunScenarioTests : ScenarioTest
         Assert.False(Active(run, "Card2 Best", 0));
     }
 
+    /// <summary>The scripts that end a job, its level and the panel it ends on (the last level's are the game's own).</summary>
+    public static TheoryData<string, int, string> JobEnds => new()
+    {
+        { "level3.gw", 3, ObjectNames.LevelComplete },
+        { "level2-dig.gw|level2-drive.gw", 2, ObjectNames.LevelComplete },
+        { "loader5.gw", 5, LevelTable.EndPanel(5) },
+        { "loader8.gw", 8, LevelTable.EndPanel(8) },
+        { "level5-walls.gw", 5, LevelTable.WallsEndPanel(5) },
+        { "level8-walls.gw", 8, LevelTable.WallsEndPanel(8) },
+        { "level7.gw", 7, ObjectNames.LevelComplete },
+    };
+
     /// <summary>
     /// Every way a job ends records the run once, as its win panel comes in: the slab job's third place,
     /// the hopper's lever, the dumper's eighth load, the last wall, the toppled water tower.
     /// </summary>
     [Theory]
-    [InlineData("level3.gw", 3, "LevelComplete")]
-    [InlineData("level2-dig.gw|level2-drive.gw", 2, "LevelComplete")]
-    [InlineData("loader5.gw", 5, "LevelComplete")]
-    [InlineData("loader8.gw", 8, "GameComplete")]
-    [InlineData("level5-walls.gw", 5, "LevelComplete")]
-    [InlineData("level8-walls.gw", 8, "Win")]
-    [InlineData("level7.gw", 7, "LevelComplete")]
+    [MemberData(nameof(JobEnds))]
     public void Every_way_a_job_ends_records_the_run_and_writes_it_on_its_panel(string scripts, int level, string panel)
     {
         string played = string.Concat(scripts.Split('|').Select(Script));

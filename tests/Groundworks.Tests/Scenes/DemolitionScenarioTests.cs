@@ -73,8 +73,9 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         Assert.Equal(1.35f, Middle(2), 0.05f);
     }
 
+    /// <summary>The last wall brings level 8's end panel (the game's win panel while it is the last level) and unlocks the next level if there is one.</summary>
     [Fact]
-    public void Level_8_four_walls_fall_and_the_last_brings_the_win_panel_without_unlocking()
+    public void Level_8_four_walls_fall_and_the_last_brings_its_end_panel_and_unlocks_what_follows()
     {
         var run = Play("level8-walls.gw");
         Assert.Equal(HudStage.MachinePanels, (HudStage)Manager(run, 0).GetProperty("arrow").GetInt32());
@@ -86,10 +87,11 @@ public sealed class DemolitionScenarioTests : ScenarioTest
         var end = Manager(run, 4);
         Assert.Equal(4, end.GetProperty("a").GetInt32());
         Assert.True(end.GetProperty("win").GetBoolean());
-        Assert.Equal(0f, Y(Dump(run, "Win")));
-        Assert.Equal(10f, Y(Dump(run, "LevelComplete")));
+        string panel = LevelTable.WallsEndPanel(8);
+        Assert.Equal(0f, Y(Dump(run, panel)));
+        Assert.All(new[] { ObjectNames.Win, ObjectNames.LevelComplete }.Where(other => other != panel), other => Assert.Equal(10f, Y(Dump(run, other))));
         Assert.Equal(Text(Dump(run, "Timer", 0)), Text(Dump(run, "Timer", 1)));
-        Assert.Equal(8, Pref(run, "Level", 4));
+        Assert.Equal(LevelTable.IsLast(8) ? 8 : 9, Pref(run, "Level", 4));
     }
 
     [Theory]

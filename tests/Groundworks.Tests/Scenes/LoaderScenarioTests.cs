@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Engine;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.GamePlay;
 using Groundworks.Game.Scenes.Prefabs;
@@ -15,14 +17,22 @@ namespace Groundworks.Tests.Scenes;
 /// </summary>
 public sealed class LoaderScenarioTests : ScenarioTest
 {
-    [Theory]
-    [InlineData("loader5.gw", "LevelComplete", 6, "L5", "pointer")]
-    [InlineData("loader8.gw", "GameComplete", 8, null, "pointer")]
-    [InlineData("loader5.gw", "LevelComplete", 6, "L5", "keys")]
-    [InlineData("loader5.gw", "LevelComplete", 6, "L5", "pad")]
-    public void Eight_loads_into_the_dumper_end_the_level_on_its_panel(string script, string panel, int levelAfter, string? unlockLine, string device)
+    /// <summary>The script, its level and the device it is played with: level 8's ends on the game's own panel while it is the last.</summary>
+    public static TheoryData<string, int, string> Loadings => new()
     {
-        var run = Run(ControlDevice.Only(Script(script), device), null).Succeeded();
+        { "loader5.gw", 5, "pointer" },
+        { "loader8.gw", 8, "pointer" },
+        { "loader5.gw", 5, "keys" },
+        { "loader5.gw", 5, "pad" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loadings))]
+    public void Eight_loads_into_the_dumper_end_the_level_on_its_panel(string script, int level, string device)
+    {
+        string panel = LevelTable.EndPanel(level);
+        // The script dumps the panel it ends on today; the panel the table gives is dumped once more at the end.
+        var run = Run(ControlDevice.Only(Script(script), device) + $"\ndump {panel}\n", null).Succeeded();
 
         for (int i = 1; i <= 8; i++)
         {
@@ -46,16 +56,17 @@ public sealed class LoaderScenarioTests : ScenarioTest
         Assert.Equal(10f, Y(Dump(run, "Loader Panel")));
         Assert.Equal(Angles(Dump(run, "Loader Body", Count(run, "Loader Body") - 2)), Angles(Dump(run, "Loader Body", Count(run, "Loader Body") - 1)));
 
-        Assert.Equal(0f, Y(Dump(run, panel)));
-        Assert.Equal(0f, Dump(run, panel).GetProperty("position")[1].GetSingle());
+        var endPanel = Dump(run, panel, Count(run, panel) - 1);
+        Assert.Equal(0f, Y(endPanel));
+        Assert.Equal(0f, endPanel.GetProperty("position")[1].GetSingle());
         Assert.Equal(Text(Dump(run, "Timer", Count(run, "Timer") - 2)), Text(Dump(run, "Timer", Count(run, "Timer") - 1)));
         var end = Manager(run, 1);
         Assert.False(end.GetProperty("gameover").GetBoolean());
         Assert.Equal(4, end.GetProperty("arrow").GetInt32());
-        Assert.Equal(levelAfter, Pref(run, "Level", 1));
-        var log = run.Reports("log").Single().GetProperty("log").EnumerateArray().Select(l => l.GetString()).ToList();
-        Assert.Single(log, l => l == "ok2");
-        Assert.Equal(unlockLine is null ? 0 : 1, log.Count(l => l == unlockLine));
+        // The next level opens, unless this was the last.
+        Assert.Equal(LevelTable.IsLast(level) ? level : level + 1, Pref(run, "Level", 1));
+        // The end panel's arrival was taken by the dumper's drop.
+        Assert.True(SceneManager.ActiveScene.Objects.Select(o => o.GetComponent<dumdrop>()).OfType<dumdrop>().Single().check);
         // The loading ends on the crane's stage, and the win is reported there as on every other.
         var events = EventLines();
         Assert.Contains(events, l => l.Contains("GamePlayStartWithLevel"));

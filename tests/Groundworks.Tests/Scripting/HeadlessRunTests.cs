@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Play;
 using Groundworks.Startup;
 using Groundworks.Tests.Storage;
 
@@ -40,6 +42,21 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
             Assert.Contains(option, output.ToString());
     }
 
+    /// <summary>One past the last level of the table, for the game and for random play.</summary>
+    public static TheoryData<string, string[]> LevelsPastTheLast
+    {
+        get
+        {
+            string last = LevelTable.Count.ToString(CultureInfo.InvariantCulture);
+            string past = (LevelTable.Count + 1).ToString(CultureInfo.InvariantCulture);
+            return new()
+            {
+                { $"--level needs a level from 1 to {last}, not '{past}'.", ["--level", past] },
+                { $"--level needs a level from 1 to {last}, or 0 for the menus, not '{past}'.", ["monkey", "--level", past] },
+            };
+        }
+    }
+
     [Theory]
     [InlineData("Unrecognized command or argument '--fast'; see --help.", "--fast")]
     [InlineData("A headless run plays a script: add --script FILE, or --script - to read it from standard input.", "--headless")]
@@ -48,7 +65,6 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--screenshot-after needs a number of seconds, not 'soon'.", "--screenshot-after", "soon", "--screenshot", "shot.png")]
     [InlineData("--screenshot-after needs a number of seconds, not '-1'.", "--screenshot-after", "-1", "--screenshot", "shot.png")]
     [InlineData("The data directory cannot be empty.", "--data-dir", "", "--headless", "--script", "-")]
-    [InlineData("--level needs a level from 1 to 8, not '9'.", "--level", "9")]
     [InlineData("--level starts the game-play scene itself: leave out --scene.", "--level", "2", "--scene", "Showroom")]
     [InlineData("Screenshots are saved as PNG: give --screenshot a file name ending in .png, not 'shot.jpg'.", "--screenshot", "shot.jpg")]
     [InlineData("Screenshots are saved as PNG: give --screenshot a file name ending in .png, not 'shot'.", "--screenshot", "shot", "--screenshot-after", "2")]
@@ -62,7 +78,6 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--record needs a file name.", "--record", "")]
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not '0'.", "monkey", "--minutes", "0")]
     [InlineData("--minutes needs a number of minutes above 0 and at most a day, not 'lots'.", "monkey", "--minutes", "lots")]
-    [InlineData("--level needs a level from 1 to 8, or 0 for the menus, not '9'.", "monkey", "--level", "9")]
     [InlineData("--seeds and --parallel are for a soak: add --soak.", "monkey", "--seeds", "1-3")]
     [InlineData("--seeds needs a seed or a range of them, first to last, like 1-200 (at most 100000 seeds), not '5-3'.", "monkey", "--soak", "--seeds", "5-3")]
     [InlineData("--parallel needs a number of games from 1 to 256, not '0'.", "monkey", "--soak", "--parallel", "0")]
@@ -70,6 +85,7 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
     [InlineData("--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.", "--headless", "--script", "-", "--ads", "fill")]
     [InlineData("--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.", "--script", "-", "--ads", "nofill")]
+    [MemberData(nameof(LevelsPastTheLast))]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
     {
         var (code, _, errors) = Program("", args);
