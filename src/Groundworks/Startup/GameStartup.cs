@@ -72,11 +72,11 @@ public sealed class GameStartup : IDisposable
         }
 
         Preferences.Use(store);
-        SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.Saves);
+        SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.DirectoryWritable);
         ControlSettings.Load(SettingsFile.Current);
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
-        var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
+        var services = ServiceSettings.Load(options.DataDirectory, store.DirectoryWritable);
         ServiceSettings.Current = services;
         // A script's network is what its own lines say: offline until an "ads" line, whatever the file says.
         AdNetwork.Fill = options.PlaysScript ? AdFill.Offline : options.Ads ?? services.Ads;
