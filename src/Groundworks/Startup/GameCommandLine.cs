@@ -11,7 +11,8 @@ namespace Groundworks.Startup;
 
 /// <summary>
 /// The program's command line. Exit codes: 0 all went well, 1 a script command failed,
-/// 2 bad usage or the game could not start (with one plain sentence on standard error).
+/// 2 bad usage or the game could not start (with one plain sentence on standard error),
+/// 3 a crash (<see cref="CrashReport"/>), 128 and a signal's number when one stopped it (<see cref="StopSignals"/>).
 /// </summary>
 public static class GameCommandLine
 {
