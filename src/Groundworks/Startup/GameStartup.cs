@@ -83,6 +83,7 @@ public sealed class GameStartup : IDisposable
         Preferences.Use(store);
         SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.DirectoryWritable);
         ControlSettings.Load(SettingsFile.Current);
+        StoredProgress.BringIntoRange();
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
         var services = ServiceSettings.Load(options.DataDirectory, store.DirectoryWritable);
