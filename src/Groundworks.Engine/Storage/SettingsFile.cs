@@ -66,7 +66,8 @@ public sealed class SettingsFile
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            PlayerNotices.Warn($"The \"{section}\" settings in {path ?? FileName} could not be used ({e.Message}); the game uses its defaults for them.");
+            string why = e is JsonException json ? JsonMistake.Describe(json, type) : "it is not laid out as the game writes it";
+            PlayerNotices.Warn($"The \"{section}\" settings in {path ?? FileName} could not be used ({why}); the game uses its defaults for them.");
             return null;
         }
     }

@@ -235,7 +235,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"Could not make the folder for the screenshot {path}: {e.Message}";
+            error = $"Could not make the folder for the screenshot {path}: {FileFailure.FolderReason(e)}.";
             return false;
         }
 

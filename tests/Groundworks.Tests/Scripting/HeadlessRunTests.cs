@@ -68,6 +68,10 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     [InlineData("--parallel needs a number of games from 1 to 256, not '0'.", "monkey", "--soak", "--parallel", "0")]
     [InlineData("A soak plays --seeds and prints its table: leave out --seed and --json.", "monkey", "--soak", "--seed", "3")]
     [InlineData("--uncapped paces the window's frames: run without --headless.", "--headless", "--script", "-", "--uncapped")]
+    [InlineData("--seed needs a whole number, not '1.5'; see --help.", "monkey", "--seed", "1.5")]
+    [InlineData("--level needs a whole number, not 'x'; see --help.", "monkey", "--level", "x")]
+    [InlineData("--parallel needs a whole number, not 'many'; see --help.", "monkey", "--soak", "--parallel", "many")]
+    [InlineData("--script needs a file name, or - to read the script from standard input.", "--headless", "--script", "")]
     [InlineData("--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.", "--headless", "--script", "-", "--ads", "fill")]
     [InlineData("--ads is for playing: a script says how the ad network answers with its own line, ads fill, ads nofill or ads offline.", "--script", "-", "--ads", "nofill")]
     public void Bad_usage_exits_2_with_one_plain_sentence(string sentence, params string[] args)
