@@ -33,11 +33,13 @@ public static class InputMap
         ResetToDefaults();
     }
 
-    /// <summary>The action the settings file calls <paramref name="name"/>, in any case; null when there is none.</summary>
+    /// <summary>The action the settings file calls <paramref name="name"/>, in any case and with spaces round it; null when there is none.</summary>
     public static InputAction? Named(string name)
     {
+        // Read as the settings file has always been read: in any case, spaces round the name ignored.
+        var trimmed = name.AsSpan().Trim();
         foreach (var action in actions)
-            if (string.Equals(action.Name, name, StringComparison.OrdinalIgnoreCase)) return action;
+            if (trimmed.Equals(action.Name, StringComparison.OrdinalIgnoreCase)) return action;
         return null;
     }
 

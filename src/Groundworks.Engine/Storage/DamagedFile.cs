@@ -20,12 +20,14 @@ public static class DamagedFile
         string aside = AsideName(path);
         try
         {
-            File.Move(path, aside);
+            // A folder in the file's place goes aside the same way.
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             PlayerNotices.Warn($"{cannot}. The file was moved to {aside}, and {instead}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({e.Message}). {char.ToUpperInvariant(instead[0])}{instead[1..]}.");
+            PlayerNotices.Warn($"{cannot}, and the file could not be moved aside ({FileFailure.Reason(e, path)}). {char.ToUpperInvariant(instead[0])}{instead[1..]}.");
         }
     }
 

@@ -17,25 +17,21 @@ internal static partial class PreferenceFile
     /// Reads the file entry by entry; none gives no values. Entries that cannot be read are dropped with
     /// a warning, and the file as it was is kept beside it ("prefs.json.damaged-..."): moved there when
     /// nothing in it could be read, else copied there and the file rewritten with the good entries.
-    /// Without <paramref name="canWrite"/> (a read-only data directory) the file is left as it is.
+    /// Without <paramref name="canWrite"/> (a read-only data directory) the file is left as it is. A file
+    /// that cannot be opened gives no values and is left alone, unsaid: <paramref name="read"/> tells the caller.
     /// </summary>
-    public static SortedDictionary<string, PreferenceValue> Load(string path, bool canWrite)
+    public static SortedDictionary<string, PreferenceValue> Load(string path, bool canWrite, out StoredFileRead read)
     {
-        byte[] contents;
-        try
+        read = StoredFile.Read(path, StoredFile.JsonLimit);
+        switch (read.Outcome)
         {
-            contents = File.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SetAside(path, "it could not be read: " + e.Message, canWrite);
+            case StoredFileOutcome.Missing or StoredFileOutcome.Unreadable or StoredFileOutcome.FolderUnreadable:
+                return new SortedDictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            case StoredFileOutcome.NotAFile:
+                return SetAside(path, read.Problem!, canWrite);
         }
 
-        var values = PreferenceEntries.Read(contents, out string? problem);
+        var values = PreferenceEntries.Read(read.Contents, out string? problem);
         if (problem is null) return values;
         if (values.Count == 0) return SetAside(path, problem, canWrite);
         KeepTheRest(path, values, problem, canWrite);
@@ -97,7 +93,7 @@ internal static partial class PreferenceFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             AtomicFile.TryDelete(aside);
-            PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file could not be kept ({e.Message}), so it is left as it is.");
+            PlayerNotices.Warn($"{cannot}; {kept}. A copy of the file could not be kept ({FileFailure.Reason(e, aside)}), so it is left as it is.");
             return;
         }
         try

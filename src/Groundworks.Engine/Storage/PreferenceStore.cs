@@ -38,7 +38,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            PlayerNotices.Warn($"The data directory {directory} cannot be used ({e.Message}). " +
+            PlayerNotices.Warn($"The data directory {directory} cannot be used ({FileFailure.FolderReason(e)}). " +
                                "The game starts from the default settings and cannot save settings or progress this run.");
             return InMemory();
         }
@@ -57,11 +57,22 @@ public sealed class PreferenceStore : IDisposable
             // No lock file can be made: nothing can be written here, so there is nothing to guard either.
             unwritable = FileFailure.Reason(e, Path.Combine(directory, DataDirectoryLock.FileName));
         }
-        if (unwritable is null) return new PreferenceStore(PreferenceFile.Load(path, canWrite: true), path, directoryLock);
-
-        PlayerNotices.Warn($"Settings and progress cannot be saved this run: the data directory {directory} cannot be written ({unwritable}). " +
-                           "What was saved before is still used.");
-        return new PreferenceStore(PreferenceFile.Load(path, canWrite: false), null, directoryLock);
+        var values = PreferenceFile.Load(path, canWrite: unwritable is null, out var read);
+        if (read.Outcome == StoredFileOutcome.FolderUnreadable)
+        {
+            PlayerNotices.Warn($"Settings and progress can be neither read nor saved this run: the data directory {directory} cannot be opened ({read.Problem}). " +
+                               "The game starts from the default settings.");
+            return new PreferenceStore(values, null, directoryLock) { DirectoryWritable = false };
+        }
+        // Not damaged, only out of reach: writing the defaults over it would lose the progress for good.
+        if (read.Outcome == StoredFileOutcome.Unreadable)
+            PlayerNotices.Warn($"The saved settings and progress in {path} could not be read ({read.Problem}), so this run starts from the defaults " +
+                               "and saves nothing over the file; once the game may read it again, the progress is back.");
+        if (unwritable is not null)
+            PlayerNotices.Warn($"Settings and progress cannot be saved this run: the data directory {directory} cannot be written ({unwritable})." +
+                               (read.Outcome == StoredFileOutcome.Read ? " What was saved before is still used." : ""));
+        bool saves = unwritable is null && read.Outcome != StoredFileOutcome.Unreadable;
+        return new PreferenceStore(values, saves ? path : null, directoryLock) { DirectoryWritable = unwritable is null };
     }
 
     public static PreferenceStore InMemory() =>
@@ -80,8 +91,11 @@ public sealed class PreferenceStore : IDisposable
         if (values.Remove(key)) Save();
     }
 
-    /// <summary>Changes reach the data directory; false for a store in memory or a folder that cannot be written.</summary>
+    /// <summary>Changes reach the data directory; false for a store in memory, a folder that cannot be written or a file that could not be read.</summary>
     public bool Saves => filePath is not null;
+
+    /// <summary>The data directory takes new files, so the other settings files may be written there.</summary>
+    public bool DirectoryWritable { get; private init; }
 
     internal IReadOnlyList<KeyValuePair<string, PreferenceValue>> All() => values.ToArray();
 

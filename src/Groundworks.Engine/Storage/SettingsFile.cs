@@ -32,12 +32,28 @@ public sealed class SettingsFile
 
     public static SettingsFile InMemory() => new([], null);
 
-    /// <summary>Reads the file in <paramref name="dataDirectory"/>; with <paramref name="canWrite"/> false changes stay in memory.</summary>
+    /// <summary>
+    /// Reads the file in <paramref name="dataDirectory"/>; with <paramref name="canWrite"/> false changes stay in memory.
+    /// A file that cannot be opened is left as it is and nothing is saved over it this run.
+    /// </summary>
     public static SettingsFile Open(string dataDirectory, bool canWrite)
     {
         string file = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
-        var root = Load(file, canWrite);
-        return new SettingsFile(root, canWrite ? file : null);
+        var read = StoredFile.Read(file, StoredFile.JsonLimit);
+        switch (read.Outcome)
+        {
+            case StoredFileOutcome.Missing:
+                return new SettingsFile([], canWrite ? file : null);
+            case StoredFileOutcome.FolderUnreadable:
+                // The preference store, opened first, has told the player the folder cannot be read.
+                return new SettingsFile([], null);
+            case StoredFileOutcome.Unreadable:
+                PlayerNotices.Warn($"The settings in {file} could not be read ({read.Problem}), so this run uses the default settings and saves none over the file.");
+                return new SettingsFile([], null);
+            case StoredFileOutcome.NotAFile:
+                return new SettingsFile(SetAside(file, read.Problem!, canWrite), canWrite ? file : null);
+        }
+        return new SettingsFile(Parse(file, read.Text(), canWrite), canWrite ? file : null);
     }
 
     /// <summary>The section as <typeparamref name="T"/>; null when it is missing or cannot be read (said once).</summary>
@@ -50,7 +66,8 @@ public sealed class SettingsFile
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
-            PlayerNotices.Warn($"The \"{section}\" settings in {path ?? FileName} could not be used ({e.Message}); the game uses its defaults for them.");
+            string why = e is JsonException json ? JsonMistake.Describe(json, type) : "it is not laid out as the game writes it";
+            PlayerNotices.Warn($"The \"{section}\" settings in {path ?? FileName} could not be used ({why}); the game uses its defaults for them.");
             return null;
         }
     }
@@ -90,25 +107,8 @@ public sealed class SettingsFile
         }
     }
 
-    static JsonObject Load(string file, bool canWrite)
+    static JsonObject Parse(string file, string text, bool canWrite)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (FileNotFoundException)
-        {
-            return [];
-        }
-        catch (DirectoryNotFoundException)
-        {
-            return [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SetAside(file, "it could not be read: " + FileFailure.Reason(e, file), canWrite);
-        }
         try
         {
             if (JsonNode.Parse(text, StoredJson.Node, StoredJson.Document) is JsonObject read) return read;

@@ -63,29 +63,33 @@ public sealed record ServiceSettings
     {
         string path = Path.Combine(dataDirectory, FileName);
         var defaults = new ServiceSettings();
-        string? problem;
-        string text = "";
-        try
+        var read = StoredFile.Read(path, StoredFile.JsonLimit);
+        string? problem = read.Problem;
+        switch (read.Outcome)
         {
-            text = File.ReadAllText(path);
-            using var document = JsonDocument.Parse(text, StoredJson.Document);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(path, document.RootElement, defaults);
-            problem = "it does not hold a JSON object";
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            problem = null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = "it could not be read: " + e.Message;
-        }
-        catch (JsonException e)
-        {
-            problem = StoredJson.Mistake(text, e);
+            case StoredFileOutcome.FolderUnreadable:
+                // The preference store, opened first, has told the player the folder cannot be read.
+                return defaults;
+            case StoredFileOutcome.Unreadable:
+                // Not damaged: left as it is, and no defaults are written over it.
+                PlayerNotices.Warn($"The services' settings in {path} could not be read ({problem}), so the services use their defaults this run.");
+                return defaults;
+            case StoredFileOutcome.Read:
+                string text = read.Text();
+                try
+                {
+                    using var document = JsonDocument.Parse(text, StoredJson.Document);
+                    if (document.RootElement.ValueKind == JsonValueKind.Object) return Read(path, document.RootElement, defaults);
+                    problem = "it does not hold a JSON object";
+                }
+                catch (JsonException e)
+                {
+                    problem = StoredJson.Mistake(text, e);
+                }
+                break;
         }
         if (problem is not null) DamagedFile.SetAside(path, "The services' settings", problem, canWrite, "the services use their defaults");
-        if (canWrite && !File.Exists(path)) WriteDefaults(path, defaults);
+        if (canWrite && !File.Exists(path) && !Directory.Exists(path)) WriteDefaults(path, defaults);
         return defaults;
     }
 
@@ -114,7 +118,7 @@ public sealed record ServiceSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not write the default {FileName}: {e.Message}");
+            Log.Warning($"Could not write the default {FileName}: {FileFailure.Reason(e, path)}.");
         }
     }
 

@@ -1,4 +1,5 @@
 using Groundworks.Engine.Platform;
+using Groundworks.Engine.Storage;
 using Groundworks.Scripting;
 using Groundworks.Scripting.Commands;
 using Groundworks.Startup;
@@ -69,7 +70,7 @@ public static class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"The recording {path} cannot be written: {e.Message}";
+            problem = $"The recording {path} cannot be written: {FileFailure.Reason(e, path)}.";
             return false;
         }
     }

@@ -64,7 +64,8 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // Fitted to a monitor once the window is open and the monitors are known; until then no
         // bigger than a large monitor, so a hand-typed giant never asks the driver for a giant surface.
         var unplaced = remembered.Fit([]);
-        var (width, height) = size ?? (Math.Min(unplaced.Width, LargestFirstSide), Math.Min(unplaced.Height, LargestFirstSide));
+        var (width, height) = size ?? (unplaced.Width, unplaced.Height);
+        (width, height) = (Math.Min(width, LargestFirstSide), Math.Min(height, LargestFirstSide));
         // Held until the window is open, so that a virtual display does not reset under raylib.
         using var display = OperatingSystem.IsLinux() ? X11Display.TryOpen(out problem) : null;
         if (problem is not null)
@@ -128,8 +129,10 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // The desktop counts in pixels where the layout counts in units, except on macOS, where both count points.
         float scale = OperatingSystem.IsMacOS() ? 1f : Raylib.GetWindowScaleDPI().X;
         if (scale != 1f) Log.Debug($"start-up: a high-DPI screen, {scale:0.##} pixels to a unit of the window");
-        var place = remembered.Fit(monitors, scale);
-        if (size is { } asked) place = place with { Width = asked.Width, Height = asked.Height };
+        // A size asked for on the command line is fitted to the monitor as a remembered one is.
+        var place = (size is { } asked ? remembered with { Width = asked.Width, Height = asked.Height } : remembered).Fit(monitors, scale);
+        if (size is { } wanted && (place.Width, place.Height) != wanted)
+            PlayerNotices.Warn($"The window size {wanted.Width}x{wanted.Height} does not fit on the screen, so the window opens at {place.Width}x{place.Height}.");
         // In units: the window library scales it to the screen.
         if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight())
             Raylib.SetWindowSize(place.Width, place.Height);
@@ -235,7 +238,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error = $"Could not make the folder for the screenshot {path}: {e.Message}";
+            error = $"Could not make the folder for the screenshot {path}: {FileFailure.FolderReason(e)}.";
             return false;
         }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Groundworks.Engine;
+using Groundworks.Engine.Storage;
 using Raylib_cs;
 
 namespace Groundworks.Desktop;
@@ -40,30 +41,27 @@ internal static partial class GamepadMappings
     /// <summary>The mapping lines of the file and how many there are; null when there is no file or it cannot be read (said to the player).</summary>
     public static (string Text, int Count)? Read(string path)
     {
-        try
+        var read = StoredFile.Read(path, MaxBytes);
+        switch (read.Outcome)
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length > MaxBytes)
-            {
-                PlayerNotices.Warn($"The gamepad mappings in {path} were not read: the file is {info.Length / (1024 * 1024)} MB, more than a mapping file ever is. The built-in mappings are used.");
+            case StoredFileOutcome.Missing or StoredFileOutcome.FolderUnreadable:
                 return null;
-            }
-            var text = new StringBuilder();
-            int count = 0;
-            foreach (string raw in File.ReadLines(path))
-            {
-                string line = raw.Trim();
-                if (!MappingLine().IsMatch(line)) continue;
-                text.Append(line).Append('\n');
-                count++;
-            }
-            return (text.ToString(), count);
+            case StoredFileOutcome.NotAFile:
+                PlayerNotices.Warn($"The gamepad mappings in {path} were not read: {read.Problem}. The built-in mappings are used.");
+                return null;
+            case StoredFileOutcome.Unreadable:
+                PlayerNotices.Warn($"The gamepad mappings in {path} could not be read ({read.Problem}). The built-in mappings are used.");
+                return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var text = new StringBuilder();
+        int count = 0;
+        foreach (var raw in read.Text().AsSpan().EnumerateLines())
         {
-            PlayerNotices.Warn($"The gamepad mappings in {path} could not be read ({e.Message}). The built-in mappings are used.");
-            return null;
+            var line = raw.Trim();
+            if (!MappingLine().IsMatch(line)) continue;
+            text.Append(line).Append('\n');
+            count++;
         }
+        return (text.ToString(), count);
     }
 }

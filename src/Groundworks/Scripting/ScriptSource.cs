@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 
+using Groundworks.Engine.Storage;
+
 namespace Groundworks.Scripting;
 
 /// <summary>Where a script comes from: a file, or standard input for "-".</summary>
@@ -29,7 +31,7 @@ public static class ScriptSource
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = $"The script {script} cannot be read: {e.Message}";
+            problem = $"The script {script} cannot be read: {FileFailure.Reason(e, script)}.";
             return false;
         }
     }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using Groundworks.Bench;
@@ -11,7 +12,8 @@ namespace Groundworks.Startup;
 
 /// <summary>
 /// The program's command line. Exit codes: 0 all went well, 1 a script command failed,
-/// 2 bad usage or the game could not start (with one plain sentence on standard error).
+/// 2 bad usage or the game could not start (with one plain sentence on standard error),
+/// 3 a crash (<see cref="CrashReport"/>), 128 and a signal's number when one stopped it (<see cref="StopSignals"/>).
 /// </summary>
 public static class GameCommandLine
 {
@@ -116,7 +118,7 @@ public static class GameCommandLine
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            errors.WriteLine($"{result.Errors[0].Message.TrimEnd('.')}; see --help.");
+            errors.WriteLine($"{Plain(result.Errors[0])}; see --help.");
             return CannotStart;
         }
         // What the player is told about the game's own files goes to this run's standard error too.
@@ -132,6 +134,19 @@ public static class GameCommandLine
             PlayerNotices.Echo = echoBefore;
             PlayerNotices.Clear();
         }
+    }
+
+    /// <summary>A parse error in plain words: a value of the wrong kind names its option and what it takes, never a .NET type.</summary>
+    static string Plain(ParseError error)
+    {
+        var option = error.SymbolResult as OptionResult ?? error.SymbolResult?.Parent as OptionResult;
+        var type = option?.Option.ValueType is { } t ? Nullable.GetUnderlyingType(t) ?? t : null;
+        string? takes = type == typeof(int) || type == typeof(long) ? "a whole number"
+            : type == typeof(double) || type == typeof(float) ? "a number"
+            : null;
+        return option is not null && takes is not null
+            ? $"{option.Option.Name} needs {takes}, not '{string.Join(" ", option.Tokens.Select(token => token.Value))}'"
+            : error.Message.TrimEnd('.');
     }
 
     /// <summary>The options asked for, or null with the sentence that says what is wrong with them.</summary>
@@ -176,6 +191,7 @@ public static class GameCommandLine
                 : $"The data directory {options.DataDirectory} cannot be made: {file} is a file, not a folder.",
             { ScreenshotFile: { } shot } when !string.Equals(Path.GetExtension(shot), ".png", StringComparison.OrdinalIgnoreCase)
                 => $"Screenshots are saved as PNG: give --screenshot a file name ending in .png, not '{shot}'.",
+            { Script: "" } => "--script needs a file name, or - to read the script from standard input.",
             { Headless: true, Script: null } => "A headless run plays a script: add --script FILE, or --script - to read it from standard input.",
             { Headless: true, ScreenshotFile: not null } => "Screenshots need the window: run without --headless.",
             { Headless: true, Uncapped: true } => "--uncapped paces the window's frames: run without --headless.",

@@ -29,6 +29,7 @@ public sealed class GameStartup : IDisposable
     readonly EventFileAnalytics analytics;
     readonly object closing = new();
     bool closed;
+    static volatile GameStartup? open;
 
     GameStartup(PreferenceStore store, EventFileAnalytics analytics, string? startScene)
     {
@@ -43,13 +44,19 @@ public sealed class GameStartup : IDisposable
     /// <summary>Why the run ended, for the log's last line ("stopped: ..."); a stop signal's name wins over it.</summary>
     public string StopReason { get; set; } = "the run ended";
 
+    /// <summary>The log of the run open now, or of the last one; null before any.</summary>
+    public static string? LogPath { get; private set; }
+
     /// <summary>Opens everything; false with one plain sentence in <paramref name="problem"/> when the game cannot start.</summary>
     public static bool TryOpen(GameOptions options, [NotNullWhen(true)] out GameStartup? startup, [NotNullWhen(false)] out string? problem)
     {
         startup = null;
         // A fresh engine, as a new process has: a run never inherits the scenes, services or ad network of one before it.
         GameLoop.Reset();
-        Log.OpenFile(Path.Combine(options.DataDirectory, LogFileName));
+        // A stop signal while the run opens, and not heard by a frame in time, still ends the log with why.
+        StopSignals.Listen(() => Log.CloseFile(lastLine: "stopped: " + StopSignals.Requested));
+        LogPath = Path.GetFullPath(Path.Combine(options.DataDirectory, LogFileName));
+        Log.OpenFile(LogPath);
         Log.Debug($"start-up: {GameCommandLine.Version}, data directory {Path.GetFullPath(options.DataDirectory)}");
         PreferenceStore store;
         try
@@ -59,6 +66,7 @@ public sealed class GameStartup : IDisposable
         catch (StoreLockedException e)
         {
             problem = e.Message;
+            StopSignals.Release();
             Log.CloseFile();
             return false;
         }
@@ -69,16 +77,18 @@ public sealed class GameStartup : IDisposable
         {
             problem = $"There is no scene called '{asked}' (the scenes are: {string.Join(", ", SceneManager.Scenes.Select(s => s.Name))}).";
             store.Dispose();
+            StopSignals.Release();
             Log.CloseFile();
             return false;
         }
 
         Preferences.Use(store);
-        SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.Saves);
+        SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.DirectoryWritable);
         ControlSettings.Load(SettingsFile.Current);
+        StoredProgress.BringIntoRange();
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
-        var services = ServiceSettings.Load(options.DataDirectory, store.Saves);
+        var services = ServiceSettings.Load(options.DataDirectory, store.DirectoryWritable);
         ServiceSettings.Current = services;
         // A script's network is what its own lines say: offline until an "ads" line, whatever the file says.
         AdNetwork.Fill = options.PlaysScript ? AdFill.Offline : options.Ads ?? services.Ads;
@@ -92,6 +102,7 @@ public sealed class GameStartup : IDisposable
         GameManager.ResetForNewRun();
         startup = new GameStartup(store, analytics, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
         StopSignals.Listen(startup.Dispose);
+        open = startup;
         problem = null;
         return true;
     }
@@ -102,6 +113,9 @@ public sealed class GameStartup : IDisposable
         if (StartScene is not null) SceneManager.LoadImmediately(StartScene);
     }
 
+    /// <summary>Closes the run that is open, if any: a crash on another thread ends it from there.</summary>
+    public static void CloseOpenRun() => open?.Dispose();
+
     /// <summary>Once, from the run's end or from a stop signal's thread, whichever comes first.</summary>
     public void Dispose()
     {
@@ -109,6 +123,7 @@ public sealed class GameStartup : IDisposable
         {
             if (closed) return;
             closed = true;
+            if (open == this) open = null;
             StopSignals.Release();
             // The new player's play time, as the game closes: it is not written in steady play.
             Game.Services.MobAdsNetwork.instance?.StorePlayTime();
@@ -119,7 +134,7 @@ public sealed class GameStartup : IDisposable
             AnalyticsService.Current = AnalyticsService.Discarding;
             analytics.Dispose();
             // After the held repeats' counts, so that it is the file's last line.
-            Log.CloseFile(lastLine: "stopped: " + (StopSignals.Requested ?? StopReason));
+            Log.CloseFile(lastLine: "stopped: " + (CrashReport.Crashed ? CrashReport.StopReason : StopSignals.Requested ?? StopReason));
         }
     }
 }

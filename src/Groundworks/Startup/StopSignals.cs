@@ -25,6 +25,7 @@ public static class StopSignals
     static volatile string? requested;
     static int number;
     static Action? stopNow;
+    static bool forProcess;
 
     /// <summary>The signal that asked the run to stop ("SIGTERM"), or null.</summary>
     public static string? Requested => requested;
@@ -32,25 +33,27 @@ public static class StopSignals
     /// <summary>The run's exit code: <paramref name="normal"/>, or 128 plus the signal's number once one asked it to stop, as shells report.</summary>
     public static int ExitCode(int normal) => requested is null ? normal : 128 + number;
 
-    /// <summary>Takes the signals over until <see cref="Release"/>; <paramref name="stop"/> ends the run from outside its frames.</summary>
+    /// <summary>
+    /// Takes the signals over for the whole process: the program's first step, so that no moment of a
+    /// start is left to the default action. A signal that comes before the run is open is kept, and the
+    /// run stops at its first frame.
+    /// </summary>
+    public static void Install()
+    {
+        lock (Gate)
+        {
+            forProcess = true;
+            Register();
+        }
+    }
+
+    /// <summary>Takes the signals over (if the program has not already) until <see cref="Release"/>; <paramref name="stop"/> ends the run from outside its frames.</summary>
     public static void Listen(Action stop)
     {
         lock (Gate)
         {
-            Release();
-            requested = null;
+            Register();
             stopNow = stop;
-            foreach (var (signal, name, signalNumber) in Handled)
-            {
-                try
-                {
-                    Registrations.Add(PosixSignalRegistration.Create(signal, context => Arrived(context, name, signalNumber)));
-                }
-                catch (PlatformNotSupportedException)
-                {
-                    // This system does not send it; the runtime's own handling stays.
-                }
-            }
         }
     }
 
@@ -58,9 +61,26 @@ public static class StopSignals
     {
         lock (Gate)
         {
+            stopNow = null;
+            if (forProcess) return;
             foreach (var registration in Registrations) registration.Dispose();
             Registrations.Clear();
-            stopNow = null;
+        }
+    }
+
+    static void Register()
+    {
+        if (Registrations.Count > 0) return;
+        foreach (var (signal, name, signalNumber) in Handled)
+        {
+            try
+            {
+                Registrations.Add(PosixSignalRegistration.Create(signal, context => Arrived(context, name, signalNumber)));
+            }
+            catch (PlatformNotSupportedException)
+            {
+                // This system does not send it; the runtime's own handling stays.
+            }
         }
     }
 
@@ -81,13 +101,15 @@ public static class StopSignals
         else _ = Task.Delay(Grace).ContinueWith(_ => StopNow(), TaskScheduler.Default);
     }
 
-    /// <summary>The run has not stopped by itself: end it from here, unless it has released the signals meanwhile.</summary>
+    /// <summary>
+    /// The run has not stopped by itself: end it from here, unless it has released the signals meanwhile.
+    /// With no run to stop (a bench, a soak, the moments before a run opens or after it ends) the process simply ends.
+    /// </summary>
     static void StopNow()
     {
         Action? stop;
         lock (Gate) stop = stopNow;
-        if (stop is null) return;
-        stop();
+        stop?.Invoke();
         Environment.Exit(ExitCode(0));
     }
 }

@@ -32,6 +32,6 @@ public sealed class GamepadMappingsTests : StorageTest
         Directory.CreateDirectory(DataDir);
         using (var file = File.Create(MappingPath)) file.SetLength(GamepadMappings.MaxBytes + 1);
         Assert.Null(GamepadMappings.Read(MappingPath));
-        Assert.Contains(Warnings(), w => w.Contains("more than a mapping file ever is", StringComparison.Ordinal));
+        Assert.Contains(Warnings(), w => w.Contains("larger than 4 MB", StringComparison.Ordinal));
     }
 }

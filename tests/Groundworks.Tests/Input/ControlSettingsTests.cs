@@ -53,6 +53,33 @@ public sealed class ControlSettingsTests : StorageTest
         Assert.Contains(PlayerNotices.Current, n => n.Contains(said, StringComparison.Ordinal));
     }
 
+    /// <summary>Sections with a hundred thousand mistakes of one kind, and the words of the line that sums up the rest.</summary>
+    public static TheoryData<string, string> FloodedSections()
+    {
+        var unknownNames = string.Join(", ", Enumerable.Range(0, 100_000).Select(i => $"\"Action{i}\": {{}}"));
+        // One action in a thousand spellings (the names are read in any case), each with a key the game does not know.
+        var unknownKeys = string.Join(", ", Enumerable.Range(0, 1_000).Select(i => $"\"{CaseVariant("SlewLeft", i % 256)}{new string(' ', i / 256)}\": {{\"keys\": [\"Key{i}\"]}}"));
+        return new()
+        {
+            { "{" + unknownNames + "}", "name 99,997 more controls the game does not know" },
+            { "{" + unknownKeys + "}", "hold 997 more bindings with a name the game does not know" },
+        };
+    }
+
+    static string CaseVariant(string name, int i) => string.Concat(name.Select((c, n) => (i >> n & 1) == 1 ? char.ToUpperInvariant(c) : char.ToLowerInvariant(c)));
+
+    [Theory]
+    [MemberData(nameof(FloodedSections))]
+    public void A_flood_of_one_mistake_is_told_a_few_times_then_summed_up_in_one_line(string controls, string summary)
+    {
+        Load(controls);
+
+        var said = PlayerNotices.Current;
+        Assert.Equal(NoticeTally.SaidInFull + 1, said.Count);
+        Assert.Contains(summary, said[^1]);
+        Assert.Same(GameActions.SlewLeft.Default, InputMap.Binding(GameActions.SlewLeft));
+    }
+
     // A number is no name, though the enum would take it.
     [Theory]
     [InlineData("Fly")]

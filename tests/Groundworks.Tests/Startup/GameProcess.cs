@@ -48,4 +48,19 @@ public static class GameProcess
         kill.WaitForExit();
         Assert.Equal(0, kill.ExitCode);
     }
+
+    /// <summary>Runs the start to its end with <paramref name="input"/> on standard input; a run still going after <paramref name="limit"/> is killed and fails the test.</summary>
+    public static (int Code, string Output, string Errors) Finish(ProcessStartInfo start, string input, TimeSpan limit)
+    {
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardInput.Write(input);
+        process.StandardInput.Close();
+        bool ended = process.WaitForExit(limit);
+        if (!ended) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        Assert.True(ended, $"the program was still running after {limit.TotalSeconds} s; its errors: {errors.Result}");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
 }

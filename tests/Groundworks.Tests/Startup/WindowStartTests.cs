@@ -156,6 +156,19 @@ public sealed class WindowStartTests : IDisposable
     }
 
     [XvfbFact(Needs = ["xdotool"])]
+    public void A_command_line_size_larger_than_the_screen_is_fitted_to_it_and_said_once()
+    {
+        var (code, errors) = Play("true", "--window-size", "16384x16384");
+
+        Assert.Equal(0, code);
+        Assert.Equal((1920, 1080), ShotSize());
+        Assert.Equal("The window size 16384x16384 does not fit on the screen, so the window opens at 1920x1080.", errors.TrimEnd('\n'));
+        Assert.Contains(LogLines, l => l.Contains("window placed 1920x1080"));
+        // The run's own size: nothing is remembered of it.
+        Assert.Null(Remembered().Width);
+    }
+
+    [XvfbFact(Needs = ["xdotool"])]
     public void Sizes_that_cannot_be_shown_open_the_nearest_window_that_can()
     {
         Directory.CreateDirectory(DataDir);
