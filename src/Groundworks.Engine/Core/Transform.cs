@@ -15,6 +15,7 @@ public sealed class Transform
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity;
     bool worldDirty = true;
+    List<ITransformWatcher>? watchers;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -164,10 +165,17 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>Tells <paramref name="watcher"/> of every later change of this transform or an ancestor, until <see cref="Unwatch"/>.</summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= new()).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
     void MarkDirty()
     {
         worldDirty = true;
         Version++;
+        if (watchers is not null)
+            foreach (var watcher in watchers) watcher.TransformChanged();
         foreach (var child in children) child.MarkDirty();
     }
 }
