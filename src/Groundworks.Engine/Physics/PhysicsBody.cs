@@ -253,8 +253,7 @@ internal sealed class PhysicsBody : ITransformWatcher
     {
         var rotation = Jitter.Orientation.ToNumerics();
         writingBack = true;
-        Owner.Rotation = rotation;
-        Owner.Position = Jitter.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation);
+        Owner.SetWorldPose(Jitter.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation), rotation);
         writingBack = false;
         syncedVersion = Owner.Version;
     }

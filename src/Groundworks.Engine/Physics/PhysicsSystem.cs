@@ -143,14 +143,17 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     public void RememberShape(RigidBodyShape shape, Collider c)
     {
         byShape[shape.ShapeId] = c;
-        if (c.IsTrigger) triggerShapes.Add(shape.ShapeId);
+        if (c.IsTrigger && triggerShapes.Add(shape.ShapeId)) FilterTriggers();
     }
 
     public void ForgetShape(RigidBodyShape shape)
     {
         byShape.Remove(shape.ShapeId);
-        triggerShapes.Remove(shape.ShapeId);
+        if (triggerShapes.Remove(shape.ShapeId)) FilterTriggers();
     }
+
+    // Asked of every pair the broad phase finds: only while there is a trigger to keep out.
+    void FilterTriggers() => world.BroadPhaseFilter = triggerShapes.Count > 0 ? this : null;
 
     public void RefreshBounds(RigidBodyShape shape) => world.DynamicTree.Update(shape);
 
@@ -299,7 +302,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     World CreateWorld()
     {
         // The regular solver's contact order varies from run to run: a collapsing wall settled differently each time.
-        var w = new World { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
+        var w = new World { SolveMode = SolveMode.Deterministic };
         w.Gravity = DefaultGravity.ToJitter();
         PhysicsThreads.Use();
         return w;
