@@ -21,16 +21,16 @@ internal sealed class ContactTracker
         foreach (var body in awake)
         {
             found.Clear();
-            foreach (var arbiter in body.Jitter.Contacts)
+            var own = body.Jitter;
+            foreach (var arbiter in own.Contacts)
             {
+                var otherBody = arbiter.Body1 == own ? arbiter.Body2 : arbiter.Body1;
+                if (otherBody.Tag is not PhysicsBody other) continue;
                 ref var data = ref arbiter.Handle.Data;
-                if ((data.UsageMask & ContactData.MaskContactAll) == 0) continue;
-                if (arbiter.Body1.Tag is not PhysicsBody one || arbiter.Body2.Tag is not PhysicsBody two) continue;
-                var other = one == body ? two : one;
-                if (found.Contains(other.Id)) continue;
+                if ((data.UsageMask & ContactData.MaskContactAll) == 0 || found.Contains(other.Id)) continue;
                 found.Add(other.Id);
                 // The first of the two to register tells of the pair, and only when they were apart before.
-                if (other.IsDynamic && other.IsAwake && other.Id < body.Id) continue;
+                if (other.Id < body.Id && otherBody.IsActive && other.IsDynamic) continue;
                 if (body.Partners.Contains(other.Id) || other.Partners.Contains(body.Id)) continue;
                 if (!system.TryGetCollider(data.Key.Key1, out var a) || !system.TryGetCollider(data.Key.Key2, out var b)) continue;
                 begun.Add(new ContactEvent(ContactKind.CollisionEnter, a, b));
