@@ -14,7 +14,10 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 localToWorld = Matrix4x4.Identity;
+    Matrix4x4 worldToLocal = Matrix4x4.Identity;
     bool worldDirty = true;
+    bool inverseDirty = true;
+    List<ITransformWatcher>? watchers;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -97,7 +100,19 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>World-to-local matrix, cached like <see cref="LocalToWorld"/>: a wall's bricks all ask their parent for it every step they fall.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (inverseDirty)
+            {
+                worldToLocal = Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+            return worldToLocal;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
@@ -164,10 +179,33 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>Tells <paramref name="watcher"/> of every later change of this transform or an ancestor, until <see cref="Unwatch"/>.</summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= new()).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    /// <summary>Sets the world pose at once, as setting <see cref="Rotation"/> then <see cref="Position"/> would, with one change to tell of.</summary>
+    internal void SetWorldPose(Vector3 position, Quaternion rotation)
+    {
+        if (Parent is null)
+        {
+            localRotation = Quaternion.Normalize(rotation);
+            localPosition = position;
+        }
+        else
+        {
+            localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+            localPosition = Vector3.Transform(position, Parent.WorldToLocal);
+        }
+        MarkDirty();
+    }
+
     void MarkDirty()
     {
-        worldDirty = true;
+        worldDirty = inverseDirty = true;
         Version++;
+        if (watchers is not null)
+            foreach (var watcher in watchers) watcher.TransformChanged();
         foreach (var child in children) child.MarkDirty();
     }
 }

@@ -10,7 +10,7 @@ namespace Groundworks.Engine;
 /// One body of the physics library and what it stands for: a <see cref="Rigidbody"/> with its
 /// colliders, or a single static collider. Keeps the body and the owner's transform in step.
 /// </summary>
-internal sealed class PhysicsBody
+internal sealed class PhysicsBody : ITransformWatcher
 {
     /// <summary>A kinematic body that jumps further than this in one step is placed, not swept.</summary>
     const float TeleportDistance = 4f;
@@ -21,6 +21,7 @@ internal sealed class PhysicsBody
     int syncedVersion = -1;
     bool shapesDirty = true;
     bool kinematicMoving;
+    bool writingBack;
     Vector3 targetPosition;
     Quaternion targetRotation;
 
@@ -32,6 +33,8 @@ internal sealed class PhysicsBody
         Rigidbody = rigidbody;
         Jitter = world.CreateRigidBody();
         Jitter.Tag = this;
+        owner.Watch(this);
+        system.QueueSync(this);
         ApplySettings();
         MotionChanged();
         if (rigidbody is not null)
@@ -51,6 +54,14 @@ internal sealed class PhysicsBody
 
     public IReadOnlyList<Collider> Colliders => colliders;
 
+    public ContactPartners Partners { get; } = new();
+
+    /// <summary>Waiting to take over what game code did to its transforms, at the start of the next step.</summary>
+    public bool QueuedForSync { get; set; }
+
+    /// <summary>A kinematic body swept towards its transform's pose in this step.</summary>
+    public bool IsSweeping => kinematicMoving;
+
     public bool IsDynamic => Rigidbody is { IsKinematic: false };
 
     public bool IsAwake => Jitter.IsActive;
@@ -68,6 +79,7 @@ internal sealed class PhysicsBody
         if (i < 0) colliders.Add(c);
         else colliders.Insert(i, c);
         c.Body = this;
+        if (c.Transform != Owner) c.Transform.Watch(this);
         MarkShapesDirty();
     }
 
@@ -75,7 +87,22 @@ internal sealed class PhysicsBody
     {
         colliders.Remove(c);
         c.Body = null;
+        if (c.Transform != Owner) c.Transform.Unwatch(this);
         MarkShapesDirty();
+    }
+
+    /// <summary>The body leaves the world: its transforms are no longer watched.</summary>
+    public void Leave()
+    {
+        Owner.Unwatch(this);
+        foreach (var c in colliders)
+            if (c.Transform != Owner) c.Transform.Unwatch(this);
+    }
+
+    // Its own write-back moves its transforms too; that is nothing to take over.
+    void ITransformWatcher.TransformChanged()
+    {
+        if (!writingBack) system.QueueSync(this);
     }
 
     public void MarkShapesDirty()
@@ -90,6 +117,8 @@ internal sealed class PhysicsBody
             : Rigidbody.IsKinematic ? MotionType.Kinematic
             : MotionType.Dynamic;
         kinematicMoving = false;
+        // What it touched as one kind of body says nothing of what it touches as the other.
+        Partners.Clear();
         if (Rigidbody is null) return;
         Jitter.Velocity = JVector.Zero;
         Jitter.AngularVelocity = JVector.Zero;
@@ -212,19 +241,20 @@ internal sealed class PhysicsBody
         syncedVersion = Owner.Version;
     }
 
-    /// <summary>After a step: a dynamic body tells its transform where it went; a kinematic one lands exactly on its target.</summary>
+    /// <summary>After a step that swept it: a kinematic body lands exactly on its target.</summary>
+    public void Land()
+    {
+        Jitter.Position = targetPosition.ToJitter();
+        Jitter.Orientation = targetRotation.ToJitter();
+    }
+
+    /// <summary>After a step that moved it: a dynamic body tells its transform where it went.</summary>
     public void WriteBack()
     {
-        if (kinematicMoving)
-        {
-            Jitter.Position = targetPosition.ToJitter();
-            Jitter.Orientation = targetRotation.ToJitter();
-            return;
-        }
-        if (!IsDynamic || !Jitter.IsActive) return;
         var rotation = Jitter.Orientation.ToNumerics();
-        Owner.Rotation = rotation;
-        Owner.Position = Jitter.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation);
+        writingBack = true;
+        Owner.SetWorldPose(Jitter.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation), rotation);
+        writingBack = false;
         syncedVersion = Owner.Version;
     }
 

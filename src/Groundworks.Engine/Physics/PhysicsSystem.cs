@@ -4,32 +4,31 @@ using Groundworks.Engine.UI;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
 namespace Groundworks.Engine;
 
 /// <summary>
 /// Runs rigid-body physics in the game loop's fixed steps of game time, so physics stands still
-/// while the time scale is 0. One step: the bodies take over what game code did to their
-/// transforms, the world advances single-threaded, dynamic bodies write their poses back,
-/// and collision-begin and trigger notifications go out in a stable order. The same frames
-/// therefore give the same poses on every run.
+/// while the time scale is 0. One step: the bodies whose transforms game code moved take that over,
+/// the world advances, the dynamic bodies it reports awake write their poses back, and
+/// collision-begin and trigger notifications go out in a stable order. The same frames therefore
+/// give the same poses on every run, and a body at rest costs nothing a step.
 /// </summary>
 internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
 {
     static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    // Waking the workers costs more than a few dozen falling bricks; hundreds awake share out well.
-    const int DefaultSharedStepBodies = 500;
-
-    // A few workers: more only wait on one another over a pile of touching bricks, and the game
-    // leaves the rest of the machine to drawing and sound.
-    static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     static PhysicsSystem? current;
 
     readonly List<PhysicsBody> bodies = new();
     readonly List<Collider> colliders = new();
+    readonly List<Collider> triggerColliders = new();
     readonly List<RopeJoint> ropes = new();
+    // Bodies whose transforms changed since the last step, and the ones being taken over now.
+    List<PhysicsBody> toSync = new();
+    List<PhysicsBody> syncing = new();
+    readonly List<PhysicsBody> sweeping = new();
+    readonly List<PhysicsBody> awake = new();
     readonly Dictionary<ulong, Collider> byShape = new();
     readonly HashSet<ulong> triggerShapes = new();
     readonly List<ContactEvent> events = new();
@@ -79,7 +78,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     public int BodyCount => bodies.Count;
 
     /// <summary>From this many awake bodies a step is shared out between threads (tests lower it to make every step shared).</summary>
-    public int SharedStepBodies { get; set; } = DefaultSharedStepBodies;
+    public int SharedStepBodies { get; set; } = PhysicsThreads.SharedStepBodies;
 
     public void SetLive(Collider c, bool live)
     {
@@ -133,17 +132,28 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     /// <summary>A body's colliders changed size, kind or mass: its shapes are placed again before the next step or query.</summary>
     public void NoteShapesChanged() => changed = true;
 
+    /// <summary>A body's transforms changed: it takes the change over at the start of the next step.</summary>
+    public void QueueSync(PhysicsBody body)
+    {
+        if (body.QueuedForSync) return;
+        body.QueuedForSync = true;
+        toSync.Add(body);
+    }
+
     public void RememberShape(RigidBodyShape shape, Collider c)
     {
         byShape[shape.ShapeId] = c;
-        if (c.IsTrigger) triggerShapes.Add(shape.ShapeId);
+        if (c.IsTrigger && triggerShapes.Add(shape.ShapeId)) FilterTriggers();
     }
 
     public void ForgetShape(RigidBodyShape shape)
     {
         byShape.Remove(shape.ShapeId);
-        triggerShapes.Remove(shape.ShapeId);
+        if (triggerShapes.Remove(shape.ShapeId)) FilterTriggers();
     }
+
+    // Asked of every pair the broad phase finds: only while there is a trigger to keep out.
+    void FilterTriggers() => world.BroadPhaseFilter = triggerShapes.Count > 0 ? this : null;
 
     public void RefreshBounds(RigidBodyShape shape) => world.DynamicTree.Update(shape);
 
@@ -169,7 +179,13 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             // Each pair begun is told once; the triggers add their own few.
             events.EnsureCapacity(bodies.Count * 4);
             dispatch.Reserve(bodies.Count * 4);
+            awake.EnsureCapacity(bodies.Count);
+            toSync.EnsureCapacity(bodies.Count);
+            syncing.EnsureCapacity(bodies.Count);
         }
+        triggerColliders.Clear();
+        foreach (var c in colliders)
+            if (c.IsTrigger) triggerColliders.Add(c);
         foreach (var body in bodies) body.RebuildShapesIfDirty();
         foreach (var rope in ropes) rope.Refresh(world);
     }
@@ -178,18 +194,58 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     {
         Flush();
         float dt = GameTime.FixedDeltaTime;
-        foreach (var body in bodies) body.SyncFromTransform(dt);
+        SyncMoved(dt);
         world.Step(dt, multiThread: world.RigidBodies.ActiveCount >= SharedStepBodies);
         events.Clear();
-        // Read before the write-back: landing a kinematic body on its target places it, and placing
+        CollectAwake();
+        // Read before the landing: landing a kinematic body on its target places it, and placing
         // a body discards the contacts the step just found (a pushing car would never be heard).
-        contacts.Collect(bodies, this, events);
-        foreach (var body in bodies) body.WriteBack();
+        contacts.Collect(awake, this, events);
+        foreach (var body in sweeping)
+        {
+            body.Land();
+            // Next step it sweeps on, or stops if its transform stayed put.
+            QueueSync(body);
+        }
+        sweeping.Clear();
+        foreach (var body in awake) body.WriteBack();
 
         // Triggers test overlaps at the poses the bodies have now.
-        triggers.Collect(colliders, this, events);
+        triggers.Collect(triggerColliders, this, events);
         dispatch.Deliver(events);
         events.Clear();
+    }
+
+    /// <summary>The bodies whose transforms changed take the change over, in registration order as the library is told of them.</summary>
+    void SyncMoved(float dt)
+    {
+        (syncing, toSync) = (toSync, syncing);
+        if (!InIdOrder(syncing)) syncing.Sort(ById);
+        foreach (var body in syncing)
+        {
+            body.QueuedForSync = false;
+            body.SyncFromTransform(dt);
+            if (body.IsSweeping) sweeping.Add(body);
+        }
+        syncing.Clear();
+    }
+
+    /// <summary>The dynamic bodies the step moved, in registration order: the library's own order of them changes as they sleep and wake.</summary>
+    void CollectAwake()
+    {
+        awake.Clear();
+        foreach (var rb in world.RigidBodies.Active)
+            if (rb.Tag is PhysicsBody { IsDynamic: true } body) awake.Add(body);
+        if (!InIdOrder(awake)) awake.Sort(ById);
+    }
+
+    static readonly Comparison<PhysicsBody> ById = static (a, b) => a.Id.CompareTo(b.Id);
+
+    static bool InIdOrder(List<PhysicsBody> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+            if (list[i - 1].Id > list[i].Id) return false;
+        return true;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Rigidbody? ignore, out RaycastHit hit) =>
@@ -216,20 +272,27 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     {
         foreach (var c in colliders) c.Body = null;
         foreach (var body in bodies)
+        {
+            body.Leave();
             if (body.Rigidbody is { } rb) rb.Body = null;
+        }
         bodies.Clear();
         colliders.Clear();
+        triggerColliders.Clear();
+        toSync.Clear();
+        syncing.Clear();
+        sweeping.Clear();
+        awake.Clear();
         ropes.Clear();
         byShape.Clear();
         triggerShapes.Clear();
         events.Clear();
-        contacts.Reset();
         triggers.Reset();
         world.Dispose();
         world = CreateWorld();
         nextId = 0;
         ownersDirty = changed = false;
-        SharedStepBodies = DefaultSharedStepBodies;
+        SharedStepBodies = PhysicsThreads.SharedStepBodies;
     }
 
     /// <summary>Trigger shapes never reach the contact solver; their overlaps are found by <see cref="TriggerTracker"/>.</summary>
@@ -239,9 +302,9 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     World CreateWorld()
     {
         // The regular solver's contact order varies from run to run: a collapsing wall settled differently each time.
-        var w = new World { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
+        var w = new World { SolveMode = SolveMode.Deterministic };
         w.Gravity = DefaultGravity.ToJitter();
-        if (ThreadPool.Instance.ThreadCount != Workers) ThreadPool.Instance.ChangeThreadCount(Workers);
+        PhysicsThreads.Use();
         return w;
     }
 
@@ -279,6 +342,8 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     void RemoveBody(PhysicsBody body)
     {
         foreach (var shape in body.Jitter.Shapes) ForgetShape(shape);
+        body.Leave();
+        if (body.QueuedForSync) toSync.Remove(body);
         bodies.Remove(body);
         world.Remove(body.Jitter);
     }

@@ -16,12 +16,13 @@ internal sealed class TriggerTracker
     HashSet<long> inside = new();
     HashSet<long> before = new();
 
-    public void Collect(List<Collider> colliders, PhysicsSystem system, List<ContactEvent> events)
+    /// <summary>Tests <paramref name="triggers"/>, the trigger colliders in registration order.</summary>
+    public void Collect(List<Collider> triggers, PhysicsSystem system, List<ContactEvent> events)
     {
         (before, inside) = (inside, before);
         inside.Clear();
         var tree = system.World.DynamicTree;
-        foreach (var trigger in colliders)
+        foreach (var trigger in triggers)
         {
             if (!trigger.IsTrigger || trigger.Shape is not { } shape || trigger.Body is not { } body) continue;
             candidates.Clear();

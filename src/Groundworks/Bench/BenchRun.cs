@@ -10,10 +10,16 @@ namespace Groundworks.Bench;
 public static class BenchRun
 {
     const int Starts = 5;
+    const int PhysicsRounds = 3;
 
-    public static int Run(TextWriter output, string? reportFile)
+    public static int Run(TextWriter output, string? reportFile, bool physicsOnly = false)
     {
         var report = new BenchReport();
+        if (physicsOnly)
+        {
+            AddPhysicsScale(report);
+            return Finish(report, output, reportFile);
+        }
         // First, while the game's code is as fresh as at a player's start, compiled only by the warm-up the program starts.
         Startup.CodeWarmUp.Start().Wait();
         var builds = BuildBench.Run(out double firstBuildMs);
@@ -45,13 +51,49 @@ public static class BenchRun
         foreach (var row in LevelTable.All)
             report.Add($"level {row.Number} steady play, allocated a frame", HeadlessBench.BytesPerFrame(row.Number), BenchTargets.SteadyPlayAllocations);
 
+        AddPhysicsScale(report);
+
         AddViews(report);
         AddFirstFrame(report);
+        return Finish(report, output, reportFile);
+    }
 
+    static int Finish(BenchReport report, TextWriter output, string? reportFile)
+    {
         string text = report.ToString();
         output.Write(text);
         if (reportFile is not null) File.WriteAllText(reportFile, text);
         return report.AllMet ? 0 : 1;
+    }
+
+    static void AddPhysicsScale(BenchReport report)
+    {
+        PhysicsScaleBench.WarmUp();
+        foreach (int bricks in PhysicsScaleBench.BrickCounts)
+        {
+            // Game and bare world in turns, so a busy moment elsewhere meets both.
+            var game = new PhysicsScaleBench.Run[PhysicsRounds];
+            var raw = new PhysicsScaleBench.Run[PhysicsRounds];
+            for (int round = 0; round < PhysicsRounds; round++)
+            {
+                game[round] = PhysicsScaleBench.Game(bricks);
+                raw[round] = PhysicsScaleBench.Raw(bricks);
+            }
+            AddPhase(report, $"{bricks:N0} bricks falling", game.Select(r => r.FallingMs), raw.Select(r => r.FallingMs));
+            AddPhase(report, $"{bricks:N0} bricks settled", game.Select(r => r.SettledMs), raw.Select(r => r.SettledMs));
+            if (bricks == PhysicsScaleBench.BrickCounts[^1])
+                report.Add($"game frame, {bricks:N0} bricks settled, median of {PhysicsRounds}", Spread.Of(game.Select(r => r.SettledMs)).Median, BenchTargets.SettledPileStep);
+            report.AddFigure($"{bricks:N0} bricks, still awake at the end in the game, most of {PhysicsRounds}", game.Max(r => r.AwakeAtEnd), "bricks");
+            report.AddFigure($"{bricks:N0} bricks, still awake at the end in the bare world, most of {PhysicsRounds}", raw.Max(r => r.AwakeAtEnd), "bricks");
+        }
+    }
+
+    static void AddPhase(BenchReport report, string what, IEnumerable<double> gameMs, IEnumerable<double> rawMs)
+    {
+        var game = gameMs.ToArray();
+        var raw = rawMs.ToArray();
+        var ratio = Spread.Of(game.Zip(raw, static (g, r) => g / r));
+        report.Add($"game frame over bare physics step, {what} (game {Spread.Of(game)} ms, bare {Spread.Of(raw)} ms; ratio min {BenchReport.Number(ratio.Min)}, max {BenchReport.Number(ratio.Max)}, median of {game.Length} rounds)", ratio.Median, BenchTargets.PhysicsStepOverBare);
     }
 
     static void AddViews(BenchReport report)

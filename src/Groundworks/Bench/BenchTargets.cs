@@ -23,6 +23,12 @@ public static class BenchTargets
     // Ten times the bricks the game ever has loose at once must still step within a 60 Hz frame.
     public static readonly BenchTarget CrowdStep = BenchTarget.Under("physics step with 2,000 bricks, mean and p99", 1000.0 / 60.0, "ms");
 
+    // The game's frame on a pile of bricks costs what a bare physics world's step costs on the same
+    // pile, falling or at rest: the layer between them adds little to each body that moves and nothing
+    // for one that sleeps, so a settled pile of ten thousand is almost free.
+    public static readonly BenchTarget PhysicsStepOverBare = BenchTarget.Under("the game's frame over a bare physics step on the same brick pile (200 to 10,000 bricks), falling and settled", 1.3, "x");
+    public static readonly BenchTarget SettledPileStep = BenchTarget.Under("the game's frame on a settled pile of 10,000 bricks", 0.25, "ms");
+
     // Headless play is how scripts test the game: each level many times faster than it plays.
     public static readonly BenchTarget HeadlessTimesRealTime = BenchTarget.Over("each level's script played headless, times real time", 60, "x");
 
@@ -44,6 +50,7 @@ public static class BenchTargets
     public static IReadOnlyList<BenchTarget> All { get; } =
     [
         TweenFrame, TweenAllocations, LevelBuildFrame, PhysicsStepMean, PhysicsStepP99, CrowdStep,
+        PhysicsStepOverBare, SettledPileStep,
         HeadlessTimesRealTime, SteadyPlayAllocations,
         ViewFramesPerSecond, ViewFrameP99, ViewShareOfBareLoop, ViewAllocations, FirstMenuFrame,
     ];

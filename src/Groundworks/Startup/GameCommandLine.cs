@@ -222,8 +222,9 @@ public static class GameCommandLine
     static Command BenchCommand(TextWriter output)
     {
         var report = new Option<string?>("--report") { Description = "Also write the table to this file, as Markdown.", HelpName = "FILE" };
-        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report)));
+        var physics = new Option<bool>("--physics") { Description = "Measure only the physics step against a bare physics world on brick piles." };
+        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics };
+        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), physicsOnly: parsed.GetValue(physics)));
         return bench;
     }
 

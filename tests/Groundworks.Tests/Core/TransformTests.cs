@@ -61,6 +61,23 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void The_world_to_local_matrix_follows_every_change_of_an_ancestor()
+    {
+        var site = new SceneObject("Site");
+        var wall = new SceneObject("Wall", site, new Vector3(5, 0, 0));
+        var brick = new SceneObject("Brick", wall, new Vector3(1, 0, 0));
+        AssertNear(Vector3.Zero, brick.Transform.InverseTransformPoint(new Vector3(6, 0, 0)));
+
+        site.Transform.LocalPosition = new Vector3(0, 10, 0);
+        AssertNear(Vector3.Zero, brick.Transform.InverseTransformPoint(new Vector3(6, 10, 0)));
+
+        wall.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        brick.Transform.Position = new Vector3(5, 10, 3);
+        AssertNear(new Vector3(5, 10, 3), brick.Transform.Position);
+        AssertNear(new Vector3(-3, 0, 0), wall.Transform.InverseTransformPoint(new Vector3(5, 10, 3)));
+    }
+
+    [Fact]
     public void World_pose_follows_the_parent_and_survives_reparenting_when_asked()
     {
         var parent = new SceneObject("Parent");
