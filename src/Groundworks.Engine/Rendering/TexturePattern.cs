@@ -9,4 +9,10 @@ public enum TexturePattern
     Stripes,
 
     Checker,
+
+    /// <summary>
+    /// Soft patches of the pattern colour (and of dry grass) across a static ground, worked out at its
+    /// corners when the scenery is merged: the look of a meadow at no cost a pixel. TextureScale is unused.
+    /// </summary>
+    Meadow,
 }

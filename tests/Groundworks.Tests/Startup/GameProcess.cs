@@ -41,6 +41,22 @@ public static class GameProcess
         return start;
     }
 
+    /// <summary>Waits for the process to end; one still running after <paramref name="seconds"/> is killed, and false.</summary>
+    public static async Task<bool> EndsWithin(Process process, int seconds)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            return false;
+        }
+    }
+
     /// <summary>Sends a signal by name (TERM, INT) to the process, as a desktop session or a terminal does.</summary>
     public static void Signal(Process process, string name)
     {

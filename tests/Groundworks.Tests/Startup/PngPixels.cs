@@ -5,7 +5,8 @@ namespace Groundworks.Tests.Startup;
 
 /// <summary>
 /// The pixels of a PNG as the game's screenshots write it (8 bits a channel, grey or colour, with or
-/// without alpha, not interlaced), read here without the window library that wrote it.
+/// without alpha, not interlaced), read here without the window library that wrote it; and written
+/// plainly (colour, unfiltered), for pictures the tests make.
 /// </summary>
 public sealed class PngPixels
 {
@@ -30,6 +31,58 @@ public sealed class PngPixels
     {
         int i = y * Width * channels + x * channels;
         return channels < 3 ? (rows[i], rows[i], rows[i]) : (rows[i], rows[i + 1], rows[i + 2]);
+    }
+
+    /// <summary>A picture of <paramref name="rgb"/>: red, green and blue a pixel, row by row from the top.</summary>
+    public static PngPixels FromRgb(int width, int height, byte[] rgb) => new(width, height, 3, rgb);
+
+    /// <summary>Writes <paramref name="rgb"/> (as <see cref="FromRgb"/> takes it) as a PNG.</summary>
+    public static void Write(string path, int width, int height, byte[] rgb)
+    {
+        using var file = File.Create(path);
+        file.Write(Signature);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 2;
+        WriteChunk(file, "IHDR", header);
+        using var compressed = new MemoryStream();
+        using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            for (int y = 0; y < height; y++)
+            {
+                zlib.WriteByte(0);
+                zlib.Write(rgb, y * width * 3, width * 3);
+            }
+        }
+        WriteChunk(file, "IDAT", compressed.ToArray());
+        WriteChunk(file, "IEND", []);
+    }
+
+    static void WriteChunk(Stream file, string type, byte[] data)
+    {
+        var word = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        file.Write(word);
+        var typed = new byte[4 + data.Length];
+        System.Text.Encoding.ASCII.GetBytes(type, typed);
+        data.CopyTo(typed, 4);
+        file.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc(typed));
+        file.Write(word);
+    }
+
+    /// <summary>The chunk check PNG asks for: CRC-32 of the type and data.</summary>
+    static uint Crc(byte[] bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+        }
+        return ~crc;
     }
 
     public static PngPixels Read(string path)

@@ -77,16 +77,7 @@ public sealed class WindowSmokeTests : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         await process.StandardInput.WriteAsync(script is null ? "" : script + $"screenshot {shot}\n");
         process.StandardInput.Close();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(90));
-        try
-        {
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            return $"{name}: the program did not end within 90 s";
-        }
+        if (!await GameProcess.EndsWithin(process, 90)) return $"{name}: the program did not end within 90 s";
 
         // Read as text: an error's stack trace runs over several lines.
         string logPath = Path.Combine(dataDir, GameStartup.LogFileName);

@@ -16,6 +16,10 @@ namespace Groundworks.Game.Scenes.GamePlay;
 internal static class Site
 {
     public const float RoadWidth = 9f;
+    const float GroundSize = 1100f;
+
+    /// <summary>The grass runs on past the solid ground, under the tree line and the hills, to the far clip.</summary>
+    const float GrassSize = 2200f;
     static readonly Color Paint = Color.FromHex(0xEDEDE6);
     static readonly Color DarkGrass = Color.FromHex(0x5E9040);
 
@@ -32,9 +36,9 @@ internal static class Site
         sun.Add(new Sun());
 
         var ground = new SceneObject("Ground", null, new Vector3(180f, 0f, 30f));
-        ground.Add(new BoxCollider { Size = new Vector3(1100f, 1f, 1100f), Center = new Vector3(0f, -0.5f, 0f) });
-        var grass = Shape("Grass", ground, MeshShape.Plane, Vector3.Zero, new Vector3(1100f, 1f, 1100f), Color.GrassGreen, isStatic: true);
-        grass.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Checker, PatternColor = DarkGrass, TextureScale = new Vector2(110f, 110f) };
+        ground.Add(new BoxCollider { Size = new Vector3(GroundSize, 1f, GroundSize), Center = new Vector3(0f, -0.5f, 0f) });
+        var grass = Shape("Grass", ground, MeshShape.Plane, Vector3.Zero, new Vector3(GrassSize, 1f, GrassSize), Color.GrassGreen, isStatic: true);
+        grass.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Meadow, PatternColor = DarkGrass };
 
         var vehicles = new SceneObject("Vehicles", null, new Vector3(0f, -11f, 0f));
         var markers = new SceneObject("Markers", null, new Vector3(0f, -200f, 0f));
@@ -45,6 +49,7 @@ internal static class Site
 
         Ponds();
         Traffic();
+        Horizon.Build(ground.Transform.Position, GroundSize / 2f);
         return new SiteParts(vehicles, markers, [.. Links, .. Ring.Select((corner, i) => (corner, Ring[(i + 1) % Ring.Length]))]);
     }
 

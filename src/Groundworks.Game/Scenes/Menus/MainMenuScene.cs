@@ -136,7 +136,7 @@ public static class MainMenuScene
         Dust(bgScrollling.SecondParticles, site, new Vector3(-14f, 0.5f, 18f));
         for (int i = 0; i < 4; i++)
         {
-            var cloud = Scenery.Shape("Cloud", null, MeshShape.Sphere, new Vector3(-40f + i * 28f, 26f + (i % 2) * 4f, 70f), new Vector3(16f, 5f, 9f), Color.White);
+            var cloud = Props.Cloud("Cloud", null, new Vector3(-40f + i * 28f, 26f + (i % 2) * 4f, 70f), 16f + (i % 3) * 3f, isStatic: false);
             cloud.Add(new ScrollScript { speed = new Vector2(0.8f, 0f) });
         }
     }

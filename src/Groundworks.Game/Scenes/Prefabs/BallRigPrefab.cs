@@ -41,6 +41,7 @@ internal static class BallRigPrefab
 
         var ball = Shape(ObjectNames.CraneBall, root, MeshShape.Sphere, tipOnRoot - new Vector3(0f, ropeLength + StrapLength + BallRadius, 0f), new Vector3(BallRadius * 2f), Color.FromHex(0x3A3D42));
         ball.Add(new SphereCollider { Radius = 0.5f });
+        ball.Add(new ContactShadow { Footprint = new Vector2(BallRadius * 2.2f) });
         ball.Add(new Rigidbody { Mass = 400f, AngularDrag = 0.3f, Drag = 0.02f });
         // The strap's local y runs its length (its scale), so its ends are at ±0.5.
         ball.Add(new RopeJoint { Anchor = new Vector3(0f, 0.5f, 0f), ConnectedBody = strapBody, ConnectedAnchor = new Vector3(0f, -0.5f, 0f), Length = 0.05f });

@@ -34,6 +34,7 @@ public static class DemolitionCranePrefab
         // The carrier is solid to the ball; a kinematic body, so the drives carry it.
         root.Add(new BoxCollider { Size = new Vector3(2.8f, 1.2f, 6.2f), Center = new Vector3(0f, 1.1f, 0f) });
         root.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        root.Add(new ContactShadow { Footprint = new Vector2(3.2f, 6.6f) });
         Shape("Chassis", root, MeshShape.Box, new Vector3(0f, 1.05f, 0f), new Vector3(2.6f, 0.7f, 6.2f), Color.SafetyYellow);
         Shape("Bumper", root, MeshShape.Box, new Vector3(0f, 0.8f, -3.2f), new Vector3(2.8f, 0.3f, 0.3f), Dark);
         Shape("Bumper", root, MeshShape.Box, new Vector3(0f, 0.8f, 3.2f), new Vector3(2.8f, 0.3f, 0.3f), Dark);

@@ -38,6 +38,7 @@ public static class ExcavatorPrefab
         var root = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
         root.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         root.Add(new BoxCollider { Size = new Vector3(3.4f, 2.4f, 4.4f), Center = new Vector3(0f, 1.2f, 0f) });
+        root.Add(new ContactShadow { Footprint = new Vector2(3.6f, 4.6f) });
         Undercarriage(root);
 
         // Slew: the mount's z axis points down, so the controls' "right" (z towards 90) turns the house clockwise seen from above.

@@ -16,6 +16,7 @@ public static class Loads
     public static SceneObject BrickPallet(string name, SceneObject parent, Vector3 at)
     {
         var pallet = new SceneObject(name, parent, at);
+        pallet.Add(new ContactShadow { Footprint = new Vector2(1.1f, 1.1f) });
         Shape("Pallet", pallet, MeshShape.Box, new Vector3(0f, 0.08f, 0f), new Vector3(0.95f, 0.16f, 0.95f), Wood);
         var bricks = Shape("Bricks", pallet, MeshShape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.85f, 0.68f, 0.85f), Brick);
         bricks.GetComponent<MeshRenderer>()!.Material = new Material { Pattern = TexturePattern.Stripes, PatternColor = Color.FromHex(0xC9B9A0), TextureScale = new Vector2(1f, 6f) };
@@ -27,6 +28,7 @@ public static class Loads
     public static SceneObject SandBag(string name, SceneObject parent, Vector3 at)
     {
         var bag = new SceneObject(name, parent, at);
+        bag.Add(new ContactShadow { Footprint = new Vector2(1.05f, 1.05f) });
         Shape("Bag", bag, MeshShape.Box, new Vector3(0f, 0.45f, 0f), new Vector3(0.9f, 0.9f, 0.9f), Color.HazeWhite);
         Shape("Bag Sand", bag, MeshShape.Sphere, new Vector3(0f, 0.9f, 0f), new Vector3(0.8f, 0.25f, 0.8f), Color.SandBrown);
         foreach (var (x, z) in new[] { (-0.35f, -0.35f), (0.35f, -0.35f), (-0.35f, 0.35f), (0.35f, 0.35f) })

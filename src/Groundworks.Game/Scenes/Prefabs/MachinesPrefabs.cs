@@ -47,6 +47,7 @@ public static class MachinesPrefabs
         var truck = new SceneObject(name, parent, at) { Tag = Tags.Obstacle };
         truck.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         truck.Add(new BoxCollider { Size = new Vector3(2.4f, 2.8f, 6f), Center = new Vector3(0f, 1.4f, 0f) });
+        truck.Add(new ContactShadow { Footprint = new Vector2(2.6f, 6.2f) });
         Shape("Chassis", truck, MeshShape.Box, new Vector3(0f, 0.7f, 0f), new Vector3(2.2f, 0.5f, 6f), Dark, isStatic: true);
         Shape("Cab", truck, MeshShape.Box, new Vector3(0f, 1.8f, 2.1f), new Vector3(2.3f, 1.8f, 1.6f), cab, isStatic: true);
         Shape("Windscreen", truck, MeshShape.Box, new Vector3(0f, 2.2f, 2.92f), new Vector3(2f, 0.7f, 0.05f), Glass, isStatic: true);
@@ -161,6 +162,7 @@ public static class MachinesPrefabs
         var car = new SceneObject(name, parent) { Tag = Tags.TrafficCar };
         car.Add(new BoxCollider { Size = new Vector3(1.9f, 1.4f, 4.2f), Center = new Vector3(0f, 0.8f, 0f) });
         car.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        car.Add(new ContactShadow { Footprint = new Vector2(2.1f, 4.4f) });
         Shape("Car Body", car, MeshShape.Box, new Vector3(0f, 0.65f, 0f), new Vector3(1.9f, 0.7f, 4.2f), paint);
         Shape("Car Cab", car, MeshShape.Box, new Vector3(0f, 1.3f, -0.3f), new Vector3(1.7f, 0.6f, 2.2f), Glass);
         return car;

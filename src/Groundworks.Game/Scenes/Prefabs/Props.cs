@@ -42,6 +42,7 @@ public static class Props
     {
         var slab = Shape(name, parent, MeshShape.Box, at, new Vector3(4f, 0.35f, 2f), Concrete);
         slab.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        slab.Add(new ContactShadow { Footprint = new Vector2(4.2f, 2.2f) });
         return slab;
     }
 
@@ -70,5 +71,19 @@ public static class Props
         shed.Add(new BoxCollider());
         Flat("Shed Roof", parent, at + new Vector3(0f, size.Y + 0.15f, 0f), new Vector3(size.X + 0.4f, 0.3f, size.Z + 0.4f), yaw, Color.SteelGrey);
         return shed;
+    }
+
+    /// <summary>
+    /// A fair-weather cloud about <paramref name="width"/> across: white puffs of several sizes over a
+    /// flat, greyer base, as a cloud lit from above reads; one parent, so it can drift as a whole.
+    /// </summary>
+    public static SceneObject Cloud(string name, SceneObject? parent, Vector3 at, float width, bool isStatic)
+    {
+        var cloud = new SceneObject(name, parent, at);
+        Scenery.Shape("Cloud Base", cloud, MeshShape.Sphere, Vector3.Zero, new Vector3(width, width * 0.12f, width * 0.45f), Color.FromHex(0xE4E9EE), isStatic);
+        (float X, float Y, float Z, float Size)[] puffs = [(-0.28f, 0.06f, 0.02f, 0.34f), (0.02f, 0.12f, -0.03f, 0.46f), (0.3f, 0.07f, 0.05f, 0.3f), (-0.05f, 0.05f, 0.12f, 0.28f)];
+        foreach (var (x, y, z, size) in puffs)
+            Scenery.Shape("Cloud Puff", cloud, MeshShape.Sphere, new Vector3(x, y, z) * width, new Vector3(size, size * 0.7f, size * 0.8f) * width, Color.White, isStatic);
+        return cloud;
     }
 }

@@ -18,6 +18,7 @@ public static class TruckPrefab
         var truck = VehicleRig.Build(name, parent, localPosition, localEuler, layout);
         var frame = truck.Frame.Object;
 
+        frame.Add(new ContactShadow { Footprint = new Vector2(2.4f, 5.4f) });
         Shape("Chassis", frame, MeshShape.Box, new Vector3(0f, 0.85f, 0f), new Vector3(2f, 0.35f, 5f), Color.AsphaltGrey);
         Shape("Cab Body", frame, MeshShape.Box, new Vector3(0f, 1.75f, 1.6f), new Vector3(2.2f, 1.6f, 1.7f), Color.SafetyYellow);
         Shape("Cab Roof", frame, MeshShape.Box, new Vector3(0f, 2.6f, 1.55f), new Vector3(2.1f, 0.15f, 1.6f), Color.SafetyYellow);

@@ -66,7 +66,8 @@ internal sealed class ParticleDrawer : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(puff);
 
-    static void Corner(Vector3 p, float u, float v)
+    /// <summary>One corner of a textured quad in the open batch.</summary>
+    public static void Corner(Vector3 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);

@@ -8,7 +8,8 @@ namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D view of the main camera: the sky, the opaque meshes that move sorted by material
-/// (copies of one shape in one colour in one instanced draw), the merged static scenery, see-through
+/// (copies of one shape in one colour in one instanced draw), the merged static scenery, the contact
+/// shadows, see-through
 /// meshes back to front, then particles. The camera's own matrices are handed to
 /// raylib, so what is drawn and what the pointer picks agree exactly.
 /// </summary>
@@ -27,6 +28,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     readonly GradientShader skyShader = new();
     readonly StaticBatches statics = new();
     readonly ParticleDrawer particles = new();
+    readonly ShadowDrawer shadows = new();
     readonly List<Pending> opaque = new();
     readonly List<MeshRenderer> seeThrough = new();
     readonly Raylib_cs.Material plain;
@@ -108,6 +110,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
         DrawStatics(frustum);
 
         Rlgl.EnableColorBlend();
+        int shadowed = shadows.Draw(frustum);
+        if (shadowed > 0)
+        {
+            DrawCalls++;
+            Triangles += 2 * shadowed;
+        }
         seeThrough.Sort(backToFront);
         foreach (var r in seeThrough) DrawOne(r);
 
@@ -125,6 +133,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         statics.Dispose();
         particles.Dispose();
+        shadows.Dispose();
         plainShader.Dispose();
         patternShader.Dispose();
         instancedShader.Dispose();
@@ -182,7 +191,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     void DrawOne(MeshRenderer r)
     {
-        var material = r.Material.Pattern == TexturePattern.None ? plain : patterned;
+        var material = StaticBatches.IsShaded(r.Material) ? patterned : plain;
         SetColor(material, r.Color);
         patternShader.SetPattern(r.Material);
         var mesh = shapes.Mesh(r.Shape);
@@ -195,7 +204,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     /// <summary>0 for a plain surface; the same number for every draw of one pattern material.</summary>
     static int PatternGroup(Engine.Rendering.Material m) =>
-        m.Pattern == TexturePattern.None ? 0 : 1 + (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m) & 0x3FFFFFFF);
+        !StaticBatches.IsShaded(m) ? 0 : 1 + (System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m) & 0x3FFFFFFF);
 
     static int ColorKey(Color c)
     {

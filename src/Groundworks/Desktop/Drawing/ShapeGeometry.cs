@@ -45,6 +45,22 @@ internal sealed class ShapeGeometry
         return g;
     }
 
+    /// <summary>The unit plane cut into <paramref name="cells"/> by <paramref name="cells"/> squares that share their corners.</summary>
+    public static ShapeGeometry Grid(int cells)
+    {
+        var g = new ShapeGeometry();
+        for (int i = 0; i < cells; i++)
+            for (int j = 0; j < cells; j++)
+            {
+                Vector3 At(int x, int z) => new((float)x / cells - 0.5f, 0f, (float)z / cells - 0.5f);
+                Vector2 Uv(int x, int z) => new((float)x / cells, 1f - (float)z / cells);
+                var (a, b, c, d) = (At(i, j), At(i + 1, j), At(i + 1, j + 1), At(i, j + 1));
+                g.Add(a, Vector3.UnitY, Uv(i, j), b, Vector3.UnitY, Uv(i + 1, j), c, Vector3.UnitY, Uv(i + 1, j + 1));
+                g.Add(a, Vector3.UnitY, Uv(i, j), c, Vector3.UnitY, Uv(i + 1, j + 1), d, Vector3.UnitY, Uv(i, j + 1));
+            }
+        return g;
+    }
+
     void AddBox()
     {
         Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];

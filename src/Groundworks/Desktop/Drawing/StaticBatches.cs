@@ -61,22 +61,29 @@ internal sealed unsafe class StaticBatches : IDisposable
             if (!IsBatched(r)) continue;
             var world = r.Transform.LocalToWorld;
             bool small = Radius(world) < SmallRadius;
-            var pattern = r.Material.Pattern == TexturePattern.None ? null : r.Material;
+            var pattern = IsShaded(r.Material) ? r.Material : null;
             var key = ((int)MathF.Floor(world.M41 / CellSize), (int)MathF.Floor(world.M43 / CellSize), small, pattern);
             if (!cells.TryGetValue(key, out var builder)) cells[key] = builder = new Builder { IsDetail = small, Pattern = pattern };
-            var geometry = shapes.Geometry(r.Shape);
+            var geometry = r.Material.Pattern == TexturePattern.Meadow ? MeadowGround.Grid : shapes.Geometry(r.Shape);
             if (builder.Positions.Count + geometry.Positions.Count > MaxVerticesPerMesh)
             {
                 Upload(builder);
                 cells[key] = builder = new Builder { IsDetail = small, Pattern = pattern };
             }
-            var color = RaylibColor.From(r.Color);
-            Append(builder, geometry, world, color);
+            if (r.Material.Pattern == TexturePattern.Meadow) Append(builder, geometry, world, p => MeadowGround.ColorAt(p, r.Color, r.Material.PatternColor));
+            else
+            {
+                var color = RaylibColor.From(r.Color);
+                Append(builder, geometry, world, _ => color);
+            }
         }
         foreach (var builder in cells.Values) Upload(builder);
     }
 
     public void Dispose() => Unload();
+
+    /// <summary>Drawn by the patterned shader, pixel by pixel; a meadow is baked into its corners instead.</summary>
+    public static bool IsShaded(Material m) => m.Pattern is TexturePattern.Stripes or TexturePattern.Checker;
 
     /// <summary>Half the diagonal of a unit shape under this transform.</summary>
     public static float Radius(in Matrix4x4 world) =>
@@ -90,7 +97,7 @@ internal sealed unsafe class StaticBatches : IDisposable
         batches.Clear();
     }
 
-    static void Append(Builder builder, ShapeGeometry shape, Matrix4x4 toWorld, Raylib_cs.Color color)
+    static void Append(Builder builder, ShapeGeometry shape, Matrix4x4 toWorld, Func<Vector3, Raylib_cs.Color> colorAt)
     {
         Matrix4x4.Invert(toWorld, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -103,7 +110,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             builder.Positions.Add(p);
             builder.Normals.Add(Vector3.Normalize(n));
             builder.TexCoords.Add(shape.TexCoords[k]);
-            builder.Colors.Add(color);
+            builder.Colors.Add(colorAt(p));
             builder.Min = Vector3.Min(builder.Min, p);
             builder.Max = Vector3.Max(builder.Max, p);
         }
