@@ -10,5 +10,8 @@ internal static class RepositoryFiles
         throw new DirectoryNotFoundException("Groundworks.sln is not above the test assembly.");
     }
 
-    public static string Readme() => File.ReadAllText(Path.Combine(Root(), "README.md"));
+    public static string Readme() => Read("README.md");
+
+    /// <summary>A file of the repository by its path from the root, with / between folders.</summary>
+    public static string Read(string path) => File.ReadAllText(Path.Combine([Root(), .. path.Split('/')]));
 }
