@@ -6,8 +6,8 @@ internal static class RepositoryFiles
     public static string Root()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Groundworks.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Groundworks.sln is not above the test assembly.");
+            if (File.Exists(Path.Combine(dir.FullName, "Groundworks.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("Groundworks.slnx is not above the test assembly.");
     }
 
     public static string Readme() => Read("README.md");
