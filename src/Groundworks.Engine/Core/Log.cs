@@ -5,7 +5,7 @@ using Serilog.Events;
 namespace Groundworks.Engine;
 
 /// <summary>
-/// The game's log: lines written to a file in the data directory once <see cref="OpenFile"/> has been
+/// The game's log: lines written to a file in the data directory once <see cref="OpenFile(string)"/> has been
 /// called, each with its time, level and source (the file that logged it), and kept in memory for the
 /// headless runner. The file is rolled by size with a few kept (<see cref="RollingTextFile"/>), and a
 /// line repeated over and over is written about once a minute with a count (<see cref="RepeatedLines"/>).

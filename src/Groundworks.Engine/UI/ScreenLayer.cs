@@ -7,7 +7,7 @@ namespace Groundworks.Engine.UI;
 /// <summary>
 /// The screen layer: keeps the live elements in drawing order and, at the start of every frame, hands
 /// the pointer to whatever it is over. The topmost shown element under the pointer takes a press (text
-/// takes none: a press on a label goes to what it is written on, a grip's "< >" to the grip); the
+/// takes none: a press on a label goes to what it is written on, a grip's "&lt; &gt;" to the grip); the
 /// press goes to the nearest button, toggle or slider on its object or above it (else to the element's
 /// own object), and every behaviour on that object hears OnPointerDown, then OnPointerDrag on each frame
 /// the pointer stays down, then OnPointerUp. A press that meets no element goes to the 3D object under

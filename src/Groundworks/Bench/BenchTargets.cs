@@ -3,7 +3,7 @@ using System.Text;
 namespace Groundworks.Bench;
 
 /// <summary>
-/// Every target the bench checks, in one place: the bench's rows point here, and the README's table
+/// Every target the bench checks, in one place: the bench's rows point here, and docs/bench.md's table
 /// of targets is this list (a test holds them equal).
 /// </summary>
 public static class BenchTargets
@@ -55,7 +55,7 @@ public static class BenchTargets
         ViewFramesPerSecond, ViewFrameP99, ViewShareOfBareLoop, ViewAllocations, FirstMenuFrame,
     ];
 
-    /// <summary>The targets as the README's Markdown table.</summary>
+    /// <summary>The targets as docs/bench.md's Markdown table.</summary>
     public static string Table()
     {
         var text = new StringBuilder();

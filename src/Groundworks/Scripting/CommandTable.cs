@@ -2,7 +2,7 @@ using Groundworks.Scripting.Commands;
 
 namespace Groundworks.Scripting;
 
-/// <summary>Every command the runner knows, in the order the README lists them. Keep it stable: tests are written in it.</summary>
+/// <summary>Every command the runner knows, in the order docs/scenario-runner.md lists them. Keep it stable: tests are written in it.</summary>
 public static class CommandTable
 {
     public static IReadOnlyList<RunnerCommand> All { get; } =

@@ -5,9 +5,9 @@ namespace Groundworks.Tests.Bench;
 public sealed class BenchTargetTests
 {
     [Fact]
-    public void The_readme_shows_the_targets_the_bench_checks()
+    public void The_bench_doc_shows_the_targets_the_bench_checks()
     {
-        Assert.Contains(BenchTargets.Table(), RepositoryFiles.Readme().ReplaceLineEndings("\n"));
+        Assert.Contains(BenchTargets.Table(), RepositoryFiles.Read("docs/bench.md").ReplaceLineEndings("\n"));
     }
 
     [Theory]

@@ -2,16 +2,16 @@ using Groundworks.Scripting;
 
 namespace Groundworks.Tests.Scripting;
 
-/// <summary>The runner's commands are how tests are written: the README documents every one, as it is written.</summary>
+/// <summary>The runner's commands are how tests are written: the runner's doc documents every one, as it is written.</summary>
 public sealed class CommandTableTests
 {
     [Fact]
-    public void The_readme_has_a_row_for_every_command()
+    public void The_runner_doc_has_a_row_for_every_command()
     {
-        string readme = RepositoryFiles.Readme();
+        string doc = RepositoryFiles.Read("docs/scenario-runner.md");
 
         // A bar inside a table cell is written \|.
-        var missing = CommandTable.All.Where(c => !readme.Contains($"| `{c.Usage.Replace("|", "\\|")}` |")).Select(c => c.Usage);
+        var missing = CommandTable.All.Where(c => !doc.Contains($"| `{c.Usage.Replace("|", "\\|")}` |")).Select(c => c.Usage);
         Assert.Empty(missing);
     }
 
