@@ -40,7 +40,7 @@ public sealed class JobProgressScenarioTests : ScenarioTest
             """, null).Succeeded();
 
         Assert.Equal("Load 0 of 8", Text(Dump(run, "Load Count")));
-        Assert.Equal("Hook the marked load with the jib's tip", Text(Dump(run, "Loader Tip Text")));
+        Assert.Equal("Swing the jib's tip across the marked load to hook it", Text(Dump(run, "Loader Tip Text")));
 
         var hooked = Run(firstHooked + "dump \"Loader Tip Text\"\ndump \"Load Count\"\n", null).Succeeded();
         Assert.Equal("On the hook: swing it over the dumper, under its arrow", Text(Dump(hooked, "Loader Tip Text")));

@@ -96,8 +96,8 @@ internal static class Hud
         ExcavatorButtons(excavatorButtons, excavator);
         // Below the timer plate, clear of it.
         var excavatorTip = Plate("Excavator Tip", excavatorPanel, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
-        var excavatorHint = Label(excavatorTip, "Excavator Hint", "Lower the bucket into the sand and SCOOP; lift it, swing RIGHT over the truck and TIP", Vector2.Zero, 0.19f, Color.White, 6f);
-        parts.SandProgress = Progress(excavatorPanel, "Sand", excavatorHint, "Lower the bucket into the sand and SCOOP", "Now lift it, swing RIGHT over the truck and TIP");
+        var excavatorHint = Label(excavatorTip, "Excavator Hint", "Lower the bucket into the sand and SCOOP; lift it, swing RIGHT over the truck, hold TIP", Vector2.Zero, 0.19f, Color.White, 6f);
+        parts.SandProgress = Progress(excavatorPanel, "Sand", excavatorHint, "Lower the bucket into the sand and SCOOP", "Now lift it, swing RIGHT over the truck and hold TIP");
 
         // Stage 3: the hopper's lever (level 2) and the crane truck's slew panel (level 7), each parked off to the right.
         var stage3 = new SceneObject("Machine Panels", stages);

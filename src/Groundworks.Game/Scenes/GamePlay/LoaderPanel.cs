@@ -46,7 +46,7 @@ internal static class LoaderPanel
         // Below the timer plate, clear of it.
         var tip = Plate("Loader Tip", buttons, new Vector2(0f, 1.2f), new Vector2(5.2f, 0.5f), PlateColor, ScreenEdge.Top);
         var hint = Label(tip, "Loader Tip Text", "Hook the marked load, then set it under its arrow in the dumper", Vector2.Zero, 0.19f, Color.White, 5f);
-        progress = Hud.Progress(buttons, "Load", hint, "Hook the marked load with the jib's tip", "On the hook: swing it over the dumper, under its arrow");
+        progress = Hud.Progress(buttons, "Load", hint, "Swing the jib's tip across the marked load to hook it", "On the hook: swing it over the dumper, under its arrow");
         // Low in the middle, clear of the jib, which swings through the top of the view.
         driveToWalls = Plate("Drive To Walls", buttons, new Vector2(0f, -2.45f), new Vector2(2.3f, 0.7f), Go, ScreenEdge.Bottom, corner: 0.2f);
         driveToWalls.Add(new ScreenKey { Action = GameActions.DriveAway });

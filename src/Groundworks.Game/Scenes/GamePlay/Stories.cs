@@ -19,13 +19,15 @@ internal static class Stories
 {
     static readonly Color Blue = Color.FromHex(0x3C6E9E);
 
-    /// <summary>The keys of the machine each HUD stage opens on.</summary>
-    /// <summary>The story's line on the keys of the level's first stage, filled from the bindings of now.</summary>
+    /// <summary>
+    /// The story's lines on the controls of the level's first stage: the keys, filled from the bindings
+    /// of now, and what the mouse does.
+    /// </summary>
     static (string Format, InputAction[] Actions) Keys(HudStage stage) => stage switch
     {
-        HudStage.Driving => ("Drive: {0} gas, {1} brake, {2} and {3} steer, {4} hard brake",
+        HudStage.Driving => ("Drive: {0} gas, {1} brake, {2} and {3} steer, {4} hard brake\nor hold the pedals on screen and drag the wheel",
             [GameActions.Gas, GameActions.Brake, GameActions.SteerLeft, GameActions.SteerRight, GameActions.HardBrake]),
-        HudStage.Excavator => ("Excavator: {0} and {1} slew, {2} and {3} boom, {4} and {5} bucket",
+        HudStage.Excavator => ("Excavator: {0} and {1} slew, {2} and {3} boom, {4} and {5} bucket\nor hold the buttons on screen",
             [GameActions.SlewLeft, GameActions.SlewRight, GameActions.BoomUp, GameActions.BoomDown, GameActions.BucketCurl, GameActions.BucketOpen]),
         HudStage.MachinePanels => ("Crane: hold the buttons on screen, or their keys", []),
         _ => ("Cranes: {0} and {1} slew, {2} and {3} boom, or the buttons on screen",
@@ -46,11 +48,12 @@ internal static class Stories
             Label<TextLabel>(story, "Story Title", $"Level {n}  ·  {row.TimeLimit:0} s", new Vector2(0f, 1.85f), 0.4f, Ink, 6f, order: 12);
             Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
             var line = Label<TextLabel>(story, "Story Line", row.Story, new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
-            // A story of two lines has the room of two.
+            // Lines of two have the room of two.
             line.Size = line.Size with { Y = line.Size.Y * (1 + row.Story.Count(c => c == '\n')) };
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
             var (keys, actions) = Keys(row.HudStage);
-            BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
+            var keyLines = BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
+            keyLines.Size = keyLines.Size with { Y = keyLines.Size.Y * (1 + keys.Count(c => c == '\n')) };
             // Named OK as the intro's was: it is the level's OK.
             var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));

@@ -161,10 +161,17 @@ internal sealed class MinimapDrawer
         for (int i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
+            // The sky's clouds are not the lie of the land.
+            if (Bottom(r) > SkyHeight) continue;
             if (r.IsStatic || Rigidbody.NearestTo(r.Object) is null) scenery.Add(r);
         }
         scenery.Sort(static (a, b) => Top(a).CompareTo(Top(b)));
     }
+
+    /// <summary>Anything wholly this high is sky, not site: the tallest crane's jib stays below it.</summary>
+    const float SkyHeight = 70f;
+
+    static float Bottom(MeshRenderer r) => 2f * r.Transform.LocalToWorld.M42 - Top(r);
 
     static float Top(MeshRenderer r)
     {
