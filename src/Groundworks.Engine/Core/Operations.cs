@@ -18,20 +18,33 @@ public static class Operations
 
     public static bool Has(Behaviour target, string name) => Find(target.GetType(), name) is not null;
 
+    // A call through reflection allocates, and most operations run only a few times in a run, never
+    // past the runtime's first calls: each is called through a delegate made once instead.
+    static readonly ConcurrentDictionary<MethodInfo, Action<Behaviour>> Invokers = new();
+    static readonly MethodInfo OpenCall = typeof(Operations).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
+
     /// <summary>Runs the operation; false when the behaviour has no such method. Exceptions go to the error log.</summary>
     public static bool Call(Behaviour target, string name)
     {
         var method = Find(target.GetType(), name);
         if (method is null) return false;
+        var invoke = Invokers.GetOrAdd(method, static m => (Action<Behaviour>)OpenCall.MakeGenericMethod(m.DeclaringType!).Invoke(null, [m])!);
         try
         {
-            method.Invoke(target, null);
+            invoke(target);
         }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
+        catch (Exception e)
         {
-            GameLoop.Report(target, name, e.InnerException);
+            GameLoop.Report(target, name, e);
         }
         return true;
+    }
+
+    static Action<Behaviour> Open<T>(MethodInfo method) where T : class
+    {
+        if (method.ReturnType != typeof(void)) return behaviour => method.Invoke(behaviour, null);
+        var call = method.CreateDelegate<Action<T>>();
+        return behaviour => call((T)(object)behaviour);
     }
 
     /// <summary>Runs the operation on every behaviour of the object that has it; the number that did.</summary>

@@ -6,14 +6,14 @@ namespace Groundworks.Engine;
 /// switch changed. What is worked out from the whole tree each frame (the screen layer's drawing
 /// order) is worked out again only when the count has moved.
 /// </summary>
-internal static class SceneChanges
+public static class SceneChanges
 {
     public static int Version { get; private set; }
 
-    public static void Note() => Version++;
+    internal static void Note() => Version++;
 
     /// <summary>Sets a field the make-up depends on, counting a change only when the value is new; true if it was.</summary>
-    public static bool Set<T>(ref T field, T value) where T : IEquatable<T>
+    internal static bool Set<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value)) return false;
         field = value;

@@ -16,14 +16,21 @@ public sealed class HoldKeys : Behaviour
     /// <summary>The action whose keys hold the button; its binding is looked up afresh each frame, so a rebinding takes at once.</summary>
     public required InputAction Action { get; init; }
 
-    protected override void Awake() => button = Object.GetComponent<Button>();
+    // Made once: a lambda over the object would be made again at every key press.
+    Func<SceneObject, bool>? isThisObject;
+
+    protected override void Awake()
+    {
+        button = Object.GetComponent<Button>();
+        isThisObject = o => o == Object;
+    }
 
     protected override void Update()
     {
         if (button is null) return;
         if (!heldHere)
         {
-            if (FocusRing.WentDownUnclaimed(Action) && button.IsShown && !button.IsHeld && BackChoice.Topmost(o => o == Object) == button)
+            if (FocusRing.WentDownUnclaimed(Action) && button.IsShown && !button.IsHeld && BackChoice.Topmost(isThisObject!) == button)
             {
                 heldHere = true;
                 button.Press();

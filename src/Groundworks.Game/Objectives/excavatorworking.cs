@@ -28,40 +28,48 @@ public sealed class excavatorworking : Behaviour
     /// <summary>The dumped load, shown from the dump on.</summary>
     public SceneObject box1 = null!;
 
+    // Each motion is made once, while the scene is built, not as play asks for it.
+    static readonly TweenRequest Y25In6 = Turn(y: 25f, seconds: 6f);
+    static readonly TweenRequest Y60In3 = Turn(y: 60f, seconds: 3f);
+    static readonly TweenRequest Y0In6 = Turn(y: 0f, seconds: 6f);
+    static readonly TweenRequest ZMinus90In6 = Turn(z: -90f, seconds: 6f);
+    static readonly TweenRequest YMinus90In3 = Turn(y: -90f, seconds: 3f);
+    static readonly TweenRequest Z0In6 = Turn(z: 0f, seconds: 6f);
+
     protected override void Start()
     {
-        Turn(hand, y: 25f, seconds: 6f);
+        Tween.Rotate(hand, Y25In6);
         Invoke(nameof(wait), 5f);
     }
 
     public void wait()
     {
-        Turn(hand1, y: 60f, seconds: 3f);
+        Tween.Rotate(hand1, Y60In3);
         Invoke(nameof(wait1), 3f);
     }
 
     public void wait1()
     {
         box.SetActive(true);
-        Turn(hand, y: 0f, seconds: 6f);
+        Tween.Rotate(hand, Y0In6);
         Invoke(nameof(wait12), 5f);
     }
 
     public void wait12()
     {
-        Turn(body, z: -90f, seconds: 6f);
+        Tween.Rotate(body, ZMinus90In6);
         Invoke(nameof(wait13), 5f);
     }
 
     public void wait13()
     {
-        Turn(hand, y: 25f, seconds: 6f);
+        Tween.Rotate(hand, Y25In6);
         Invoke(nameof(wait14), 5f);
     }
 
     public void wait14()
     {
-        Turn(hand1, y: -90f, seconds: 3f);
+        Tween.Rotate(hand1, YMinus90In3);
         Invoke(nameof(wait15), 3f);
     }
 
@@ -69,13 +77,13 @@ public sealed class excavatorworking : Behaviour
     {
         box.SetActive(false);
         box1.SetActive(true);
-        Turn(hand, y: 0f, seconds: 6f);
+        Tween.Rotate(hand, Y0In6);
         Invoke(nameof(wait16), 5f);
     }
 
     public void wait16()
     {
-        Turn(body, z: 0f, seconds: 6f);
+        Tween.Rotate(body, Z0In6);
         Invoke(nameof(wait17), 6f);
     }
 
@@ -83,6 +91,6 @@ public sealed class excavatorworking : Behaviour
     public void wait17() => Tween.Pause(body);
 
     /// <summary>One motion of one part about one axis, after half a second's pause, at an even pace.</summary>
-    static void Turn(SceneObject part, float seconds, float? y = null, float? z = null) =>
-        Tween.Rotate(part, new TweenRequest { Y = y, Z = z, Time = seconds, Delay = 0.5f, IsLocal = true, Easing = EasingNames.Linear });
+    static TweenRequest Turn(float seconds, float? y = null, float? z = null) =>
+        new() { Y = y, Z = z, Time = seconds, Delay = 0.5f, IsLocal = true, Easing = EasingNames.Linear };
 }

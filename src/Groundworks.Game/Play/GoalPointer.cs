@@ -46,7 +46,8 @@ public sealed class GoalPointer : Behaviour
 
     CarCamera? chase;
     SceneObject? goal;
-    readonly Dictionary<int, string> texts = new();
+    // Every distance within reach, made at once: a text made as the goal first comes that near would allocate mid-drive.
+    static readonly string[] MetresTexts = [.. Enumerable.Range(0, (int)Reach / Step + 1).Select(static i => (i * Step).ToString(CultureInfo.InvariantCulture) + " m")];
 
     protected override void LateUpdate()
     {
@@ -94,9 +95,5 @@ public sealed class GoalPointer : Behaviour
         (routedFrom, routedTo) = (start, to);
     }
 
-    string MetresText(int metres)
-    {
-        if (!texts.TryGetValue(metres, out var text)) texts[metres] = text = metres.ToString(CultureInfo.InvariantCulture) + " m";
-        return text;
-    }
+    static string MetresText(int metres) => MetresTexts[Math.Clamp(metres / Step, 0, MetresTexts.Length - 1)];
 }

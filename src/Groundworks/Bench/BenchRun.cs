@@ -45,7 +45,14 @@ public static class BenchRun
             foreach (var parts in HeadlessBench.LevelScripts)
             {
                 var run = HeadlessBench.Play(scenarios, parts);
-                if (run.Succeeded) report.Add($"{run.Script} played headless, times real time", run.TimesRealTime, BenchTargets.HeadlessTimesRealTime);
+                if (run.Succeeded)
+                {
+                    var bytes = run.Allocations;
+                    report.Add($"{run.Script} played headless, times real time", run.TimesRealTime, BenchTargets.HeadlessTimesRealTime);
+                    report.Add($"{run.Script} scripted play, allocated a frame in steady play ({bytes.SteadyFrames} of its {bytes.Frames} frames)", bytes.SteadyBytesPerFrame, BenchTargets.SteadyPlayAllocations);
+                    if (bytes.FallingFrames > 0)
+                        report.AddFigure($"{run.Script} scripted play, allocated a frame while a wall falls ({bytes.FallingFrames} frames)", bytes.FallingBytesPerFrame, "bytes");
+                }
                 else report.Skip($"{run.Script} played headless", "the script failed: run it with --headless --script to see where");
             }
         foreach (var row in LevelTable.All)

@@ -20,11 +20,13 @@ public static class HeadlessBench
     // Past the levels' opening motions (level 1's markers grow and shrink over its first ten seconds).
     const int SettleFrames = 900;
 
-    public sealed record ScriptRun(string Script, double TimesRealTime, bool Succeeded);
+    /// <param name="Allocations">The second play's bytes a frame, steady and while a wall falls.</param>
+    public sealed record ScriptRun(string Script, double TimesRealTime, bool Succeeded, PlayAllocations Allocations);
 
     /// <summary>
     /// The script played twice in a run of its own on a fresh data directory, as a returning player
-    /// (the first play warms the code); the second play's game seconds over its wall-clock seconds.
+    /// (the first play warms the code); the second play's game seconds over its wall-clock seconds,
+    /// and what its frames allocated.
     /// </summary>
     public static ScriptRun Play(string scenarios, string[] parts)
     {
@@ -90,22 +92,23 @@ public static class HeadlessBench
             var clock = Stopwatch.StartNew();
             int code = new ScriptRunner(driver, TextWriter.Null).Run(new StringReader(script), startup.StartScene);
             double seconds = clock.Elapsed.TotalSeconds;
-            return new ScriptRun(name, driver.Frames / (double)ScriptRunner.FramesPerSecond / seconds, code == 0);
+            return new ScriptRun(name, driver.Frames / (double)ScriptRunner.FramesPerSecond / seconds, code == 0, driver.Allocations);
         }
     }
 
-    /// <summary>The headless frames, counted.</summary>
+    /// <summary>The headless frames, counted, and what each allocated.</summary>
     sealed class CountingDriver : IFrameDriver
     {
         readonly HeadlessDriver frames = new();
+        readonly Action frame;
 
-        public int Frames { get; private set; }
+        public CountingDriver() => frame = frames.RunFrame;
 
-        public void RunFrame()
-        {
-            frames.RunFrame();
-            Frames++;
-        }
+        public int Frames => Allocations.Frames;
+
+        public PlayAllocations Allocations { get; } = new();
+
+        public void RunFrame() => Allocations.Measure(frame);
 
         public bool TryScreenshot(string path, out string? error) => frames.TryScreenshot(path, out error);
     }

@@ -16,6 +16,9 @@ internal sealed class FrameStartInput : IFrameSystem
     // Before the screen layer's own dispatch, like the window's input arriving ahead of the frame.
     public int Order => int.MinValue;
 
+    /// <summary>Whether the frame about to run starts with a scripted pointer action.</summary>
+    public static bool IsPending => GameLoop.GetSystem<FrameStartInput>()?.pending is not null;
+
     /// <summary>Runs one frame that starts with <paramref name="action"/>; what it throws comes out here, after the frame.</summary>
     public static void RunFrameStartingWith(IFrameDriver driver, Action action)
     {
