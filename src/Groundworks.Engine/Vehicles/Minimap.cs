@@ -32,6 +32,21 @@ public sealed class Minimap : Behaviour, IDumpable
     /// <summary>The map's width on the screen layer (6 units tall); the object's screen-layer position is the map's centre.</summary>
     public float ScreenSize { get; set; } = 1.5f;
 
+    /// <summary>The map turns with the target so that the way it faces is up, as a driver reads a map; else north is up.</summary>
+    public bool HeadingUp { get; set; }
+
+    /// <summary>How far the map is turned, in radians clockwise: the target's bearing when heading-up, else none.</summary>
+    public float ViewTurn => HeadingUp ? TargetBearing : 0f;
+
+    /// <summary>A world offset (x, z from the view's centre) as the map shows it: turned with the map, x right and y up.</summary>
+    public Vector2 Turned(Vector2 offset)
+    {
+        float turn = ViewTurn;
+        if (turn == 0f) return offset;
+        float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        return new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+    }
+
     /// <summary>Maps shown now, for the window to draw.</summary>
     public static IReadOnlyList<Minimap> Shown => Live;
 
@@ -41,6 +56,8 @@ public sealed class Minimap : Behaviour, IDumpable
         get
         {
             var t = Target is { } target && !target.Object.IsDestroyed ? target.Position : new Vector3(AreaCentre.X, 0f, AreaCentre.Y);
+            // A turning map keeps the target in its middle: kept inside the area it would swing off centre.
+            if (HeadingUp) return new Vector2(t.X, t.Z);
             float view = Math.Min(ViewSize, AreaSize);
             float slack = (AreaSize - view) / 2f;
             return new Vector2(
@@ -57,7 +74,7 @@ public sealed class Minimap : Behaviour, IDumpable
     {
         var centre = ViewCentre;
         float half = Math.Min(ViewSize, AreaSize) / 2f;
-        var p = new Vector2((world.X - centre.X) / half, (world.Z - centre.Y) / half);
+        var p = Turned(new Vector2(world.X - centre.X, world.Z - centre.Y)) / half;
         float reach = Math.Max(MathF.Abs(p.X), MathF.Abs(p.Y));
         inside = reach <= 1f;
         return inside ? p : p / reach;

@@ -45,7 +45,7 @@ internal static class Hud
         const float mapSize = 1.95f;
         parts.Map = new SceneObject("map", drive, new Vector3(5.23f - mapSize / 2f, AdCard.BannerBottom - 0.08f - mapSize / 2f, 0f));
         parts.Map.Add(new ScreenAnchor { Edge = ScreenEdge.Right | ScreenEdge.Top });
-        var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = mapSize });
+        var minimap = parts.Map.Add(new Minimap { AreaCentre = new Vector2(180f, 30f), AreaSize = 900f, ViewSize = 260f, ScreenSize = mapSize, HeadingUp = true });
         minimap.Target = followed.Transform;
 
         var hud = Canvas("HudCanvas", 11);

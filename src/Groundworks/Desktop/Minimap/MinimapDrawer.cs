@@ -74,7 +74,9 @@ internal sealed class MinimapDrawer
         var view = map.ViewCentre;
         float half = Math.Min(map.ViewSize, map.AreaSize) / 2f;
         float pixelsPerMetre = size / 2f / half;
-        Vector2 ToPixel(float x, float z) => new(centre.X + (x - view.X) * pixelsPerMetre, centre.Y - (z - view.Y) * pixelsPerMetre);
+        // World offsets turn with the map, then y flips to the window's rows going down.
+        float turn = map.ViewTurn, cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        Vector2 OnScreen(Vector2 offset) => new((offset.X * cos - offset.Y * sin) * pixelsPerMetre, -(offset.X * sin + offset.Y * cos) * pixelsPerMetre);
 
         ScreenCalls.BeginScissor((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         RefreshScenery();
@@ -89,16 +91,16 @@ internal sealed class MinimapDrawer
             float reach = ex.Length() + ez.Length();
             if (MathF.Abs(w.M41 - view.X) > half + reach || MathF.Abs(w.M43 - view.Y) > half + reach) continue;
             if (reach * pixelsPerMetre < 0.35f) continue;
-            var at = ToPixel(w.M41, w.M43);
+            var at = centre + OnScreen(new Vector2(w.M41 - view.X, w.M43 - view.Y));
             var color = RaylibColor.From(r.Color);
             if (r.Shape is MeshShape.Box or MeshShape.Plane)
-                DrawQuad(at, new Vector2(ex.X, -ex.Y) * pixelsPerMetre, new Vector2(ez.X, -ez.Y) * pixelsPerMetre, color);
+                DrawQuad(at, OnScreen(ex), OnScreen(ez), color);
             else
                 ScreenCalls.Circle(at, MathF.Max(ex.Length(), ez.Length()) * pixelsPerMetre, color);
         }
 
         float markRadius = MathF.Max(3f, size * 0.045f);
-        DrawRoute(map.Route, centre, view, pixelsPerMetre, MathF.Max(2f, size * 0.018f));
+        DrawRoute(map, centre, view, pixelsPerMetre, MathF.Max(2f, size * 0.018f));
         foreach (var mark in map.Marks)
         {
             if (mark.Object.IsDestroyed || !mark.Object.ActiveInHierarchy) continue;
@@ -114,14 +116,15 @@ internal sealed class MinimapDrawer
     }
 
     /// <summary>The way to the goal: a bright line along the route's points, round at its bends.</summary>
-    static void DrawRoute(List<Vector2> route, Vector2 centre, Vector2 view, float pixelsPerMetre, float width)
+    static void DrawRoute(MapComponent map, Vector2 centre, Vector2 view, float pixelsPerMetre, float width)
     {
+        var route = map.Route;
         var color = RaylibColor.From(RouteColor);
         var flip = new Vector2(pixelsPerMetre, -pixelsPerMetre);
         for (int i = 1; i < route.Count; i++)
         {
-            var a = centre + (route[i - 1] - view) * flip;
-            var b = centre + (route[i] - view) * flip;
+            var a = centre + map.Turned(route[i - 1] - view) * flip;
+            var b = centre + map.Turned(route[i] - view) * flip;
             var along = b - a;
             float length = along.Length();
             if (length < 0.5f) continue;
@@ -136,7 +139,7 @@ internal sealed class MinimapDrawer
     {
         var p = map.ToMap(target.Position, out _);
         var at = new Vector2(centre.X + p.X * size / 2f, centre.Y - p.Y * size / 2f);
-        float bearing = map.TargetBearing;
+        float bearing = map.TargetBearing - map.ViewTurn;
         var ahead = new Vector2(MathF.Sin(bearing), -MathF.Cos(bearing));
         var side = new Vector2(-ahead.Y, ahead.X);
         float l = length * 1.6f;
