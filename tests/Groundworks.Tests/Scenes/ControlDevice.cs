@@ -25,8 +25,9 @@ public static class ControlDevice
         ["GamePlayScript.btnPause"] = GameActions.Pause,
         ["GamePlayScript.btnResume"] = GameActions.Pause,
         ["particelbtn.btnup"] = GameActions.Lever,
-        ["CraneController.left"] = GameActions.SlewLeft,
-        ["CraneController.right"] = GameActions.SlewRight,
+        // The tower cranes' buttons swing the way they point on screen: left() is on the button at the right.
+        ["CraneController.left"] = GameActions.SlewRight,
+        ["CraneController.right"] = GameActions.SlewLeft,
         ["\"Slew Left\""] = GameActions.SlewLeft,
         ["\"Slew Right\""] = GameActions.SlewRight,
         ["excavatorcontrol.bodyleft"] = GameActions.SlewLeft,

@@ -29,8 +29,26 @@ public sealed class CraneScenarioTests : ScenarioTest
         Assert3Slabs(Play(script), level, nextLevel);
     }
 
+    /// <summary>In the tower crane's view each hold button carries the hook the way its arrow points on the screen.</summary>
+    [Theory]
+    [InlineData("Crane Left", -1)]
+    [InlineData("Crane Right", 1)]
+    public void Each_crane_button_swings_the_hook_the_way_it_points_in_the_view(string button, int way)
+    {
+        GamePlayScript.Random = new Random(1);
+        string drive = string.Concat(Script("level3.gw").Split('\n').TakeWhile(l => !l.StartsWith("# The tower crane stage", StringComparison.Ordinal)).Select(l => l + "\n"));
+        var run = Run(drive + $"frames 29\ndump CraneAHook\ndump \"Crane A Camera\"\npress \"{button}\"\nwait 1\nrelease \"{button}\"\ndump CraneAHook\n", null).Succeeded();
+
+        static Vector3 At(JsonElement dump) => new(dump.GetProperty("position")[0].GetSingle(), 0f, dump.GetProperty("position")[2].GetSingle());
+        float yaw = Dump(run, "Crane A Camera").GetProperty("euler")[1].GetSingle() * MathF.PI / 180f;
+        var screenRight = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+        float moved = Vector3.Dot(At(Dump(run, "CraneAHook", 1)) - At(Dump(run, "CraneAHook", 0)), screenRight);
+        Assert.True(moved * way > 1f, $"the hook moved {moved} m along the view's right");
+    }
+
     // The same job with the keys the buttons show in place of the pointer: a held key is a held button.
-    // The runner's press and release each run the frame they land in; so does each key change here.
+    // The runner's press and release each run the frame they land in; so does each key change here. The job
+    // lies on the camera's side of the mast, so the swing towards 90 (left()) is the button at the right.
     [Theory]
     [InlineData("level3.gw", 3, 4, "A", "D")]
     [InlineData("level4.gw", 4, 5, "Left", "Right")]
@@ -38,8 +56,8 @@ public sealed class CraneScenarioTests : ScenarioTest
     {
         GamePlayScript.Random = new Random(1);
         string keyed = Script(script)
-            .Replace("press CraneController.left", $"key down {leftKey}\nframes 1").Replace("release CraneController.left", $"key up {leftKey}\nframes 1")
-            .Replace("press CraneController.right", $"key down {rightKey}\nframes 1").Replace("release CraneController.right", $"key up {rightKey}\nframes 1");
+            .Replace("press CraneController.left", $"key down {rightKey}\nframes 1").Replace("release CraneController.left", $"key up {rightKey}\nframes 1")
+            .Replace("press CraneController.right", $"key down {leftKey}\nframes 1").Replace("release CraneController.right", $"key up {leftKey}\nframes 1");
         Assert.DoesNotContain("CraneController", keyed);
         Assert3Slabs(Run(keyed, null).Succeeded(), level, nextLevel);
     }
@@ -94,12 +112,12 @@ public sealed class CraneScenarioTests : ScenarioTest
     [Fact]
     public void The_old_key_of_a_rebound_action_no_longer_works_it()
     {
-        Assert.True(InputMap.TrySet(GameActions.SlewLeft, InputBinding.Of([Key.G]), out _));
+        Assert.True(InputMap.TrySet(GameActions.SlewRight, InputBinding.Of([Key.G]), out _));
         GamePlayScript.Random = new Random(1);
-        // The crane's first hold by A, the key it had before: the hook stays where it was.
+        // The crane's first hold by D, the key it had before: the hook stays where it was.
         string script = Script("level3.gw");
         string beforeCrane = script[..script.IndexOf("press CraneController.left", StringComparison.Ordinal)];
-        var run = Run(beforeCrane + "key down A\nframes 120\nkey up A\ndump \"Hanging Slab\"\n", null).Succeeded();
+        var run = Run(beforeCrane + "key down D\nframes 120\nkey up D\ndump \"Hanging Slab\"\n", null).Succeeded();
 
         Assert.False(Shown(run, "Hanging Slab", 1));
     }

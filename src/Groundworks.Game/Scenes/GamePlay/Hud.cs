@@ -120,9 +120,11 @@ internal static class Hud
         // Stage 4 is the loader crane's too: in its levels this canvas comes back on a resume, empty.
         var craneControls = new SceneObject("Tower Crane Controls", crane);
         crane.Add(new ShownInLevels { Content = craneControls, When = static row => row.Arrival is DeliveryArrival.TowerCraneA or DeliveryArrival.TowerCraneB });
-        HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
+        // The job lies on the camera's side of the mast, where a clockwise slew carries the hook to the left
+        // of the view: each button swings the way it points on screen.
+        HoldButton(craneControls, "Crane Left", "< LEFT", new Vector2(-4f, -1.9f), ScreenEdge.Left | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
             GameActions.SlewLeft);
-        HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.right), craneA, craneB,
+        HoldButton(craneControls, "Crane Right", "RIGHT >", new Vector2(4f, -1.9f), ScreenEdge.Right | ScreenEdge.Bottom, nameof(CraneController.left), craneA, craneB,
             GameActions.SlewRight);
         // Below the timer plate, clear of it.
         var tip = Plate("Crane Tip", craneControls, new Vector2(0f, 1.15f), new Vector2(6.2f, 0.6f), PlateColor, ScreenEdge.Top);
