@@ -6,7 +6,9 @@ namespace Groundworks.Engine.UI;
 /// <summary>
 /// An on-screen button. Its bindings are data, so scenes wire them and the headless runner
 /// finds them: press and release (what hold-to-move controls need) and click.
-/// A pointer that leaves the button, or a window that loses focus, releases it.
+/// A pointer that leaves the button, or a window that loses focus, releases it. While hold buttons
+/// latch (<see cref="Latching"/>), a press on a hold button keeps it down until the next press on it,
+/// or until nothing could press it any more (hidden, or covered by a panel such as the pause menu).
 /// The images on its object are tinted while it is hovered or held.
 /// </summary>
 public class Button : Behaviour, IPointerControl
@@ -14,9 +16,21 @@ public class Button : Behaviour, IPointerControl
     // Whatever holds them (a finger, a key, the runner), so a lost focus can let go of them all.
     static readonly List<Button> HeldNow = new();
 
+    // Latched down by a press while hold buttons latch; its finger or key has let go.
+    bool latched;
+
+    /// <summary>Hold buttons latch: a press on one holds it down until the next press on it, for players who cannot keep a finger down.</summary>
+    public static bool Latching { get; set; }
+
     public List<Operation> OnPress { get; } = new();
     public List<Operation> OnRelease { get; } = new();
     public List<Operation> OnClick { get; } = new();
+
+    /// <summary>A button that does something while held (its press or release is bound), as the pedals and the machines' buttons.</summary>
+    public bool IsHoldButton => OnPress.Count > 0 || OnRelease.Count > 0;
+
+    /// <summary>A press on it latches rather than holds.</summary>
+    public bool Latches => Latching && IsHoldButton;
 
     /// <summary>True between a press and its release.</summary>
     public bool IsHeld { get; private set; }
@@ -47,9 +61,22 @@ public class Button : Behaviour, IPointerControl
     {
         if (!IsHeld) return;
         IsHeld = false;
+        latched = false;
         HeldNow.Remove(this);
         foreach (var op in OnRelease.ToArray()) op.Invoke();
         if (click) Click();
+    }
+
+    /// <summary>A latching press: holds the button down until the next one, which lets it go with a click.</summary>
+    public void Latch()
+    {
+        if (IsHeld)
+        {
+            Release(click: true);
+            return;
+        }
+        Press();
+        latched = IsHeld;
     }
 
     public void Click()
@@ -66,15 +93,43 @@ public class Button : Behaviour, IPointerControl
         foreach (var button in HeldNow.ToArray()) button.Release();
     }
 
-    /// <summary>A fresh engine holds nothing.</summary>
-    internal static void ForgetHeld() => HeldNow.Clear();
+    /// <summary>Lets go, without a click, of every latched button that no finger could press now: hidden, or under a panel.</summary>
+    internal static void ReleaseUnreachableLatched()
+    {
+        for (int i = HeldNow.Count - 1; i >= 0; i--)
+        {
+            if (i >= HeldNow.Count) continue;
+            var button = HeldNow[i];
+            if (button.latched && !(button.IsShown && FingerReach.CanPress(button))) button.Release();
+        }
+    }
 
-    void IPointerControl.PointerDown(Vector2 point) => Press();
+    /// <summary>A fresh engine holds nothing, and its hold buttons hold.</summary>
+    internal static void ForgetHeld()
+    {
+        HeldNow.Clear();
+        Latching = false;
+    }
+
+    /// <summary>A finger goes down on it: it is pressed, or, where hold buttons latch, latched down or let go.</summary>
+    public void FingerDown()
+    {
+        if (Latches) Latch();
+        else Press();
+    }
+
+    /// <summary>The finger comes up from it: it is released (with a click when <paramref name="click"/>), unless latched.</summary>
+    public void FingerUp(bool click)
+    {
+        if (!latched) Release(click);
+    }
+
+    void IPointerControl.PointerDown(Vector2 point) => FingerDown();
 
     void IPointerControl.PointerHeld(Vector2 point, bool over)
     {
-        if (!over) Release();
+        if (!over) FingerUp(click: false);
     }
 
-    void IPointerControl.PointerUp(bool over, bool cancelled) => Release(click: over && !cancelled);
+    void IPointerControl.PointerUp(bool over, bool cancelled) => FingerUp(click: over && !cancelled);
 }

@@ -21,6 +21,15 @@ public static class FingerReach
         return found;
     }
 
+    /// <summary>A finger could press the button now: a piece of it on screen is the topmost thing at its middle.</summary>
+    public static bool CanPress(Button button)
+    {
+        var shown = ScreenLayer.CollectShown();
+        for (int i = 0; i < shown.Count; i++)
+            if (shown[i].Object == button.Object && TryVisibleCentre(shown[i].Bounds, out var point) && ScreenLayer.TargetAt(point) == button.Object) return true;
+        return false;
+    }
+
     /// <summary>The middle of the part of <paramref name="bounds"/> inside the window; false when none of it is.</summary>
     public static bool TryVisibleCentre(ScreenRect bounds, out Vector2 point)
     {

@@ -6,7 +6,8 @@ namespace Groundworks.Engine.UI;
 /// Lets the keys and pad buttons of an action hold the button on its object exactly as a finger would: going down
 /// presses it, letting go releases it with a click, so its press, release and click bindings run
 /// as they do for the pointer. Only a button a finger could press answers (shown, on screen, not
-/// covered by a panel); hiding it releases it.
+/// covered by a panel); hiding it releases it. While hold buttons latch (<see cref="Button.Latching"/>),
+/// each press of the keys takes the button down or lets it go, as a press of a finger does.
 /// </summary>
 public sealed class HoldKeys : Behaviour
 {
@@ -28,18 +29,22 @@ public sealed class HoldKeys : Behaviour
     protected override void Update()
     {
         if (button is null) return;
-        if (!heldHere)
+        if (heldHere)
         {
-            if (FocusRing.WentDownUnclaimed(Action) && button.IsShown && !button.IsHeld && BackChoice.Topmost(isThisObject!) == button)
+            if (!InputMap.IsHeld(Action) || !button.IsShown)
             {
-                heldHere = true;
-                button.Press();
+                heldHere = false;
+                button.Release(click: true);
             }
+            return;
         }
-        else if (!InputMap.IsHeld(Action) || !button.IsShown)
+        if (!FocusRing.WentDownUnclaimed(Action) || !button.IsShown || BackChoice.Topmost(isThisObject!) != button) return;
+        // A latching key works as a latching finger: each press takes the button down or lets it go.
+        if (button.Latches) button.Latch();
+        else if (!button.IsHeld)
         {
-            heldHere = false;
-            button.Release(click: true);
+            heldHere = true;
+            button.Press();
         }
     }
 

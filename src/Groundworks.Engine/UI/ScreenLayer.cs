@@ -182,6 +182,8 @@ public static class ScreenLayer
 
         // The focus went: every held button lets go without a click, whether a finger, a key or the runner held it.
         if (WindowFocus.WasLost) Button.ReleaseAll();
+        // A latched button stays down only while a finger could still press it: a panel over it, or its hiding, lets it go.
+        Button.ReleaseUnreachableLatched();
 
         // A release and a new press within one frame: the old press ends first.
         bool upBeforeDown = Pointer.WentUp && Pointer.WentDown && Pointer.IsHeld;

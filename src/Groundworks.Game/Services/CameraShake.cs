@@ -16,10 +16,10 @@ public sealed class CameraShake : Behaviour
     float left;
     Vector3 applied;
 
-    /// <summary>Shakes the main camera, if there is one.</summary>
+    /// <summary>Shakes the main camera, if there is one and the player has not asked for a steady camera.</summary>
     public static void Begin()
     {
-        if (Camera.Main is not { } camera) return;
+        if (AccessSettings.Current.SteadyCamera || Camera.Main is not { } camera) return;
         var shake = camera.Object.GetComponent<CameraShake>() ?? camera.Object.Add(new CameraShake());
         shake.left = Seconds;
     }

@@ -85,6 +85,7 @@ public sealed class GameStartup : IDisposable
         Preferences.Use(store);
         SettingsFile.Current = SettingsFile.Open(options.DataDirectory, store.DirectoryWritable);
         ControlSettings.Load(SettingsFile.Current);
+        AccessSettings.Load(SettingsFile.Current);
         StoredProgress.BringIntoRange();
         // --level N plays level N as if it had been chosen on the level-selection screen.
         if (options.Level is { } level) Preferences.SetInt(Game.Catalogue.StoredKeys.LevelConditions, level);
@@ -130,6 +131,7 @@ public sealed class GameStartup : IDisposable
             Preferences.Use(PreferenceStore.InMemory());
             SettingsFile.Current = SettingsFile.InMemory();
             InputMap.ResetToDefaults();
+            AccessSettings.Use(new AccessSettings());
             store.Dispose();
             AnalyticsService.Current = AnalyticsService.Discarding;
             analytics.Dispose();

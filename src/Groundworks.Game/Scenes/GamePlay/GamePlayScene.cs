@@ -125,6 +125,7 @@ public static class GamePlayScene
         WireSlabJobs(craneA.Job, craneB.Job, hud, panels.LevelCompleteNumber);
         WireDemolition(demolition, waterTower, hud, panels.LevelCompleteNumber);
         WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
+        Captions.Build(hud, demolition, waterTower);
         WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
 
         // Last, the zones a single level brings of its own.

@@ -9,7 +9,8 @@ using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>
-/// The settings panel: music, sound and vibration switches, the window's full-screen switch, the
+/// The settings panel: music, sound and vibration switches, the window's full-screen switch, beside them
+/// the ways to play (hold buttons that latch, no camera shake, captions: <see cref="AccessSwitches"/>), the
 /// effect and music volume sliders (their value is the mixer level in decibels), the way to the controls
 /// screen and OK, wired to the sound manager.
 /// Opened with <see cref="SoundsManager.SettingsPanel"/> (a scene's button: <see cref="SettingsButton"/>).
@@ -37,11 +38,17 @@ public static class SettingsPanel
         Label<TextLabel>(panel, Name + " Title", "Settings", new Vector2(0f, 2.35f), 0.42f, Ink, 6f, order: 3);
 
         var fullScreen = canvas.Add(new FullScreenSwitch());
-        fullScreen.Toggle = Switch(panel, "FullScreenToggle", "Full screen", 1.5f, fullScreen, nameof(FullScreenSwitch.Switched));
+        fullScreen.Toggle = Switch(panel, "FullScreenToggle", "Full screen", LeftColumn, 1.5f, fullScreen, nameof(FullScreenSwitch.Switched));
         fullScreen.Toggle.SetIsOnWithoutNotify(false);
-        manager.MusicToggle = Switch(panel, "MusicToggle", "Music", 0.85f, manager, nameof(SoundsManager.MusicController));
-        manager.SoundToggle = Switch(panel, "SoundToggle", "Sound", 0.2f, manager, nameof(SoundsManager.SoundController));
-        manager.VibrationToggle = Switch(panel, "VibrationToggle", "Vibration", -0.45f, manager, nameof(SoundsManager.VibrationController));
+        manager.MusicToggle = Switch(panel, "MusicToggle", "Music", LeftColumn, 0.85f, manager, nameof(SoundsManager.MusicController));
+        manager.SoundToggle = Switch(panel, "SoundToggle", "Sound", LeftColumn, 0.2f, manager, nameof(SoundsManager.SoundController));
+        manager.VibrationToggle = Switch(panel, "VibrationToggle", "Vibration", LeftColumn, -0.45f, manager, nameof(SoundsManager.VibrationController));
+        // Made before its switches so they can bind to it, added after so it wakes with them filled in.
+        var access = new AccessSwitches();
+        access.ToggleHolds = Switch(panel, "ToggleHoldsToggle", "Tap to hold", RightColumn, 1.5f, access, nameof(AccessSwitches.HoldsSwitched));
+        access.SteadyCamera = Switch(panel, "SteadyCameraToggle", "No shake", RightColumn, 0.85f, access, nameof(AccessSwitches.SteadyCameraSwitched));
+        access.Captions = Switch(panel, "CaptionsToggle", "Captions", RightColumn, 0.2f, access, nameof(AccessSwitches.CaptionsSwitched));
+        shade.Add(access);
         manager.SoundsSlider = Volume(panel, "SoundsSlider", "Effects", -1.15f, manager, nameof(SoundsManager.SoundsSliderMoved));
         manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.75f, manager, nameof(SoundsManager.MusicSliderMoved));
 
@@ -55,10 +62,14 @@ public static class SettingsPanel
         return shade;
     }
 
-    static Toggle Switch(SceneObject panel, string name, string text, float y, Behaviour target, string operation)
+    // Where each column of switches starts: its labels' left edge.
+    const float LeftColumn = -2.9f, RightColumn = 0.2f;
+
+    static Toggle Switch(SceneObject panel, string name, string text, float column, float y, Behaviour target, string operation)
     {
-        Label<TextLabel>(panel, name + " Label", text, new Vector2(-1.2f, y), 0.3f, Color.White, 2.6f, order: 3).Alignment = TextAlignment.Left;
-        var o = new SceneObject(name, panel, new Vector3(1.6f, y, 0f));
+        const float labelWidth = 2f;
+        Label<TextLabel>(panel, name + " Label", text, new Vector2(column + labelWidth / 2f, y), 0.3f, Color.White, labelWidth, order: 3).Alignment = TextAlignment.Left;
+        var o = new SceneObject(name, panel, new Vector3(column + 2.4f, y, 0f));
         o.Add(new Image { Size = new Vector2(0.9f, 0.48f), Color = Track, Order = 3 });
         var toggle = o.Add(new Toggle { OnColor = Color.GrassGreen });
         toggle.SetIsOnWithoutNotify(true);

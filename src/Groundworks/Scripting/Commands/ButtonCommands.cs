@@ -22,7 +22,7 @@ public static class ButtonCommands
     {
         var button = Shown(args);
         context.PressedTargets.Add(args.Word(0));
-        FrameStartInput.RunFrameStartingWith(context.Driver, button.Press);
+        FrameStartInput.RunFrameStartingWith(context.Driver, button.FingerDown);
     }
 
     /// <summary>
@@ -35,7 +35,7 @@ public static class ButtonCommands
         string target = args.Word(0);
         var buttons = context.PressedTargets.Remove(target) ? Candidates(target) : Find(target);
         var held = buttons.FirstOrDefault(b => b.IsHeld);
-        FrameStartInput.RunFrameStartingWith(context.Driver, () => held?.Release(click: false));
+        FrameStartInput.RunFrameStartingWith(context.Driver, () => held?.FingerUp(click: false));
     }
 
     static void Click(ScriptContext context, Arguments args)
@@ -43,8 +43,8 @@ public static class ButtonCommands
         var button = Shown(args);
         FrameStartInput.RunFrameStartingWith(context.Driver, () =>
         {
-            button.Press();
-            button.Release(click: true);
+            button.FingerDown();
+            button.FingerUp(click: true);
         });
     }
 
