@@ -1,4 +1,6 @@
 using Groundworks.Engine;
+using Groundworks.Engine.Tweening;
+using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Machines;
@@ -80,6 +82,20 @@ public sealed class excavatorcontrol : Behaviour
         MotorOn();
         HoldToMove.Press(hand1, HoldToMove.TurnY(60f, BucketTime));
     }
+
+    /// <summary>The job done: every hold lets go and the boom lifts the bucket, curled, up out of the truck it filled.</summary>
+    public void LiftClear()
+    {
+        stop();
+        stop1();
+        stop2();
+        Tween.Rotate(hand, LiftBoom);
+        Tween.Rotate(hand1, CurlBucket);
+    }
+
+    // Above the highest a hold reaches, so the bucket clears the bed's sides.
+    static readonly TweenRequest LiftBoom = new() { Y = -20f, Time = 1.5f, IsLocal = true, Easing = EasingNames.EaseInOutQuad };
+    static readonly TweenRequest CurlBucket = new() { Y = 40f, Time = 1.5f, IsLocal = true, Easing = EasingNames.EaseInOutQuad };
 
     public void stop() => Halt(body);
 

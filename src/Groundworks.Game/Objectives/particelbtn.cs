@@ -46,6 +46,19 @@ public sealed class particelbtn : Behaviour
     /// <summary>Guidance arrows shown at the hand-over; slots 0 and 1.</summary>
     public List<SceneObject> arrow = new();
 
+    /// <summary>Says what the hopper is doing while the sand falls, and where to drive after it.</summary>
+    public HudToast? toast;
+
+    // The chain's steps, pull to full bed, and level 2's wait from there to its end.
+    const float DoorOpening = 4f;
+    const float HopperDraining = 4f;
+    const float BedFilling = 4f;
+    const float HopperEmptying = 6f;
+    const float LevelEndWait = 6f;
+
+    /// <summary>From the pull to the full bed: the pour the player waits on.</summary>
+    const float PourSeconds = DoorOpening + HopperDraining + BedFilling + HopperEmptying;
+
     // The slots by what they hold.
     SceneObject SlabTruck => truck[0];
     SceneObject SandTruck => truck[1];
@@ -63,26 +76,27 @@ public sealed class particelbtn : Behaviour
         Tween.Move(btn, LeverAway);
         Tween.Move(door, DoorOpens);
         Stream()?.Play();
-        Invoke(nameof(wait), 4f);
+        toast?.Progress("Emptying the hopper…", PourSeconds);
+        Invoke(nameof(wait), DoorOpening);
     }
 
     public void wait()
     {
         Tween.Scale(sand1, HopperDrains);
-        Invoke(nameof(wait1), 4f);
+        Invoke(nameof(wait1), HopperDraining);
     }
 
     public void wait1()
     {
         truck1.SetActive(true);
         Tween.Scale(sand2, BedFills);
-        Invoke(nameof(wait12), 4f);
+        Invoke(nameof(wait12), BedFilling);
     }
 
     public void wait12()
     {
         Tween.Scale(sand1, HopperEmpties);
-        Invoke(nameof(wait13), 6f);
+        Invoke(nameof(wait13), HopperEmptying);
     }
 
     public void wait13()
@@ -91,7 +105,8 @@ public sealed class particelbtn : Behaviour
         // The sand truck's level ends at the hopper; elsewhere the slab truck drives on.
         if (LevelTable.Of(LevelPlay.ChosenLevel)?.Arrival == DeliveryArrival.HopperStation)
         {
-            Invoke(nameof(wait14), 6f);
+            toast?.Show("Done: the hopper is empty", LevelEndWait);
+            Invoke(nameof(wait14), LevelEndWait);
             return;
         }
         HandOverToDriving();
@@ -131,6 +146,7 @@ public sealed class particelbtn : Behaviour
         if (point is not null) LevelTable.SiteBMarker.ApplyTo(point);
         LevelPlay.SetDrivingControlsAlpha(1f);
         slables.SetActive(true);
+        toast?.HandOver("Drive the slabs to crane site B — follow the arrow");
     }
 
     ParticleSystem? Stream() => particels.GetComponent<ParticleSystem>();

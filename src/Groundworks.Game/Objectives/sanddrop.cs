@@ -3,6 +3,7 @@ using Groundworks.Engine.Audio;
 using Groundworks.Engine.Tweening;
 using Groundworks.Engine.Vehicles;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Machines;
 using Groundworks.Game.Play;
 
 namespace Groundworks.Game.Objectives;
@@ -54,6 +55,12 @@ public sealed class sanddrop : Behaviour
 
     /// <summary>The job's count and hint on the HUD; told of each step.</summary>
     public JobProgress? progress;
+
+    /// <summary>Lifts its bucket out of the truck at the hand-over, so the drive starts clear of it.</summary>
+    public excavatorcontrol? excavator;
+
+    /// <summary>Says where to drive at the hand-over.</summary>
+    public HudToast? toast;
 
     // The slots by what they hold.
     SceneObject LoadingTruck => truck[0];
@@ -107,6 +114,7 @@ public sealed class sanddrop : Behaviour
     public void wait()
     {
         Tween.Move(control, new TweenRequest { X = 0f, Y = 10f, Time = 0f, IsLocal = true, Easing = EasingNames.EaseInCirc });
+        excavator?.LiftClear();
         CraneSound.Object.SetActive(false);
         CraneCanvas.SetActive(false);
         particles.SetActive(false);
@@ -132,6 +140,7 @@ public sealed class sanddrop : Behaviour
         map.SetActive(true);
         GameManager.Instance.Stage = HudStage.Driving;
         LevelPlay.SetDrivingControlsAlpha(1f);
+        toast?.HandOver("Drive the sand to the hopper — follow the arrow");
     }
 
     void GrowHeap(float z) => Tween.Scale(sand, new TweenRequest { Z = z, Time = 0.1f, IsLocal = true, Easing = EasingNames.Linear });

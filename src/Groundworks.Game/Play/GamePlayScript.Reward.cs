@@ -76,9 +76,19 @@ public sealed partial class GamePlayScript
 
     /// <summary>
     /// OK on the no-connection panel. The offer under it closes too: without a video it has nothing
-    /// left to offer, and the game it covers is running again.
+    /// left to offer, and the game it covers is running again. The button goes with it until the level is played again.
     /// </summary>
-    public void Ok_CheckInternet() => CloseOffer();
+    public void Ok_CheckInternet()
+    {
+        offerWithdrawn = true;
+        CloseOffer();
+    }
+
+    /// <summary>
+    /// The offer found no video: it stays away for the rest of the level, which it would otherwise sit
+    /// over, asking again, to its end.
+    /// </summary>
+    bool offerWithdrawn;
 
     void CloseOffer()
     {

@@ -17,8 +17,8 @@ public sealed partial class GamePlayScript
 
     protected override void Update()
     {
-        // The offer of extra time follows the minutes shown on the previous frame, while the level is played.
-        WatchVideoBtn.SetActive(minutes < 1f && IsPlaying);
+        // The offer of extra time follows the minutes shown on the previous frame, while the level is played and a video may come.
+        WatchVideoBtn.SetActive(minutes < 1f && IsPlaying && !offerWithdrawn);
 
         if (Count < 1f && !twotime) TimeOverNow();
 

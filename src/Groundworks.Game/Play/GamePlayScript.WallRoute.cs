@@ -23,5 +23,6 @@ public sealed partial class GamePlayScript
         GameManager.Instance.Stage = HudStage.Driving;
         moveDeliveryPoint(ObjectNames.DeliveryPoint, spot.Position, new Vector3(0f, spot.Yaw, 0f));
         LevelPlay.SetDrivingControlsAlpha(1f);
+        toast?.HandOver("Drive to the walls — follow the arrow");
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class GamePlayScript : Behaviour
     /// <summary>The parts setup, the hand-overs and the HUD stages switch, by name: a view over the fields below.</summary>
     public LevelParts Parts => parts ??= new LevelParts(this);
 
+    /// <summary>Says where to drive when the wall route is taken.</summary>
+    public HudToast? toast;
+
     /// <summary>Shown for 3 s when a wall stage begins.</summary>
     public SceneObject wall = null!;
 

@@ -83,6 +83,16 @@ public sealed class AdsScenarioTests : ScenarioTest
         Assert.True(Seconds(Dump(run, "Timer", 2)) <= Seconds(Dump(run, "Timer", 0)));
     }
 
+    [Theory]
+    [InlineData("rewarded-unfilled.gw")]
+    [InlineData("rewarded-offline.gw")]
+    public void An_offer_that_found_no_video_stays_away_for_the_rest_of_the_level(string script)
+    {
+        var run = Run(Script(script) + "\nwait 2\ndump WatchVideoBtn\n", null).Succeeded();
+
+        Assert.False(Shown(run, "WatchVideoBtn"));
+    }
+
     // A keyboard player closes it as a mouse player does: Enter and Escape both take its Close.
     [Theory]
     [InlineData("click \"Ad Close\"")]

@@ -78,6 +78,17 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
     }
 
     [Fact]
+    public void At_the_hand_over_the_boom_lifts_the_bucket_up_out_of_the_truck_it_filled()
+    {
+        var run = AfterTheDig("level2-hand-over-lift.gw");
+
+        // Lifted, the boom is past the highest a hold reaches (0) and the bucket well above the heap.
+        Assert.Equal(340f, Euler(Dump(run, "Excavator Boom"), 1), 0.5f);
+        Assert.True(Dump(run, "Bucket Zone").GetProperty("position")[1].GetSingle() > 4f);
+        Assert.Equal("Sand 3 of 3", Text(Dump(run, "Sand Count")));
+    }
+
+    [Fact]
     public void Time_over_while_the_hopper_runs_still_ends_the_level_won_24_s_after_the_pull()
     {
         var run = AfterTheDig("level2-timeover.gw");

@@ -74,6 +74,7 @@ public static class GamePlayScene
         (parts.ExcavatorButtons, parts.MachinePanels, parts.TowerCraneControls, parts.ExcavatorPanel, parts.LoaderControls) =
             (hud.ExcavatorButtons, hud.MachinePanels, hud.TowerCraneControls, hud.ExcavatorPanel, hud.LoaderControls);
         level.wall = hud.WallIntro;
+        level.toast = hud.Toast;
         level.timer = hud.Timer;
         level.Truck = depot.SlabTruck;
         level.levelimage = [panels.LevelCompleteNumber, panels.TimeOverNumber];
@@ -192,6 +193,8 @@ public static class GamePlayScene
             CraneCanvas = hud.ExcavatorPanel,
             CraneSound = hud.CraneSound.GetComponent<AudioSource>()!,
             progress = hud.SandProgress,
+            toast = hud.Toast,
+            excavator = pit.Excavator.Controls,
         });
         pit.Excavator.BucketZone.GetComponent<sandpick>()!.progress = hud.SandProgress;
         hud.SandProgress.Total = () => sanddrop.Loads;
@@ -209,6 +212,7 @@ public static class GamePlayScene
             level = [levelNumber],
             truck = [slabTruck, pit.SandTruck],
             arrow = [.. siteBArrows],
+            toast = hud.Toast,
         });
         hud.Lever.GetComponent<Button>()!.OnPress.Add(Bind.To(lever, nameof(particelbtn.btnup)));
     }

@@ -52,6 +52,7 @@ internal static class Hud
         parts.TimerBg = Plate(ObjectNames.TimerBg, hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f);
         parts.Timer = Label<TextMesh>(parts.TimerBg, ObjectNames.Timer, "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
         parts.GoalPointer = GoalPointer(parts.TimerBg);
+        parts.Toast = Toast(parts.TimerBg);
         parts.Pause = Plate(ObjectNames.Pause, hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left | ScreenEdge.Top, corner: 0.25f);
         parts.Pause.Add(new Sprite { Size = new Vector2(0.8f), Color = Color.Clear });
         Label(parts.Pause, "Pause Label", "II", Vector2.Zero, 0.4f, Color.White, 0.8f);
@@ -228,6 +229,19 @@ internal static class Hud
         var pointer = arrow.Add(new DirectionArrow { Size = new Vector2(0.46f), Color = Ink });
         var distance = Label(plate, "Goal Distance", "", new Vector2(0.3f, 0f), 0.28f, Ink, 1.1f);
         return plate.Add(new GoalPointer { Arrow = pointer, Distance = distance, Plate = plate.GetComponent<Image>()! });
+    }
+
+    /// <summary>
+    /// Under the goal arrow, travelling with the timer plate: a short message, with a bar for a step the player
+    /// waits on; narrow enough to stay clear of the minimap in a 4:3 window.
+    /// </summary>
+    static HudToast Toast(SceneObject timerPlate)
+    {
+        var plate = Plate("Hud Toast", timerPlate, new Vector2(0f, -1.5f), new Vector2(3.8f, 0.64f), PlateColor, corner: 0.25f);
+        var text = Label(plate, "Hud Toast Text", "", Vector2.Zero, 0.17f, Color.White, 3.7f);
+        var track = Plate("Hud Toast Track", plate, new Vector2(0f, -0.17f), new Vector2(3.4f, 0.12f), Color.FromHex(0x50555C), corner: 0.06f, order: 1);
+        var bar = Plate("Hud Toast Bar", plate, new Vector2(0f, -0.17f), new Vector2(0f, 0.12f), Color.SafetyYellow, corner: 0.06f, order: 2);
+        return plate.Add(new HudToast { Plate = plate.GetComponent<Image>()!, Text = text, Track = track.GetComponent<Image>()!, Bar = bar.GetComponent<Image>()! });
     }
 
     /// <summary>

@@ -29,6 +29,9 @@ internal static class WaterTower
     const float BoomBaseYaw = 0f;
     const float BoomReach = 17f;
 
+    static readonly Color Dark = Color.FromHex(0x2B2E33);
+    static readonly Color Glass = Color.FromHex(0x33465A);
+
     public static WaterTowerParts Build(SiteParts site)
     {
         var zone = new SceneObject("Water Tower Zone");
@@ -117,17 +120,49 @@ internal static class WaterTower
         mist.Add(new SprayBurst { Seconds = 2f });
     }
 
+    /// <summary>
+    /// The wheeled carrier the boom turns on, its deck just under the slew ring: a chassis on six wheels,
+    /// the driver's cab at its front and the outriggers down on their pads, so it reads as a crane truck.
+    /// </summary>
+    static void Carrier(SceneObject root)
+    {
+        const float deck = 2.3f;
+        Shape("Carrier Chassis", root, MeshShape.Box, new Vector3(0f, 1.5f, 0.4f), new Vector3(2.6f, 0.8f, 8.4f), Color.SafetyYellow);
+        Shape("Carrier Deck", root, MeshShape.Box, new Vector3(0f, deck - 0.2f, 0f), new Vector3(2.4f, 0.4f, 3f), Dark);
+        Shape("Slew Ring", root, MeshShape.Cylinder, new Vector3(0f, deck + 0.15f, 0f), new Vector3(2.2f, 0.3f, 2.2f), Dark);
+        Shape("Bumper", root, MeshShape.Box, new Vector3(0f, 1.2f, 4.7f), new Vector3(2.8f, 0.3f, 0.3f), Dark);
+        Shape("Bumper", root, MeshShape.Box, new Vector3(0f, 1.2f, -3.9f), new Vector3(2.8f, 0.3f, 0.3f), Dark);
+        Shape("Carrier Cab", root, MeshShape.Box, new Vector3(0f, 2.45f, 3.8f), new Vector3(2.5f, 1.5f, 1.5f), Color.SafetyYellow);
+        Shape("Carrier Cab Glass", root, MeshShape.Box, new Vector3(0f, 2.65f, 4.56f), new Vector3(2.2f, 0.8f, 0.04f), Glass);
+        foreach (float z in new[] { 3.2f, -1.6f, -3f })
+            foreach (float x in new[] { -1.35f, 1.35f })
+            {
+                var wheel = Shape("Carrier Tyre", root, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(1.2f, 0.5f, 1.2f), Dark);
+                wheel.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+                Shape("Carrier Hub", root, MeshShape.Cylinder, new Vector3(x * 1.2f, 0.6f, z), new Vector3(0.5f, 0.04f, 0.5f), Color.SteelGrey)
+                    .Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            }
+        foreach (var (x, z) in new[] { (-2f, -2.3f), (2f, -2.3f), (-2f, 2.3f), (2f, 2.3f) })
+        {
+            Shape("Outrigger", root, MeshShape.Box, new Vector3(x * 0.8f, 1.2f, z), new Vector3(1.6f, 0.25f, 0.35f), Dark);
+            Shape("Outrigger Leg", root, MeshShape.Box, new Vector3(x, 0.65f, z), new Vector3(0.25f, 1.1f, 0.25f), Dark);
+            Shape("Outrigger Pad", root, MeshShape.Box, new Vector3(x, 0.1f, z), new Vector3(0.8f, 0.2f, 0.8f), Dark);
+        }
+    }
+
     /// <summary>The crane truck's boom on its own slewing base beside the truck, at yaw 180 (the middle), the ball over the yard.</summary>
     static (SceneObject Slew, BallRig Ball, CraneController Controller) Boom(SceneObject zone)
     {
         var root = new SceneObject("Truck Crane", zone, BoomAt with { Y = 0f });
         root.Transform.LocalEulerAngles = new Vector3(0f, BoomBaseYaw, 0f);
-        Shape("Crane Base", root, MeshShape.Box, new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 2.6f, 2.6f), Color.SafetyYellow);
-        foreach (var (x, z) in new[] { (-1.8f, -1.8f), (1.8f, -1.8f), (-1.8f, 1.8f), (1.8f, 1.8f) })
-            Shape("Outrigger Pad", root, MeshShape.Box, new Vector3(x, 0.1f, z), new Vector3(0.8f, 0.2f, 0.8f), Color.FromHex(0x2B2E33));
+        Carrier(root);
         var slew = new SceneObject("Truck Crane Slew", root, new Vector3(0f, BoomAt.Y, 0f));
         slew.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         Shape("Turret", slew, MeshShape.Box, new Vector3(0f, 0.7f, -0.3f), new Vector3(2f, 1.4f, 2.6f), Color.SafetyYellow);
+        // The crane's own cab beside the boom's foot, and the weight behind it, as on the demolition crane.
+        Shape("Turret Cab", slew, MeshShape.Box, new Vector3(1.3f, 0.9f, 0.5f), new Vector3(0.9f, 1.5f, 1.3f), Color.SafetyYellow);
+        Shape("Turret Cab Glass", slew, MeshShape.Box, new Vector3(1.3f, 1.1f, 1.16f), new Vector3(0.75f, 0.8f, 0.04f), Glass);
+        Shape("Counterweight", slew, MeshShape.Box, new Vector3(0f, 0.8f, -1.9f), new Vector3(2.2f, 1.1f, 0.7f), Dark);
         var foot = new Vector3(0f, 1.2f, 0.6f);
         var tip = new Vector3(0f, 11f, BoomReach);
         var span = tip - foot;

@@ -14,6 +14,9 @@ internal sealed class HudParts
 
     /// <summary>Under the timer: the arrow and distance to the drive's goal; told the driving camera by the wiring.</summary>
     public GoalPointer GoalPointer = null!;
+
+    /// <summary>Under the goal arrow: where to go at a hand-over, and the hopper's pour as it runs.</summary>
+    public HudToast Toast = null!;
     public SceneObject Pause = null!;
 
     /// <summary>The canvas that holds every machine stage's controls.</summary>
