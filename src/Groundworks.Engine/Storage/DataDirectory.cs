@@ -9,11 +9,7 @@ namespace Groundworks.Engine.Storage;
 /// </summary>
 public static class DataDirectory
 {
-    public static string Default() => For(
-        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux,
-        Environment.GetEnvironmentVariable,
-        folder => Environment.GetFolderPath(folder),
-        Directory.Exists);
+    public static string Default() => For(ThisSystem.Platform, Environment.GetEnvironmentVariable, ThisSystem.Folder, Directory.Exists);
 
     /// <summary>
     /// The data directory on <paramref name="system"/>, given its environment variables and special folders.

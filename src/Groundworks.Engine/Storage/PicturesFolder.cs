@@ -11,11 +11,7 @@ public static class PicturesFolder
 {
     const string Variable = "XDG_PICTURES_DIR";
 
-    public static string Default() => For(
-        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux,
-        Environment.GetEnvironmentVariable,
-        folder => Environment.GetFolderPath(folder),
-        UserDirs);
+    public static string Default() => For(ThisSystem.Platform, Environment.GetEnvironmentVariable, ThisSystem.Folder, UserDirs);
 
     /// <summary>
     /// The screenshot folder on <paramref name="system"/>, given its environment variables, its special folders
