@@ -9,11 +9,7 @@ namespace Groundworks.Engine.Storage;
 /// </summary>
 public static class DataDirectory
 {
-    public static string Default() => For(
-        OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux,
-        Environment.GetEnvironmentVariable,
-        folder => Environment.GetFolderPath(folder),
-        Directory.Exists);
+    public static string Default() => For(ThisSystem.Platform, Environment.GetEnvironmentVariable, ThisSystem.Folder, Directory.Exists);
 
     /// <summary>
     /// The data directory on <paramref name="system"/>, given its environment variables and special folders.
@@ -22,21 +18,12 @@ public static class DataDirectory
     /// </summary>
     internal static string For(OSPlatform system, Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder, Func<string, bool> exists)
     {
-        string xdg = Xdg(variable, folder);
+        string xdg = Path.Combine(XdgFolder.Of("XDG_DATA_HOME", variable, folder, ".local", "share"), "groundworks");
         string? own = system == OSPlatform.Windows ? Path.Combine(folder(Environment.SpecialFolder.ApplicationData), "Groundworks")
             : system == OSPlatform.OSX ? Path.Combine(folder(Environment.SpecialFolder.UserProfile), "Library", "Application Support", "Groundworks")
             : null;
         if (own is null) return xdg;
         return !exists(own) && exists(xdg) ? xdg : own;
-    }
-
-    static string Xdg(Func<string, string?> variable, Func<Environment.SpecialFolder, string> folder)
-    {
-        string? xdg = variable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(folder(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "groundworks");
     }
 
     /// <summary>The file that stands where the directory, or a folder above it, would be; null when there is none.</summary>

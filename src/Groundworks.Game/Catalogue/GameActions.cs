@@ -32,6 +32,7 @@ public static class GameActions
     public static readonly InputAction Lever = new(nameof(Lever), "Hopper lever", Machines, InputBinding.Of([Key.Space, Key.Enter], [GamepadButton.South]));
     public static readonly InputAction DriveAway = new(nameof(DriveAway), "Leave for the truck", Machines, InputBinding.Of([Key.T], [GamepadButton.North]));
     public static readonly InputAction ExtraTime = new(nameof(ExtraTime), "Extra time offer", ActionContext.Always, InputBinding.Of([Key.B], [GamepadButton.Select]));
+    public static readonly InputAction Screenshot = new(nameof(Screenshot), "Screenshot", ActionContext.Always, InputBinding.Of([Key.F12]));
 
     /// <summary>Every action the player can bind, in the controls screen's order.</summary>
     public static IReadOnlyList<InputAction> All { get; } =
@@ -66,6 +67,7 @@ public static class GameActions
         InputAction.ZoomIn,
         InputAction.ZoomOut,
         InputAction.ViewStickZooms,
+        Screenshot,
     ];
 
     /// <summary>Hands the engine the game's controls, each on its default, before the settings file is read.</summary>

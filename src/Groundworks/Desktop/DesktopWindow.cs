@@ -8,6 +8,7 @@ using Groundworks.Engine.Input;
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Catalogue;
 using Groundworks.Startup;
 using Raylib_cs;
 
@@ -173,10 +174,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
 
         if (!recording || firstFrameShown) input.Poll();
         if (Keyboard.WentDown(Key.F11) || input.AltEnter) WindowMode.Ask(!WindowMode.Wanted);
+        bool screenshot = InputMap.WentDown(GameActions.Screenshot);
         SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         NoteDisplay(start);
         StepAndDraw(step);
+        if (screenshot) SaveScreenshot();
         input.TakeButtonEvents();
 
         double work = clock.Elapsed.TotalSeconds - start;
@@ -219,10 +222,15 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>One frame of a script: 1/60 s of game time; input comes from the script, not the mouse.</summary>
     public void RunFrame()
     {
+        bool screenshot = InputMap.WentDown(GameActions.Screenshot);
         SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(GameTime.FixedDeltaTime);
+        if (screenshot) SaveScreenshot();
     }
+
+    /// <summary>The screenshot key: the frame just shown, into the player's pictures folder.</summary>
+    void SaveScreenshot() => PlayerScreenshots.Save(PicturesFolder.Default(), DateTime.Now, CapturePng());
 
     public bool TryScreenshot(string path, out string? error)
     {
@@ -242,16 +250,40 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
             return false;
         }
 
-        // Draw the current state afresh and read it back before it is shown.
+        if (CapturePng() is not { } png)
+        {
+            error = $"Could not write the screenshot to {path}: the window's picture could not be read.";
+            return false;
+        }
+        try
+        {
+            File.WriteAllBytes(path, png);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"Could not write the screenshot to {path}: {FileFailure.Reason(e, path)}.";
+            return false;
+        }
+        error = null;
+        return true;
+    }
+
+    /// <summary>The current state drawn afresh and read back as a PNG before it is shown; null when the picture could not be made.</summary>
+    unsafe byte[]? CapturePng()
+    {
         Raylib.BeginDrawing();
         Draw();
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, path);
+        int size = 0;
+        byte* encoded;
+        fixed (byte* type = ".png\0"u8) encoded = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
         Raylib.UnloadImage(image);
         Raylib.EndDrawing();
-        error = saved ? null : $"Could not write the screenshot to {path}.";
-        return saved;
+        if (encoded is null) return null;
+        byte[] png = new ReadOnlySpan<byte>(encoded, size).ToArray();
+        Raylib.MemFree(encoded);
+        return png;
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ internal sealed class MonkeyGame : TextReader
     // A panel may slide in with time stopped; only a stop that lasts this long has no way on.
     const int GraceFrames = 3 * Scripting.ScriptRunner.FramesPerSecond;
     const int AwayFrames = 60 * Scripting.ScriptRunner.FramesPerSecond;
+    static readonly string[] NetworkStates = ["fill", "nofill", "offline"];
 
     readonly Queue<string> opening = new();
     readonly List<string> lines = new();
@@ -32,7 +33,7 @@ internal sealed class MonkeyGame : TextReader
         this.figures = figures;
         input = new RandomInput(random);
         opening.Enqueue($"seed {random.Next()}");
-        opening.Enqueue($"ads {new[] { "fill", "nofill", "offline" }[random.Next(3)]}");
+        opening.Enqueue($"ads {NetworkStates[random.Next(NetworkStates.Length)]}");
         // A player who has opened the game before, or one who opens it the very first time.
         if (random.Next(2) == 0)
         {

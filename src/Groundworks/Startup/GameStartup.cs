@@ -101,7 +101,7 @@ public sealed class GameStartup : IDisposable
         var analytics = new EventFileAnalytics(Path.Combine(options.DataDirectory, EventsFileName));
         AnalyticsService.Current = analytics;
         GameManager.ResetForNewRun();
-        startup = new GameStartup(store, analytics, options.Scene ?? SceneManager.Scenes.FirstOrDefault()?.Name);
+        startup = new GameStartup(store, analytics, options.Scene ?? (SceneManager.Scenes.Count > 0 ? SceneManager.Scenes[0].Name : null));
         StopSignals.Listen(startup.Dispose);
         open = startup;
         problem = null;

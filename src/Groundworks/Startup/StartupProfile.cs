@@ -1,12 +1,13 @@
 using System.Runtime;
+using Groundworks.Engine.Storage;
 
 namespace Groundworks.Startup;
 
 /// <summary>
 /// Lets the runtime remember which methods a start compiles and compile them on other cores at the
 /// next start, while the window opens: about a tenth of a second sooner to the first frame. The record
-/// is a cache in $XDG_CACHE_HOME/groundworks (else ~/.cache/groundworks), one file for each kind of
-/// run; where it cannot be written the start is merely as slow as without it.
+/// is a cache in the system's own place for caches (<see cref="CacheDirectory"/>), one file for each kind
+/// of run; where it cannot be written the start is merely as slow as without it.
 /// </summary>
 public static class StartupProfile
 {
@@ -14,11 +15,7 @@ public static class StartupProfile
     {
         try
         {
-            string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-            string folder = Path.Combine(root, "groundworks");
+            string folder = CacheDirectory.Default();
             Directory.CreateDirectory(folder);
             string kind = args.Contains("--headless") ? "headless" : args.FirstOrDefault() == "bench" ? "bench" : "window";
             ProfileOptimization.SetProfileRoot(folder);

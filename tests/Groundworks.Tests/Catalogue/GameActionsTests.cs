@@ -92,7 +92,7 @@ public sealed class GameActionsTests : StorageTest
             "Back", "Pause", "Confirm", "MenuUp", "MenuDown", "MenuLeft", "MenuRight", "PageLeft", "PageRight",
             "Gas", "Brake", "SteerLeft", "SteerRight", "HardBrake", "SlewLeft", "SlewRight", "BoomUp", "BoomDown",
             "BucketCurl", "BucketOpen", "Lever", "DriveAway", "ExtraTime",
-            "ViewLeft", "ViewRight", "ViewUp", "ViewDown", "ZoomIn", "ZoomOut", "ViewStickZooms",
+            "ViewLeft", "ViewRight", "ViewUp", "ViewDown", "ZoomIn", "ZoomOut", "ViewStickZooms", "Screenshot",
         ];
         Directory.CreateDirectory(DataDir);
         ControlSettings.Save(SettingsFile.Open(DataDir, canWrite: true));

@@ -81,9 +81,9 @@ public sealed class ControlsScreenTests : ScenarioTest
         var run = Play("controls-keys.gw");
 
         Assert.True(Shown(run, "Controls", 0));
-        Assert.Equal("press a key…", Text(Dump(run, "Control ViewStickZooms Keys", 0)));
-        Assert.Equal("X", Text(Dump(run, "Control ViewStickZooms Keys", 1)));
-        Assert.Equal([Key.X], InputMap.Binding(InputAction.ViewStickZooms).Keys);
+        Assert.Equal("press a key…", Text(Dump(run, "Control Screenshot Keys", 0)));
+        Assert.Equal("X", Text(Dump(run, "Control Screenshot Keys", 1)));
+        Assert.Equal([Key.X], InputMap.Binding(GameActions.Screenshot).Keys);
         Assert.False(Shown(run, "Controls", 1));
     }
 }

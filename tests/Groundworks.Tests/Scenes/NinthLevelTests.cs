@@ -51,7 +51,7 @@ public sealed class NinthLevelTests : ScenarioTest
         var manager = Manager(run);
         Assert.True(manager.GetProperty("win").GetBoolean());
         Assert.False(manager.GetProperty("gameover").GetBoolean());
-        Assert.Single(EventLines(), l => l.Contains("LevelCompleted") && l.Contains("9"));
+        Assert.Single(EventLines(), l => l.Contains("LevelCompleted") && l.Contains('9'));
     }
 
     [Theory]

@@ -8,10 +8,16 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public const string Requirement = "GROUNDWORKS_WINDOW_TESTS";
 
-    public XvfbFactAttribute()
+    public XvfbFactAttribute() => Skip = WhyNot;
+
+    /// <summary>Why window tests skip here, or null when they run.</summary>
+    internal static string? WhyNot
     {
-        bool required = Environment.GetEnvironmentVariable(Requirement) == "required";
-        if (!required && (!OperatingSystem.IsLinux() || !File.Exists(VirtualDisplay.Server))) Skip = $"needs {VirtualDisplay.Server}";
+        get
+        {
+            bool required = Environment.GetEnvironmentVariable(Requirement) == "required";
+            return !required && (!OperatingSystem.IsLinux() || !File.Exists(VirtualDisplay.Server)) ? $"needs {VirtualDisplay.Server}" : null;
+        }
     }
 
     /// <summary>The X tools the test works the window with besides (xdotool, xprop); it is skipped without them.</summary>

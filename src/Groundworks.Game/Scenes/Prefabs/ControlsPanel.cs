@@ -17,11 +17,9 @@ public static class ControlsPanel
 {
     public const string Name = "Controls";
 
-    const float RowHeight = 0.25f;
+    /// <summary>The most a row is given, and the height the rows of a column share between the heads and the message line.</summary>
+    const float TallestRow = 0.25f, ColumnHeight = 3.75f;
     const float FirstRow = 1.78f;
-
-    /// <summary>Rows a column; the actions fill the left column, then the right.</summary>
-    const int RowsPerColumn = 15;
 
     /// <summary>Each column's centre, and where its three cells start from it.</summary>
     const float ColumnX = 1.55f, NameAt = -1.45f, KeysAt = -0.2f, PadAt = 0.56f;
@@ -50,11 +48,14 @@ public static class ControlsPanel
         var actions = InputMap.Actions;
         screen.KeyLabels = new TextLabel[actions.Count];
         screen.PadLabels = new TextLabel[actions.Count];
+        // The actions fill the left column, then the right; a longer list packs its rows closer.
+        int rowsPerColumn = (actions.Count + 1) / 2;
+        float rowHeight = MathF.Min(TallestRow, ColumnHeight / rowsPerColumn);
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            var at = new Vector2(i < RowsPerColumn ? -ColumnX : ColumnX, FirstRow - i % RowsPerColumn * RowHeight);
-            var row = Plate($"Control {action.Name}", panel, at, new Vector2(3.0f, RowHeight - 0.05f),
+            var at = new Vector2(i < rowsPerColumn ? -ColumnX : ColumnX, FirstRow - i % rowsPerColumn * rowHeight);
+            var row = Plate($"Control {action.Name}", panel, at, new Vector2(3.0f, rowHeight - 0.05f),
                 new Color(1f, 1f, 1f, i % 2 == 0 ? 0.07f : 0.03f), corner: 0.06f, order: 2);
             row.Add(new Button()).OnClick.Add(Bind.To(row.Add(new ControlsRow { Action = action, Screen = screen }), nameof(ControlsRow.Pick)));
             Cell(row, $"Control {action.Name} Name", action.Label, NameAt, 0f, Color.White, 1.25f);
