@@ -67,8 +67,9 @@ internal static class LoaderYard
 
         Props.Shed(yard, new Vector3(16f, 0f, 236f), new Vector3(8f, 4f, 6f), Color.FromHex(0x3C6E9E));
         // High over the crane from the south, looking steeply down, so the hook is seen lining up over each
-        // load and place in the middle of the screen, between the buttons at its sides.
-        var camera = StageCameras.Make("Loader Camera", CraneAt + new Vector3(-1f, 19f, -6.5f), CraneAt + new Vector3(-1f, 0f, 9.5f));
+        // load and place in the middle of the screen, between the buttons at its sides; far enough on that the
+        // raised jib's tip stays below the hint line and the dumper left of the jib's buttons.
+        var camera = StageCameras.Make("Loader Camera", CraneAt + new Vector3(0.5f, 21f, -8f), CraneAt + new Vector3(0.5f, 0f, 13.5f));
 
         var hookLoad = crane.HookLoad;
         var hookBag = crane.HookBag;
