@@ -3,9 +3,10 @@ namespace Groundworks.Engine.Audio;
 /// <summary>
 /// Plays one clip on its object: play, pause, go on, stop; looped or once; at its own volume,
 /// through a mixer group, under the listener's volume and pause unless marked to ignore them.
-/// A source stops when its object goes inactive or is destroyed.
+/// A source stops when its object goes inactive or is destroyed, and one marked <see cref="PlayOnEnable"/>
+/// starts when its object comes on: a sound switched by showing its object.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IDumpable
 {
     enum State { Stopped, Playing, Paused }
 
@@ -20,6 +21,9 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
 
     public AudioGroup Group { get; set; } = AudioGroup.Effects;
+
+    /// <summary>Start playing each time the object comes on (as it is built active, or shown later).</summary>
+    public bool PlayOnEnable { get; set; }
 
     /// <summary>Play the clip over and over; read when playing starts.</summary>
     public bool Loop { get; set; }
@@ -134,7 +138,10 @@ public sealed class AudioSource : Component
     internal override void HierarchyActiveChanged(bool active)
     {
         if (!active) Stop();
+        else if (PlayOnEnable) Play();
     }
+
+    public void Describe(IDictionary<string, object?> into) => into["playing"] = state == State.Playing;
 
     internal override void Destroyed()
     {

@@ -40,6 +40,31 @@ public sealed class SoundScenarioTests : ScenarioTest
         Assert.False(Audio(6).GetProperty("gamePlayMusicPlaying").GetBoolean());
     }
 
+    /// <summary>The clock's last ten seconds tick: the tick's object is switched on, and the sound plays; paused, it stops.</summary>
+    [Fact]
+    public void The_last_ten_seconds_of_the_clock_tick()
+    {
+        var run = Run("""
+            pref set Level int 6
+            pref set levelConditions int 6
+            scene 2_GamePlay
+            click GamePlayScript.btnOk
+            frames 71
+            wait 45
+            dump TimerSound
+            wait 6
+            dump TimerSound
+            click GamePlayScript.btnPause
+            frames 2
+            dump TimerSound
+            """, null).Succeeded();
+
+        Assert.False(Dump(run, "TimerSound", 0).GetProperty("playing").GetBoolean());
+        Assert.True(Dump(run, "TimerSound", 1).GetProperty("active").GetBoolean());
+        Assert.True(Dump(run, "TimerSound", 1).GetProperty("playing").GetBoolean());
+        Assert.False(Dump(run, "TimerSound", 2).GetProperty("playing").GetBoolean());
+    }
+
     [Fact]
     public void Music_switched_on_over_the_pause_menu_waits_for_resume()
     {

@@ -59,6 +59,8 @@ internal static class Hud
 
         parts.CraneSound = Sound("CraneSound", hud, AudioClip.CraneMotor);
         parts.TimerSound = Sound("TimerSound", hud, AudioClip.WarningTick);
+        // The clock switches the tick by showing its object.
+        parts.TimerSound.GetComponent<AudioSource>()!.PlayOnEnable = true;
         parts.TimerSound.SetActive(false);
         parts.PickUpSound = Sound("PickUpSound", hud, AudioClip.Pickup);
 
