@@ -52,6 +52,8 @@ internal static class Stories
             line.Size = line.Size with { Y = line.Size.Y * (1 + row.Story.Count(c => c == '\n')) };
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
             var (keys, actions) = Keys(row.HudStage);
+            // A level with the wall route names the key that takes it.
+            if (row.WallRoute is not null) (keys, actions) = (keys + "\nOR DRIVE TO THE WALLS: {" + actions.Length + "}", [.. actions, GameActions.DriveAway]);
             var keyLines = BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
             keyLines.Size = keyLines.Size with { Y = keyLines.Size.Y * (1 + keys.Count(c => c == '\n')) };
             // Named OK as the intro's was: it is the level's OK.
