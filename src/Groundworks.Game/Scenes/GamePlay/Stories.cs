@@ -47,15 +47,12 @@ internal static class Stories
             Plate("Story Strip", story, new Vector2(0f, 1.85f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 11);
             Label<TextLabel>(story, "Story Title", $"Level {n}  ·  {row.TimeLimit:0} s", new Vector2(0f, 1.85f), 0.4f, Ink, 6f, order: 12);
             Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
-            var line = Label<TextLabel>(story, "Story Line", row.Story, new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
-            // Lines of two have the room of two.
-            line.Size = line.Size with { Y = line.Size.Y * (1 + row.Story.Count(c => c == '\n')) };
+            Label<TextLabel>(story, "Story Line", row.Story, new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
             var (keys, actions) = Keys(row.HudStage);
             // A level with the wall route names the key that takes it.
             if (row.WallRoute is not null) (keys, actions) = (keys + "\nOR DRIVE TO THE WALLS: {" + actions.Length + "}", [.. actions, GameActions.DriveAway]);
-            var keyLines = BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
-            keyLines.Size = keyLines.Size with { Y = keyLines.Size.Y * (1 + keys.Count(c => c == '\n')) };
+            BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
             // Named OK as the intro's was: it is the level's OK.
             var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));

@@ -87,9 +87,7 @@ internal static class WaterTower
     static void Splash(SceneObject water)
     {
         Shape("Splash Swell", water, MeshShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(9f, 1.6f, 11f), Color.WaterBlue.WithAlpha(0.7f));
-        var spray = new SceneObject("Splash Spray", water, new Vector3(0f, 0.5f, 0f));
-        spray.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        spray.Add(new ParticleSystem(400)
+        Burst("Splash Spray", water, 0.5f, 1.2f, new ParticleSystem(400)
         {
             EmissionRate = 260f,
             Lifetime = 1.6f,
@@ -102,10 +100,7 @@ internal static class WaterTower
             StartColor = Color.HazeWhite.WithAlpha(0.95f),
             EndColor = Color.WaterBlue.WithAlpha(0f),
         });
-        spray.Add(new SprayBurst { Seconds = 1.2f });
-        var mist = new SceneObject("Splash Mist", water, new Vector3(0f, 0.4f, 0f));
-        mist.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        mist.Add(new ParticleSystem(160)
+        Burst("Splash Mist", water, 0.4f, 2f, new ParticleSystem(160)
         {
             EmissionRate = 60f,
             Lifetime = 2.5f,
@@ -117,7 +112,15 @@ internal static class WaterTower
             StartColor = Color.HazeWhite.WithAlpha(0.6f),
             EndColor = Color.HazeWhite.WithAlpha(0f),
         });
-        mist.Add(new SprayBurst { Seconds = 2f });
+    }
+
+    /// <summary>A spray pointing up from <paramref name="height"/> over the spill, stopped after <paramref name="seconds"/>.</summary>
+    static void Burst(string name, SceneObject water, float height, float seconds, ParticleSystem particles)
+    {
+        var emitter = new SceneObject(name, water, new Vector3(0f, height, 0f));
+        emitter.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        emitter.Add(particles);
+        emitter.Add(new SprayBurst { Seconds = seconds });
     }
 
     /// <summary>

@@ -35,8 +35,13 @@ public static class ScreenKit
     public static T Label<T>(SceneObject parent, string name, string text, Vector2 at, float size, Color color, float width = 4f, int order = 2) where T : TextLabel, new()
     {
         var o = new SceneObject(name, parent, new Vector3(at, 0f));
-        return o.Add(new T { Text = text, FontSize = size, Color = color, Size = new Vector2(width, size * 1.5f), Order = order });
+        return o.Add(new T { Text = text, FontSize = size, Color = color, Size = new Vector2(width, LineHeight(size) * LineCount(text)), Order = order });
     }
+
+    static float LineHeight(float size) => size * 1.5f;
+
+    /// <summary>A text of several lines has the room of as many.</summary>
+    static int LineCount(string text) => 1 + text.Count(c => c == '\n');
 
     public static TextLabel Label(SceneObject parent, string name, string text, Vector2 at, float size, Color color, float width = 4f) =>
         Label<TextLabel>(parent, name, text, at, size, color, width);
@@ -49,6 +54,7 @@ public static class ScreenKit
     public static T BindingLabel<T>(SceneObject parent, string name, string format, InputAction[] actions, Vector2 at, float size, Color color, float width = 4f, int order = 2) where T : TextLabel, new()
     {
         var label = Label<T>(parent, name, "", at, size, color, width, order);
+        label.Size = new Vector2(width, LineHeight(size) * LineCount(format));
         label.Object.Add(new BindingHint { Actions = actions, Format = format });
         return label;
     }

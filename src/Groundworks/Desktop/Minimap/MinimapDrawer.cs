@@ -76,7 +76,8 @@ internal sealed class MinimapDrawer
         float pixelsPerMetre = size / 2f / half;
         // World offsets turn with the map, then y flips to the window's rows going down.
         float turn = map.ViewTurn, cos = MathF.Cos(turn), sin = MathF.Sin(turn);
-        Vector2 OnScreen(Vector2 offset) => new((offset.X * cos - offset.Y * sin) * pixelsPerMetre, -(offset.X * sin + offset.Y * cos) * pixelsPerMetre);
+        var toScreen = new Matrix3x2(cos * pixelsPerMetre, -sin * pixelsPerMetre, -sin * pixelsPerMetre, -cos * pixelsPerMetre, 0f, 0f);
+        Vector2 OnScreen(Vector2 offset) => Vector2.TransformNormal(offset, toScreen);
 
         ScreenCalls.BeginScissor((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
         RefreshScenery();
@@ -100,7 +101,7 @@ internal sealed class MinimapDrawer
         }
 
         float markRadius = MathF.Max(3f, size * 0.045f);
-        DrawRoute(map, centre, view, pixelsPerMetre, MathF.Max(2f, size * 0.018f));
+        DrawRoute(map.Route, centre, view, toScreen, MathF.Max(2f, size * 0.018f));
         foreach (var mark in map.Marks)
         {
             if (mark.Object.IsDestroyed || !mark.Object.ActiveInHierarchy) continue;
@@ -116,15 +117,13 @@ internal sealed class MinimapDrawer
     }
 
     /// <summary>The way to the goal: a bright line along the route's points, round at its bends.</summary>
-    static void DrawRoute(MapComponent map, Vector2 centre, Vector2 view, float pixelsPerMetre, float width)
+    static void DrawRoute(List<Vector2> route, Vector2 centre, Vector2 view, Matrix3x2 toScreen, float width)
     {
-        var route = map.Route;
         var color = RaylibColor.From(RouteColor);
-        var flip = new Vector2(pixelsPerMetre, -pixelsPerMetre);
         for (int i = 1; i < route.Count; i++)
         {
-            var a = centre + map.Turned(route[i - 1] - view) * flip;
-            var b = centre + map.Turned(route[i] - view) * flip;
+            var a = centre + Vector2.TransformNormal(route[i - 1] - view, toScreen);
+            var b = centre + Vector2.TransformNormal(route[i] - view, toScreen);
             var along = b - a;
             float length = along.Length();
             if (length < 0.5f) continue;

@@ -6,7 +6,7 @@ namespace Groundworks.Tests.Storage;
 /// What a hostile or careless player may leave where a data file belongs: a named pipe, a link to a
 /// device that never ends (/dev/zero) or never repeats (/dev/urandom), or a folder.
 /// </summary>
-public static class SpecialFiles
+public static class UnusualFiles
 {
     public const string Pipe = "pipe", Zeros = "link to /dev/zero", Noise = "link to /dev/urandom", Folder = "folder";
 

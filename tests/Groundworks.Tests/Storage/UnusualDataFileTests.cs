@@ -10,7 +10,7 @@ namespace Groundworks.Tests.Storage;
 /// (a pipe would hang the start, /dev/zero would fill the memory), it is set aside as a damaged file is,
 /// the player hears one sentence, and the game starts.
 /// </summary>
-public sealed class SpecialDataFileTests : StorageTest
+public sealed class UnusualDataFileTests : StorageTest
 {
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
 
@@ -18,19 +18,19 @@ public sealed class SpecialDataFileTests : StorageTest
     {
         var cases = new TheoryData<string, string>();
         foreach (string file in new[] { PreferenceFile.FileName, SettingsFile.FileName, ServiceSettings.FileName })
-            foreach (string kind in SpecialFiles.Kinds) cases.Add(file, kind);
+            foreach (string kind in UnusualFiles.Kinds) cases.Add(file, kind);
         return cases;
     }
 
-    public static TheoryData<string> Kinds() => [.. SpecialFiles.Kinds];
+    public static TheoryData<string> Kinds() => [.. UnusualFiles.Kinds];
 
-    [SpecialFileTheory]
+    [UnusualFileTheory]
     [MemberData(nameof(JsonFilesAndKinds))]
     public void A_special_file_in_place_of_a_data_file_is_set_aside_and_the_game_starts(string file, string kind)
     {
         Directory.CreateDirectory(DataDir);
         string path = Path.Combine(DataDir, file);
-        SpecialFiles.Make(path, kind);
+        UnusualFiles.Make(path, kind);
 
         var (code, output, errors) = GameProcess.Finish(
             GameProcess.Program("--headless", "--data-dir", DataDir, "--script", "-"), "pref set Level int 3\nprefs\n", Limit);
@@ -46,13 +46,13 @@ public sealed class SpecialDataFileTests : StorageTest
         if (file != SettingsFile.FileName) Assert.True(File.Exists(path) && FileKindIsRegular(path), $"{path} was not written anew");
     }
 
-    [SpecialFileTheory]
+    [UnusualFileTheory]
     [MemberData(nameof(Kinds))]
     public void A_special_file_in_place_of_the_gamepad_mappings_is_told_and_the_built_in_ones_used(string kind)
     {
         Directory.CreateDirectory(DataDir);
         string path = Path.Combine(DataDir, GamepadMappings.FileName);
-        SpecialFiles.Make(path, kind);
+        UnusualFiles.Make(path, kind);
 
         // On a worker, so that a read that hangs fails the test instead of holding it.
         var read = Task.Run(() => GamepadMappings.Read(path));
