@@ -20,6 +20,9 @@ public static class ObjectNames
     /// <summary>The grip on the crane panel that a finger can nudge sideways; it springs back.</summary>
     public const string CraneButton = "CraneButton";
 
+    /// <summary>Each zone's dressing: huts, stores, fences, materials and trees, all static scenery.</summary>
+    public const string SiteProps = "Site Props";
+
     public const string DeliveryPoint = "DeliveryPoint";
     public const string Ball = "Ball";
     public const string DemolitionCrane = "Broker_Crane";

@@ -12,12 +12,17 @@ public static class BenchRun
     const int Starts = 5;
     const int PhysicsRounds = 3;
 
-    public static int Run(TextWriter output, string? reportFile, bool physicsOnly = false)
+    public static int Run(TextWriter output, string? reportFile, bool physicsOnly = false, bool viewsOnly = false)
     {
         var report = new BenchReport();
         if (physicsOnly)
         {
             AddPhysicsScale(report);
+            return Finish(report, output, reportFile);
+        }
+        if (viewsOnly)
+        {
+            AddViews(report);
             return Finish(report, output, reportFile);
         }
         // First, while the game's code is as fresh as at a player's start, compiled only by the warm-up the program starts.

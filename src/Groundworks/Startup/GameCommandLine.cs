@@ -223,8 +223,9 @@ public static class GameCommandLine
     {
         var report = new Option<string?>("--report") { Description = "Also write the table to this file, as Markdown.", HelpName = "FILE" };
         var physics = new Option<bool>("--physics") { Description = "Measure only the physics step against a bare physics world on brick piles." };
-        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), physicsOnly: parsed.GetValue(physics)));
+        var views = new Option<bool>("--views") { Description = "Measure only the views drawn in a window." };
+        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics, views };
+        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), physicsOnly: parsed.GetValue(physics), viewsOnly: parsed.GetValue(views)));
         return bench;
     }
 

@@ -26,6 +26,42 @@ internal static class CraneSite
     public static readonly Vector3 CentreA = new(112f, 0f, 70f);
     public static readonly Vector3 CentreB = new(262f, 0f, 250f);
 
+    /// <summary>Site A's office, stores and materials along the pad's north edge, behind the crane as its camera sees it; trees past them.</summary>
+    static readonly PropPose[] DressingA =
+    [
+        new(PropKind.Fence, 114f, 93f, 90f, 24f),
+        new(PropKind.Hut, 111.5f, 86.5f, 90f),
+        new(PropKind.Container, 119.5f, 87f, 90f),
+        new(PropKind.Bricks, 102f, 80f),
+        new(PropKind.Bricks, 103.5f, 80.2f, 10f),
+        new(PropKind.Blocks, 102.2f, 81.6f),
+        new(PropKind.Pipes, 121f, 76f),
+        new(PropKind.Gravel, 137f, 88f, 40f, 1.3f),
+        new(PropKind.Tree, 118f, 99f),
+        new(PropKind.Pine, 127f, 101f, 0f, 1.1f),
+        new(PropKind.Tree, 143f, 97f, 0f, 0.9f),
+    ];
+
+    /// <summary>Site B's office and stores at the pad's north-west corner, away from the road that crosses its north-east; materials on its west edge.</summary>
+    static readonly PropPose[] DressingB =
+    [
+        new(PropKind.Fence, 231f, 272f, 90f, 24f),
+        new(PropKind.RoadBarrier, 234f, 247f),
+        new(PropKind.Cone, 234f, 244.5f),
+        new(PropKind.Hut, 240f, 263f, 90f),
+        new(PropKind.Container, 247.5f, 265f, 90f),
+        new(PropKind.BlueContainer, 247.5f, 268.2f, 90f),
+        new(PropKind.Bricks, 236f, 251f),
+        new(PropKind.Bricks, 236.2f, 252.6f, -6f),
+        new(PropKind.Blocks, 237.6f, 251.2f),
+        new(PropKind.Pipes, 228f, 249f),
+        new(PropKind.Gravel, 293f, 247f, 10f, 1.2f),
+        new(PropKind.Sand, 291f, 238f, 0f, 0.8f),
+        new(PropKind.Tree, 226f, 266f),
+        new(PropKind.Pine, 232f, 277f),
+        new(PropKind.Bush, 222f, 257f),
+    ];
+
     public static CraneSiteAParts BuildA()
     {
         var site = new SceneObject("Crane Site A");
@@ -38,6 +74,7 @@ internal static class CraneSite
         slabs.SetActive(false);
         var job = Job(crane, slabs, site, CentreA);
         Props.Shed(site, CentreA + new Vector3(16f, 0f, 10f), new Vector3(6f, 3f, 10f), Color.FromHex(0xD9D4C7));
+        Props.Place(site, DressingA);
         return new CraneSiteAParts(job, tarp);
     }
 
@@ -51,6 +88,7 @@ internal static class CraneSite
         var job = Job(crane, slabs, site, CentreB);
         var crew = Props.Shed(site, CentreB + new Vector3(14f, 0f, 14f), new Vector3(4f, 2.6f, 6f), Color.ConeOrange);
         crew.SetActive(false);
+        Props.Place(site, DressingB);
 
         var banner = new SceneObject("Finish Banner", site, new Vector3(243f, 0f, 236f));
         foreach (float x in new[] { -5f, 5f })

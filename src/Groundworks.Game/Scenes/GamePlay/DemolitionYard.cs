@@ -23,11 +23,33 @@ internal static class DemolitionYard
     static readonly Color Brick = Color.FromHex(0xA5483A);
     static readonly Color DarkBrick = Color.FromHex(0x8C3B30);
 
+    /// <summary>Stores, an office and materials past each row's far side, behind the walls as its camera sees them.</summary>
+    static readonly PropPose[] Dressing =
+    [
+        new(PropKind.Container, 286f, 128f, 90f),
+        new(PropKind.Hut, 295f, 128.5f, 90f),
+        new(PropKind.Bricks, 306f, 127f),
+        new(PropKind.Blocks, 307.5f, 127.2f, 8f),
+        new(PropKind.Gravel, 322f, 131f, 0f, 1.4f),
+        new(PropKind.Tree, 342f, 124f),
+        new(PropKind.Pine, 270f, 134f),
+        new(PropKind.Hut, 355f, 456f, 90f),
+        new(PropKind.Container, 363.5f, 457f, 90f),
+        // East of the road north, out of the long row camera's view, where a pallet of bricks would pass for a wall.
+        new(PropKind.Bricks, 393f, 452f),
+        new(PropKind.Bricks, 394.5f, 452.2f, 8f),
+        new(PropKind.Blocks, 393.3f, 453.6f),
+        new(PropKind.Gravel, 339f, 430f, 0f, 1.2f),
+        new(PropKind.Tree, 344f, 466f),
+        new(PropKind.Pine, 398f, 463f),
+    ];
+
     public static DemolitionYardParts Build()
     {
         var yard = new SceneObject("Demolition Yard");
         Flat("Short Row Floor", yard, new Vector3(300f, 0.03f, 104f), new Vector3(64f, 0.06f, 36f), 0f, Color.FromHex(0x9B8F7E));
         Flat("Long Row Floor", yard, new Vector3(368f, 0.03f, 434f), new Vector3(40f, 0.06f, 30f), 0f, Color.FromHex(0x9B8F7E));
+        Props.Place(yard, Dressing);
         var walls = new SceneObject("Walls", yard);
         var wallObjects = new List<SceneObject>();
         var sounds = new List<SceneObject>();

@@ -13,6 +13,33 @@ namespace Groundworks.Game.Scenes.GamePlay;
 /// </summary>
 internal static class Depot
 {
+    /// <summary>Stores and an office behind the west fence, materials and pipes south of it, a few trees beyond: all off the roads and clear of level 4's start across the open east side.</summary>
+    static readonly PropPose[] Dressing =
+    [
+        new(PropKind.Fence, -47f, -22f, 0f, 32f),
+        new(PropKind.RoadBarrier, -36f, 8f, 90f),
+        new(PropKind.RoadBarrier, -38.2f, 8f, 90f),
+        new(PropKind.Hut, -30f, -5f),
+        new(PropKind.Container, -30f, -15f),
+        new(PropKind.BlueContainer, -33.2f, -15f),
+        new(PropKind.Pipes, -39f, 1f),
+        new(PropKind.Gravel, -41f, -13f, 20f, 1.2f),
+        new(PropKind.GravelPatch, -36f, -8f, 0f, 1.4f),
+        new(PropKind.Container, -19f, -32f, 90f),
+        new(PropKind.Bricks, 12f, -28f, 5f),
+        new(PropKind.Bricks, 13.5f, -28.2f, -8f),
+        new(PropKind.Blocks, 12.3f, -29.6f),
+        new(PropKind.Blocks, 15.2f, -28f, 12f),
+        new(PropKind.Sand, 22f, -33f, 0f, 0.9f),
+        new(PropKind.Tree, -55f, -22f),
+        new(PropKind.Pine, -60f, -8f, 0f, 1.1f),
+        new(PropKind.Tree, -57f, 8f, 0f, 0.9f),
+        new(PropKind.Bush, -47f, 13f),
+        new(PropKind.Tree, -22f, -44f, 0f, 1.1f),
+        new(PropKind.Pine, 19f, -46f),
+        new(PropKind.Bush, 28f, -38f, 30f),
+    ];
+
     public static DepotParts Build(SiteParts site)
     {
         var depot = new SceneObject("Depot");
@@ -26,6 +53,7 @@ internal static class Depot
         for (int i = 0; i < 6; i++) Props.Cone(depot, new Vector3(-10f + i * 2.5f, 0f, 9f));
         Props.Barrier(depot, new Vector3(-18f, 0f, 2f), 90f);
         Props.Barrier(depot, new Vector3(18f, 0f, 4f), 0f);
+        Props.Place(depot, Dressing);
         var gateArrow = Props.Arrow("Depot Gate Arrow", depot, new Vector3(10f, 3f, 6f));
         var slabRouteArrow = Props.Arrow("Slab Route Arrow", depot, new Vector3(16f, 3f, -8f));
 

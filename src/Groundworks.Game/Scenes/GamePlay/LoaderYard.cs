@@ -23,6 +23,20 @@ internal static class LoaderYard
     /// <summary>Where the hook meets the places in the dumper, first to eighth: the skip fills from its open end.</summary>
     public static readonly (float Slew, float Luff)[] PlaceSpots = [(122f, 16f), (122f, 5f), (131f, 16f), (131f, 5f), (140f, 16f), (140f, 5f), (149f, 16f), (149f, 5f)];
 
+    /// <summary>Stores, an office and pipes along the yard's north side, past the top of its camera's view; nothing south-east, where the wall route's truck leaves.</summary>
+    static readonly PropPose[] Dressing =
+    [
+        new(PropKind.Fence, 27f, 252f, 90f, 30f),
+        new(PropKind.Hut, 32f, 244f, 90f),
+        new(PropKind.Container, 41.5f, 245f, 90f),
+        new(PropKind.BlueContainer, 41.5f, 248.2f, 90f),
+        new(PropKind.Pipes, 52f, 243f, 90f),
+        new(PropKind.Gravel, 61f, 228f, 0f, 1.2f),
+        new(PropKind.Tree, 62f, 250f),
+        new(PropKind.Pine, 22f, 253f),
+        new(PropKind.Tree, 68f, 236f, 0f, 0.9f),
+    ];
+
     const float DumperSlew = 135.5f;
     const float SkipFloor = 1.3f;
 
@@ -66,6 +80,7 @@ internal static class LoaderYard
         }
 
         Props.Shed(yard, new Vector3(16f, 0f, 236f), new Vector3(8f, 4f, 6f), Color.FromHex(0x3C6E9E));
+        Props.Place(yard, Dressing);
         // High over the crane from the south, looking steeply down, so the hook is seen lining up over each
         // load and place in the middle of the screen, between the buttons at its sides; far enough on that the
         // raised jib's tip stays below the hint line and the dumper left of the jib's buttons.

@@ -26,9 +26,19 @@ internal static class SandPit
     const float FirstLoadScale = 250f;
     const float FullLoadScale = 950f;
 
+    /// <summary>Spare heaps and a few trees past the pit's north side, left of the excavator as its camera sees it.</summary>
+    static readonly PropPose[] Dressing =
+    [
+        new(PropKind.Gravel, 16f, 64f, 30f, 1.1f),
+        new(PropKind.Tree, 30f, 70f),
+        new(PropKind.Pine, 44f, 66f),
+        new(PropKind.Bush, 14f, 74f),
+    ];
+
     public static SandPitParts Build(SiteParts site)
     {
         var pit = new SceneObject("Sand Pit");
+        Props.Place(pit, Dressing);
         var truckPose = LevelTable.SandTruckLeaving;
         var loadingTruck = TruckPrefab.Build("dumper1", site.Vehicles, truckPose.Position, truckPose.Euler);
         loadingTruck.GetComponent<Rigidbody>()!.IsKinematic = true;

@@ -47,6 +47,7 @@ internal static class Site
         foreach (var (from, to) in Links) Road(roads, from, to);
         for (int i = 0; i < Ring.Length; i++) Road(roads, Ring[i], Ring[(i + 1) % Ring.Length], lined: true);
 
+        Props.Place(roads, Verges);
         Ponds();
         Traffic();
         Horizon.Build(ground.Transform.Position, GroundSize / 2f);
@@ -68,6 +69,47 @@ internal static class Site
         (new(0f, 0f, -12f), new(-26f, 0f, -370f)),      // depot to the water tower
         (new(-26f, 0f, -370f), new(-26f, 0f, -420f)),   // water tower to the ring
         (new(20f, 0f, 222f), new(-90f, 0f, 222f)),      // loader yard to the ring
+    ];
+
+    /// <summary>Trees and bushes along the roads between the zones, back from the verges and clear of every route across the grass.</summary>
+    static readonly PropPose[] Verges =
+    [
+        new(PropKind.Tree, 87f, 111f),
+        new(PropKind.Pine, 139f, 109f, 0f, 1.1f),
+        new(PropKind.Tree, 196f, 160f, 0f, 1.2f),
+        new(PropKind.Pine, 172f, 187f, 0f, 0.95f),
+        new(PropKind.Pine, 69f, 9f, 0f, 1.1f),
+        new(PropKind.Bush, -16f, 32f, 0f, 0.9f),
+        new(PropKind.Pine, 19f, 105f, 0f, 0.95f),
+        new(PropKind.Tree, -7f, 108f),
+        new(PropKind.Bush, -7f, 146f, 0f, 0.9f),
+        new(PropKind.Tree, 33f, 180f, 0f, 1.2f),
+        new(PropKind.Pine, 169f, 52f, 0f, 1.1f),
+        new(PropKind.Tree, 205f, 67f, 0f, 1.2f),
+        new(PropKind.Pine, 199f, 92f, 0f, 0.95f),
+        new(PropKind.Pine, 345f, 82f, 0f, 1.1f),
+        new(PropKind.Bush, 383f, 87f, 0f, 0.9f),
+        new(PropKind.Pine, 421f, 82f, 0f, 0.95f),
+        new(PropKind.Tree, 421f, 118f),
+        new(PropKind.Bush, 266f, 292f, 0f, 0.9f),
+        new(PropKind.Tree, 313f, 307f, 0f, 1.2f),
+        new(PropKind.Tree, 338f, 336f),
+        new(PropKind.Pine, 308f, 356f, 0f, 1.1f),
+        new(PropKind.Tree, 329f, 388f, 0f, 1.2f),
+        new(PropKind.Pine, 375f, 402f, 0f, 0.95f),
+        new(PropKind.Pine, 13f, -76f, 0f, 1.1f),
+        new(PropKind.Bush, -20f, -112f, 0f, 0.9f),
+        new(PropKind.Pine, -28f, -149f, 0f, 0.95f),
+        new(PropKind.Tree, 8f, -152f),
+        new(PropKind.Bush, 5f, -190f, 0f, 0.9f),
+        new(PropKind.Tree, -29f, -225f, 0f, 1.2f),
+        new(PropKind.Tree, -36f, -263f),
+        new(PropKind.Pine, 0f, -266f, 0f, 1.1f),
+        new(PropKind.Tree, -8f, -303f, 0f, 1.2f),
+        new(PropKind.Pine, -42f, -339f, 0f, 0.95f),
+        new(PropKind.Pine, -5f, 235f, 0f, 1.1f),
+        new(PropKind.Bush, -5f, 209f, 0f, 0.9f),
+        new(PropKind.Pine, -43f, 204f, 0f, 0.95f),
     ];
 
     /// <summary>One straight piece of asphalt with white edge lines, merged with the rest of the scenery.</summary>

@@ -29,6 +29,22 @@ internal static class WaterTower
     const float BoomBaseYaw = 0f;
     const float BoomReach = 17f;
 
+    /// <summary>An office and stores west of the yard and pipes to its south, seen past the tower from its camera; trees round it.</summary>
+    static readonly PropPose[] Dressing =
+    [
+        new(PropKind.Fence, -55f, -389f, 0f, 24f),
+        new(PropKind.Hut, -48f, -371f),
+        new(PropKind.Container, -48f, -381f),
+        new(PropKind.BlueContainer, -51.2f, -381f),
+        new(PropKind.Pipes, -12f, -401f, 90f),
+        new(PropKind.Blocks, -3f, -398f),
+        new(PropKind.Blocks, -1.5f, -398.2f, 10f),
+        new(PropKind.Tree, -60f, -358f),
+        new(PropKind.Pine, -58f, -396f),
+        new(PropKind.Tree, 12f, -405f, 0f, 0.9f),
+        new(PropKind.Bush, -44f, -410f),
+    ];
+
     static readonly Color Dark = Color.FromHex(0x2B2E33);
     static readonly Color Glass = Color.FromHex(0x33465A);
 
@@ -36,6 +52,7 @@ internal static class WaterTower
     {
         var zone = new SceneObject("Water Tower Zone");
         Flat("Tower Yard", zone, new Vector3(-22f, 0.03f, -378f), new Vector3(36f, 0.06f, 34f), 0f, Color.ConcreteGrey);
+        Props.Place(zone, Dressing);
         var (tower, water) = Tower(zone);
         var crash = new SceneObject("Tower Crash", zone);
         crash.Add(new AudioSource { Clip = AudioClip.Crash });
