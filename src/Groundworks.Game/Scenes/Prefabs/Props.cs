@@ -221,7 +221,8 @@ public static class Props
     static SceneObject Tree(SceneObject parent, Vector3 at, float size)
     {
         var tree = new SceneObject("Tree", parent, at);
-        Shape("Trunk", tree, MeshShape.Cylinder, new Vector3(0f, 1.6f, 0f) * size, new Vector3(0.4f, 3.2f, 0.4f) * size, Bark, isStatic: true);
+        // Box trunks: a cylinder's corners cost more than a trunk this thin shows.
+        Shape("Trunk", tree, MeshShape.Box, new Vector3(0f, 1.6f, 0f) * size, new Vector3(0.4f, 3.2f, 0.4f) * size, Bark, isStatic: true);
         Shape("Crown", tree, MeshShape.Sphere, new Vector3(0f, 5f, 0f) * size, new Vector3(4.6f, 5f, 4.6f) * size, Color.FromHex(0x4E7D33), isStatic: true);
         return tree;
     }
@@ -229,7 +230,7 @@ public static class Props
     static SceneObject Pine(SceneObject parent, Vector3 at, float size)
     {
         var pine = new SceneObject("Pine", parent, at);
-        Shape("Trunk", pine, MeshShape.Cylinder, new Vector3(0f, 0.8f, 0f) * size, new Vector3(0.35f, 1.6f, 0.35f) * size, Bark, isStatic: true);
+        Shape("Trunk", pine, MeshShape.Box, new Vector3(0f, 0.8f, 0f) * size, new Vector3(0.35f, 1.6f, 0.35f) * size, Bark, isStatic: true);
         Shape("Needles", pine, MeshShape.Cone, new Vector3(0f, 4.2f, 0f) * size, new Vector3(3.6f, 7.4f, 3.6f) * size, Color.FromHex(0x2F5A2C), isStatic: true);
         return pine;
     }
