@@ -1,5 +1,6 @@
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Game.Machines;
 
 namespace Groundworks.Game.Development;
 
@@ -23,17 +24,6 @@ public sealed class RopeLine : Behaviour
     {
         if (To is null) return;
         var from = StartAt?.Position ?? From;
-        var span = To.TransformPoint(EndOffset) - from;
-        float length = span.Length();
-        if (length < 1e-4f) return;
-        Transform.Position = from + span / 2f;
-        // Cylinders stand along y: turn y onto the rope.
-        var axis = Vector3.Cross(Vector3.UnitY, span / length);
-        float sin = axis.Length();
-        float cos = Vector3.Dot(Vector3.UnitY, span / length);
-        Transform.Rotation = sin < 1e-6f
-            ? (cos > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
-            : Quaternion.CreateFromAxisAngle(axis / sin, MathF.Atan2(sin, cos));
-        Transform.LocalScale = new Vector3(Thickness, length, Thickness);
+        CylinderSpan.Place(Transform, from, To.TransformPoint(EndOffset), Thickness);
     }
 }

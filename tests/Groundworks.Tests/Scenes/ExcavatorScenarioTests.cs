@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using Groundworks.Game.Catalogue;
 using Groundworks.Tests.Scripting;
@@ -45,6 +46,36 @@ public sealed class ExcavatorScenarioTests : ScenarioTest
 
         // D on the keyboard holds RIGHT: the paused turn goes on at 36 degrees a second.
         Assert.Equal(144f, Euler(Dump(run, "Excavator Body", 4), 2), 1f);
+    }
+
+    [Fact]
+    public void The_bucket_ram_keeps_hold_of_the_stick_and_the_bucket_while_both_move()
+    {
+        const string parts = "dump \"Bucket Ram\"\ndump \"Bucket Ram Rod\"\ndump \"Bucket Ram Base\"\ndump \"Bucket Ram End\"\n";
+        var run = Run($"pref set {StoredKeys.Level} int 2\npref set {StoredKeys.LevelConditions} int 2\nscene {SceneNames.GamePlay}\nclick GamePlayScript.btnOk\nwait 1.5\n" +
+            parts + "press excavatorcontrol.handdown\npress excavatorcontrol.hand1up\nwait 1\n" + parts, null).Succeeded();
+
+        for (int at = 0; at < 2; at++)
+        {
+            var (barrelFoot, _) = CylinderEnds(Dump(run, "Bucket Ram", at));
+            var (_, rodTip) = CylinderEnds(Dump(run, "Bucket Ram Rod", at));
+            Assert.True(Vector3.Distance(Position(Dump(run, "Bucket Ram Base", at)), barrelFoot) < 0.01f, $"the barrel left its pin ({at})");
+            Assert.True(Vector3.Distance(Position(Dump(run, "Bucket Ram End", at)), rodTip) < 0.01f, $"the rod left its pin ({at})");
+        }
+        // The held buttons moved the pins apart or together: the rod slid.
+        Assert.NotEqual(Dump(run, "Bucket Ram Rod", 0).GetProperty("localScale")[1].GetSingle(), Dump(run, "Bucket Ram Rod", 1).GetProperty("localScale")[1].GetSingle(), 2);
+    }
+
+    static Vector3 Vector(JsonElement dump, string property) =>
+        new(dump.GetProperty(property)[0].GetSingle(), dump.GetProperty(property)[1].GetSingle(), dump.GetProperty(property)[2].GetSingle());
+
+    static Vector3 Position(JsonElement dump) => Vector(dump, "position");
+
+    /// <summary>The ends of an upright unit cylinder as a dump shows it placed (its parents unscaled).</summary>
+    static (Vector3 Foot, Vector3 Tip) CylinderEnds(JsonElement dump)
+    {
+        var half = Vector3.Transform(Vector3.UnitY, Groundworks.Engine.Euler.ToQuaternion(Vector(dump, "euler"))) * (Vector(dump, "localScale").Y / 2f);
+        return (Position(dump) - half, Position(dump) + half);
     }
 
     [Theory]

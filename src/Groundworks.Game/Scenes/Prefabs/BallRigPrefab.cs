@@ -4,6 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Development;
 using Groundworks.Game.Machines;
+using static Groundworks.Game.Scenes.Prefabs.MachineLook;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -18,7 +19,6 @@ internal static class BallRigPrefab
 {
     const float StrapLength = 1f;
     const float BallRadius = 0.8f;
-    static readonly Color Rope = Color.FromHex(0x2B2E33);
 
     /// <summary>
     /// The tip at <paramref name="tipOnSlew"/> on <paramref name="slew"/>; the ball's centre hangs
@@ -40,6 +40,8 @@ internal static class BallRigPrefab
         strap.Add(new HangingBall { Tip = tip.Transform, Drop = ropeLength + StrapLength / 2f });
 
         var ball = Shape(ObjectNames.CraneBall, root, MeshShape.Sphere, tipOnRoot - new Vector3(0f, ropeLength + StrapLength + BallRadius, 0f), new Vector3(BallRadius * 2f), Color.FromHex(0x3A3D42));
+        // A hazard band round the ball's middle picks it out against concrete and grass.
+        Patterned(Shape("Ball Band", ball, MeshShape.Cylinder, Vector3.Zero, new Vector3(1.04f, 0.2f, 1.04f), Color.SafetyYellow), Hazard);
         ball.Add(new SphereCollider { Radius = 0.5f });
         ball.Add(new ContactShadow { Footprint = new Vector2(BallRadius * 2.2f) });
         ball.Add(new Rigidbody { Mass = 400f, AngularDrag = 0.3f, Drag = 0.02f });
@@ -47,7 +49,7 @@ internal static class BallRigPrefab
         ball.Add(new RopeJoint { Anchor = new Vector3(0f, 0.5f, 0f), ConnectedBody = strapBody, ConnectedAnchor = new Vector3(0f, -0.5f, 0f), Length = 0.05f });
         ball.Add(new HangingBall { Tip = tip.Transform, Drop = ropeLength + StrapLength + BallRadius });
 
-        var line = Shape("Ball Rope", root, MeshShape.Cylinder, tipOnRoot, new Vector3(0.07f, ropeLength, 0.07f), Rope);
+        var line = Shape("Ball Rope", root, MeshShape.Cylinder, tipOnRoot, new Vector3(0.07f, ropeLength, 0.07f), Dark);
         line.Add(new RopeLine { StartAt = tip.Transform, To = strap.Transform, EndOffset = new Vector3(0f, 0.5f, 0f), Thickness = 0.07f });
         return new BallRig(tip, strap, ball);
     }

@@ -4,6 +4,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Play;
+using static Groundworks.Game.Scenes.Prefabs.MachineLook;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -24,8 +25,6 @@ public static class DemolitionCranePrefab
 
     const float SlewHeight = 1.75f;
     const float TipHeight = 9.5f;
-    static readonly Color Dark = Color.FromHex(0x2B2E33);
-    static readonly Color Glass = Color.FromHex(0x33465A);
 
     public static DemolitionCrane Build(SceneObject parent, Pose start)
     {
@@ -38,6 +37,11 @@ public static class DemolitionCranePrefab
         Shape("Chassis", root, MeshShape.Box, new Vector3(0f, 1.05f, 0f), new Vector3(2.6f, 0.7f, 6.2f), Color.SafetyYellow);
         Shape("Bumper", root, MeshShape.Box, new Vector3(0f, 0.8f, -3.2f), new Vector3(2.8f, 0.3f, 0.3f), Dark);
         Shape("Bumper", root, MeshShape.Box, new Vector3(0f, 0.8f, 3.2f), new Vector3(2.8f, 0.3f, 0.3f), Dark);
+        // The carrier drives both ways: lamps at each end, and a hazard band along each side.
+        Lamps(root, new Vector3(0f, 1.15f, 3.11f), 1.9f, front: true);
+        Lamps(root, new Vector3(0f, 1.15f, -3.11f), 1.9f, front: false);
+        foreach (float x in new[] { -1.31f, 1.31f })
+            Patterned(Shape("Side Band", root, MeshShape.Box, new Vector3(x, 1.2f, 0f), new Vector3(0.04f, 0.22f, 3f), Color.SafetyYellow), Hazard);
         foreach (float x in new[] { -1.25f, 1.25f })
             foreach (float z in new[] { -2.7f, 2.7f })
                 Shape("Outrigger", root, MeshShape.Box, new Vector3(x * 1.2f, 0.5f, z), new Vector3(0.5f, 0.3f, 0.5f), Dark);
@@ -63,7 +67,12 @@ public static class DemolitionCranePrefab
         Shape("House", slew, MeshShape.Box, new Vector3(0f, 0.8f, -0.6f), new Vector3(2.4f, 1.5f, 3.2f), Color.SafetyYellow);
         Shape("Counterweight", slew, MeshShape.Box, new Vector3(0f, 0.9f, -2.5f), new Vector3(2.5f, 1.2f, 0.9f), Dark);
         Shape("Cab", slew, MeshShape.Box, new Vector3(1.0f, 1.0f, 1.3f), new Vector3(0.9f, 1.6f, 1.3f), Color.SafetyYellow);
-        Shape("Cab Glass", slew, MeshShape.Box, new Vector3(1.0f, 1.25f, 1.96f), new Vector3(0.75f, 0.9f, 0.04f), Glass);
+        Glass("Cab Glass", slew, new Vector3(1.0f, 1.25f, 1.96f), new Vector3(0.75f, 0.9f, 0.04f));
+        Glass("Cab Side Glass", slew, new Vector3(1.46f, 1.25f, 1.3f), new Vector3(0.04f, 0.8f, 1.0f));
+        Lamps(slew, new Vector3(1.0f, 1.68f, 1.96f), 0.5f, front: true);
+        Railing(slew, new Vector3(-1.15f, 1.55f, -2.1f), 2.4f, height: 0.6f);
+        // Blocks of the counterweight.
+        Shape("Counterweight Joint", slew, MeshShape.Box, new Vector3(0f, 0.9f, -2.5f), new Vector3(2.54f, 0.06f, 0.94f), Steel);
         Shape("Beacon", slew, MeshShape.Cylinder, new Vector3(1.0f, 1.9f, 1.1f), new Vector3(0.2f, 0.2f, 0.2f), Color.ConeOrange);
 
         // The boom rises from its foot on the house to the tip, Reach out.
@@ -74,6 +83,9 @@ public static class DemolitionCranePrefab
         var boom = Shape("Boom", slew, MeshShape.Box, (foot + tip) / 2f, new Vector3(0.55f, 0.55f, span.Length()), Color.SafetyYellow);
         boom.Transform.LocalEulerAngles = new Vector3(-pitch, 0f, 0f);
         Shape("Boom Head", slew, MeshShape.Box, tip + new Vector3(0f, 0.15f, 0f), new Vector3(0.7f, 0.6f, 0.7f), Dark);
+        // The luffing ram holds the boom up from the house's front.
+        var ramOn = foot + Vector3.Normalize(span) * 3.2f;
+        Ram("Boom Ram", slew, slew, new Vector3(-0.3f, 0.3f, 1.1f), slew, ramOn - new Vector3(0f, 0.35f, 0f), barrelLength: 1.4f, thickness: 0.26f);
 
         // The tip is "Ball": the hand-over holds it still, which a kinematic tip already is.
         var ball = BallRigPrefab.Hang(root, slew, tip, BallHeight, ObjectNames.Ball);

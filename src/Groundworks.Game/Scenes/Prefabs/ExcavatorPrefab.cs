@@ -4,6 +4,7 @@ using Groundworks.Engine.Audio;
 using Groundworks.Engine.Rendering;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
+using static Groundworks.Game.Scenes.Prefabs.MachineLook;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -22,10 +23,6 @@ public static class ExcavatorPrefab
 
     /// <summary>How far out the bucket's pin is from the slew axis (about the same with the boom up or down), metres.</summary>
     public const float Reach = 5.45f;
-
-    static readonly Color Dark = Color.FromHex(0x2B2E33);
-    static readonly Color Glass = Color.FromHex(0x33465A);
-    static readonly Color Steel = Color.FromHex(0x55595F);
 
     // Boom raised 50 degrees at rest (its controls lower it by up to 30), the stick hanging steeply from its tip.
     const float BoomLength = 6f;
@@ -49,10 +46,15 @@ public static class ExcavatorPrefab
         // Boom pin across the machine (local y along +x): a larger angle lowers the boom.
         var boom = Hinge("Boom", ObjectNames.ExcavatorBoom, house, new Vector3(0.35f, 1.25f, 1.0f), new Vector3(0f, 0f, -90f), Vector3.Zero, out var boomLook);
         var tip = BoomAndStick(boomLook);
+        // The boom's ram pushes from the deck's front to the boom's underside.
+        Ram("Boom Ram", boomLook, house, new Vector3(0.35f, 0.5f, 1.45f), boomLook, Direction(BoomRaise) * 2.6f + Direction(BoomRaise - 90f) * 0.35f, barrelLength: 1.7f, thickness: 0.24f);
 
         // Bucket pin at the stick's end: a larger angle curls the bucket towards the cab, a smaller one opens it.
         var bucket = Hinge("Bucket", ObjectNames.ExcavatorBucket, boomLook, tip, new Vector3(0f, 0f, -90f), Vector3.Zero, out var bucketLook);
         var sand = Bucket(bucketLook);
+        // The bucket's ram runs down the stick's outer face to a pin just past the bucket's.
+        var stickDir = Direction(-StickDrop);
+        Ram("Bucket Ram", boomLook, boomLook, tip - stickDir * (StickLength - 0.6f) + Direction(90f - StickDrop) * 0.4f, bucketLook, new Vector3(0f, 0.15f, 0.45f), barrelLength: 1.6f, thickness: 0.2f);
 
         var zone = new SceneObject("Bucket Zone", bucketLook, new Vector3(0f, -0.55f, 0.25f));
         zone.Add(new BoxCollider { Size = new Vector3(1f, 0.9f, 1f), IsTrigger = true });
@@ -70,7 +72,7 @@ public static class ExcavatorPrefab
         foreach (float x in new[] { -1.25f, 1.25f })
         {
             Shape("Track", root, MeshShape.Box, new Vector3(x, 0.45f, 0f), new Vector3(0.75f, 0.8f, 4.2f), Dark);
-            Shape("Track Pad", root, MeshShape.Box, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.5f, 4.5f), Color.FromHex(0x1E2023));
+            Patterned(Shape("Track Pad", root, MeshShape.Box, new Vector3(x, 0.45f, 0f), new Vector3(0.8f, 0.5f, 4.5f), Color.FromHex(0x2E3135)), TrackShoes);
             foreach (float z in new[] { -1.6f, 0f, 1.6f })
                 Shape("Roller", root, MeshShape.Cylinder, new Vector3(x, 0.45f, z), new Vector3(0.5f, 0.82f, 0.5f), Steel).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         }
@@ -84,8 +86,15 @@ public static class ExcavatorPrefab
         Shape("Engine Hood", look, MeshShape.Box, new Vector3(0.25f, 0.85f, -0.8f), new Vector3(2.3f, 0.9f, 1.8f), Color.SafetyYellow);
         Shape("Counterweight", look, MeshShape.Box, new Vector3(0f, 0.75f, -1.85f), new Vector3(2.8f, 1.1f, 0.6f), Color.FromHex(0x3A3D42));
         Shape("Cab", look, MeshShape.Box, new Vector3(-0.75f, 1.3f, 0.75f), new Vector3(1.1f, 1.8f, 1.4f), Color.SafetyYellow);
-        Shape("Cab Glass", look, MeshShape.Box, new Vector3(-0.75f, 1.55f, 1.46f), new Vector3(0.95f, 1.0f, 0.05f), Glass);
-        Shape("Cab Side Glass", look, MeshShape.Box, new Vector3(-1.31f, 1.55f, 0.8f), new Vector3(0.05f, 0.9f, 1.1f), Glass);
+        Glass("Cab Glass", look, new Vector3(-0.75f, 1.55f, 1.46f), new Vector3(0.95f, 1.0f, 0.05f));
+        Glass("Cab Side Glass", look, new Vector3(-1.31f, 1.55f, 0.8f), new Vector3(0.05f, 0.9f, 1.1f));
+        Glass("Cab Back Glass", look, new Vector3(-0.75f, 1.75f, 0.04f), new Vector3(0.8f, 0.6f, 0.05f));
+        Lamps(look, new Vector3(-0.75f, 2.12f, 1.47f), 0.6f, front: true);
+        Beacon(look, new Vector3(-0.75f, 2.3f, 0.75f));
+        // Weights stacked in the counterweight: grooves across its back.
+        Shape("Counterweight Groove", look, MeshShape.Box, new Vector3(0f, 0.75f, -2.16f), new Vector3(2.6f, 0.08f, 0.04f), Dark);
+        foreach (float x in new[] { -1f, 1f })
+            Shape("Step", look, MeshShape.Box, new Vector3(x * 1.42f, 0.1f, 0.9f), new Vector3(0.1f, 0.06f, 0.7f), Steel);
         Shape("Exhaust", look, MeshShape.Cylinder, new Vector3(0.9f, 1.55f, -0.5f), new Vector3(0.14f, 0.5f, 0.14f), Dark);
     }
 
@@ -97,7 +106,6 @@ public static class ExcavatorPrefab
         boom.Transform.LocalEulerAngles = new Vector3(-BoomRaise, 0f, 0f);
         var tip = boomDir * BoomLength;
         Shape("Boom Joint", look, MeshShape.Cylinder, tip, new Vector3(0.6f, 0.6f, 0.6f), Dark).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        Shape("Boom Ram", look, MeshShape.Cylinder, boomDir * 2f + new Vector3(0f, -0.45f, 0f), new Vector3(0.2f, 3.2f, 0.2f), Steel).Transform.LocalEulerAngles = new Vector3(BoomRaise - 10f, 0f, 0f);
 
         var stickDir = Direction(-StickDrop);
         var stick = Shape("Stick", look, MeshShape.Box, tip + stickDir * (StickLength / 2f), new Vector3(0.4f, 0.45f, StickLength), Color.SafetyYellow);
@@ -109,10 +117,11 @@ public static class ExcavatorPrefab
     static SceneObject Bucket(SceneObject look)
     {
         Shape("Bucket Pin", look, MeshShape.Cylinder, Vector3.Zero, new Vector3(0.35f, 0.95f, 0.35f), Dark).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        Shape("Bucket Back", look, MeshShape.Box, new Vector3(0f, -0.45f, -0.15f), new Vector3(1.0f, 0.9f, 0.12f), Dark);
+        // Yellow and black, so the bucket shows against sand and earth alike.
+        Patterned(Shape("Bucket Back", look, MeshShape.Box, new Vector3(0f, -0.45f, -0.15f), new Vector3(1.0f, 0.9f, 0.12f), Color.SafetyYellow), Hazard);
         Shape("Bucket Floor", look, MeshShape.Box, new Vector3(0f, -0.9f, 0.25f), new Vector3(1.0f, 0.12f, 0.9f), Dark);
         foreach (float x in new[] { -0.5f, 0.5f })
-            Shape("Bucket Side", look, MeshShape.Box, new Vector3(x, -0.55f, 0.15f), new Vector3(0.08f, 0.8f, 0.8f), Dark);
+            Shape("Bucket Side", look, MeshShape.Box, new Vector3(x, -0.55f, 0.15f), new Vector3(0.08f, 0.8f, 0.8f), Color.SafetyYellow);
         for (int i = 0; i < 4; i++)
             Shape("Bucket Tooth", look, MeshShape.Box, new Vector3(-0.36f + i * 0.24f, -0.9f, 0.78f), new Vector3(0.1f, 0.08f, 0.22f), Steel);
         var sand = Shape("Bucket Sand", look, MeshShape.Sphere, new Vector3(0f, -0.6f, 0.2f), new Vector3(0.95f, 0.75f, 0.85f), Color.SandBrown);

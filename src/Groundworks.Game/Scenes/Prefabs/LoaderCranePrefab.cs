@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Game.Machines;
+using static Groundworks.Game.Scenes.Prefabs.MachineLook;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -37,9 +38,6 @@ public static class LoaderCranePrefab
     /// <summary>The jib's rise above the level at luff 0; a luff adds to it.</summary>
     const float JibRise = 27.5f;
 
-    static readonly Color Dark = Color.FromHex(0x2B2E33);
-    static readonly Color Glass = Color.FromHex(0x33465A);
-
     /// <summary>Where the hook hangs, on the ground under it, for a slew and a luff of the crane standing at <paramref name="centre"/>.</summary>
     public static Vector3 HookSpot(Vector3 centre, float slew, float luff)
     {
@@ -64,7 +62,9 @@ public static class LoaderCranePrefab
         facing.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         Shape("Turntable", facing, MeshShape.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(2.4f, 0.3f, 2.4f), Dark);
         Shape("Cab", facing, MeshShape.Box, new Vector3(-0.95f, 1.05f, 0.1f), new Vector3(1.1f, 1.5f, 1.4f), Color.SafetyYellow);
-        Shape("Cab Glass", facing, MeshShape.Box, new Vector3(-0.95f, 1.25f, 0.82f), new Vector3(0.9f, 0.8f, 0.05f), Glass);
+        Glass("Cab Glass", facing, new Vector3(-0.95f, 1.25f, 0.82f), new Vector3(0.9f, 0.8f, 0.05f));
+        Glass("Cab Side Glass", facing, new Vector3(-1.51f, 1.25f, 0.1f), new Vector3(0.05f, 0.7f, 1.1f));
+        Lamps(facing, new Vector3(-0.95f, 1.72f, 0.83f), 0.55f, front: true);
         Shape("Counterweight", facing, MeshShape.Box, new Vector3(0.2f, 0.75f, -1.3f), new Vector3(2f, 1.1f, 0.8f), Dark);
         Shape("Jib Post", facing, MeshShape.Box, new Vector3(0f, 0.75f, JibFootOut - 0.2f), new Vector3(0.7f, 1.2f, 0.7f), Color.SafetyYellow);
 
@@ -77,10 +77,12 @@ public static class LoaderCranePrefab
         Shape("Jib Beam", boom, MeshShape.Box, new Vector3(0f, 0f, JibLength / 2f), new Vector3(0.45f, 0.55f, JibLength + 0.4f), Color.SafetyYellow);
         Shape("Jib Sheave", boom, MeshShape.Cylinder, new Vector3(0f, 0f, JibLength), new Vector3(0.6f, 0.5f, 0.6f), Dark).Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var tip = new SceneObject("Loader Jib Tip", boom, new Vector3(0f, 0f, JibLength));
+        // The luffing ram, from the turntable's front to the jib's underside: it draws in as the jib rises.
+        Ram("Jib Ram", facing, facing, new Vector3(0f, 0.35f, 1.1f), boom, new Vector3(0f, -0.35f, 2.6f), barrelLength: 1.6f, thickness: 0.24f);
 
         var line = Shape("Loader Line", crane, MeshShape.Cylinder, Vector3.Zero, new Vector3(0.07f, 1f, 0.07f), Dark);
         var hook = new SceneObject(HookName, crane);
-        Shape("Hook Block", hook, MeshShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.7f, 0.5f, 0.5f), Color.ConeOrange);
+        Patterned(Shape("Hook Block", hook, MeshShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(0.7f, 0.5f, 0.5f), Color.SafetyYellow), Hazard);
         Shape("Hook Shank", hook, MeshShape.Cylinder, new Vector3(0f, -0.2f, 0f), new Vector3(0.12f, 0.3f, 0.12f), Dark);
         hook.Add(new BoxCollider { Size = new Vector3(0.6f, 0.8f, 0.6f), IsTrigger = true });
         hook.Add(new Rigidbody { IsKinematic = true, UseGravity = false });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.Vehicles;
+using static Groundworks.Game.Scenes.Prefabs.MachineLook;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -10,7 +11,6 @@ namespace Groundworks.Game.Scenes.Prefabs;
 public static class TruckPrefab
 {
     static readonly Color Tyre = Color.FromHex(0x202224);
-    static readonly Color Glass = Color.FromHex(0x33465A);
 
     public static CarController Build(string name, SceneObject? parent, Vector3 localPosition, Vector3 localEuler)
     {
@@ -22,11 +22,17 @@ public static class TruckPrefab
         Shape("Chassis", frame, MeshShape.Box, new Vector3(0f, 0.85f, 0f), new Vector3(2f, 0.35f, 5f), Color.AsphaltGrey);
         Shape("Cab Body", frame, MeshShape.Box, new Vector3(0f, 1.75f, 1.6f), new Vector3(2.2f, 1.6f, 1.7f), Color.SafetyYellow);
         Shape("Cab Roof", frame, MeshShape.Box, new Vector3(0f, 2.6f, 1.55f), new Vector3(2.1f, 0.15f, 1.6f), Color.SafetyYellow);
-        Shape("Windscreen", frame, MeshShape.Box, new Vector3(0f, 2.05f, 2.46f), new Vector3(1.9f, 0.7f, 0.05f), Glass);
+        Glass("Windscreen", frame, new Vector3(0f, 2.05f, 2.46f), new Vector3(1.9f, 0.7f, 0.05f));
+        foreach (float x in new[] { -1.11f, 1.11f })
+            Glass("Side Window", frame, new Vector3(x, 2.05f, 1.75f), new Vector3(0.05f, 0.6f, 0.9f));
+        Glass("Back Window", frame, new Vector3(0f, 2.15f, 0.74f), new Vector3(1.4f, 0.45f, 0.05f));
         Shape("Bed", frame, MeshShape.Box, new Vector3(0f, 1.35f, -1f), new Vector3(2.2f, 0.65f, 2.9f), Color.SteelGrey);
         Shape("Bumper", frame, MeshShape.Box, new Vector3(0f, 0.75f, 2.55f), new Vector3(2.2f, 0.3f, 0.15f), Color.SteelGrey);
         Shape("Lamp L", frame, MeshShape.Box, new Vector3(-0.8f, 1.15f, 2.46f), new Vector3(0.35f, 0.2f, 0.05f), Color.HazeWhite);
         Shape("Lamp R", frame, MeshShape.Box, new Vector3(0.8f, 1.15f, 2.46f), new Vector3(0.35f, 0.2f, 0.05f), Color.HazeWhite);
+        Lamps(frame, new Vector3(0f, 1.05f, -2.47f), 1.7f, front: false);
+        Shape("Rear Bumper", frame, MeshShape.Box, new Vector3(0f, 0.75f, -2.5f), new Vector3(2.1f, 0.22f, 0.12f), Dark);
+        Beacon(frame, new Vector3(0f, 2.78f, 1.55f));
         Shape("Stripe", frame, MeshShape.Box, new Vector3(0f, 1.72f, -1f), new Vector3(2.22f, 0.12f, 2.92f), Color.ConeOrange);
 
         foreach (var wheel in truck.Wheels)
