@@ -1,3 +1,4 @@
+using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 
@@ -11,6 +12,9 @@ public sealed class LandingDust : Behaviour
 {
     /// <summary>A fall slower than this, in metres per second, stirs nothing.</summary>
     const float ImpactSpeed = 2.5f;
+
+    /// <summary>How far above a brick's middle its puffs are born: clear of the ground, so none is cut in half by it.</summary>
+    static readonly Vector3 Lift = new(0f, 0.3f, 0f);
 
     /// <summary>Puffs a landing throws.</summary>
     const int PuffsPerLanding = 3;
@@ -42,7 +46,7 @@ public sealed class LandingDust : Behaviour
             }
             float down = -brick.Velocity.Y;
             if (Landed(falling[i], down) && landings++ < LandingsPerFrame)
-                dust.Emit(PuffsPerLanding, brick.Transform.Position);
+                dust.Emit(PuffsPerLanding, brick.Transform.Position + Lift);
             falling[i] = down;
         }
     }

@@ -22,7 +22,7 @@ internal static class SiteEffects
 
     /// <summary>Straight up, and up and back (a vehicle's back is its −z), as an emitter's turn about x.</summary>
     const float Up = -90f;
-    const float UpAndBack = -130f;
+    const float UpAndBack = -115f;
 
     /// <summary>Where the water tower's tank comes down, from the spilt water's middle, and when: the tower's fall takes 4.3 s.</summary>
     static readonly Vector3 TankLanding = new(0f, 0.3f, 7.5f);
@@ -47,12 +47,13 @@ internal static class SiteEffects
     /// <summary>Dust where a wheel at <paramref name="wheel"/> (in <paramref name="frame"/>'s axes, whose origin is on the ground) meets the ground.</summary>
     static void WheelDust(string vehicle, SceneObject frame, Vector3 wheel, float pitch, uint seed, TravelDust travel)
     {
-        var emitter = new SceneObject(vehicle + " Wheel Dust", frame, wheel with { Y = 0.15f });
+        // Born a little up and rising as they grow, so that no puff's lower half is cut off by the ground.
+        var emitter = new SceneObject(vehicle + " Wheel Dust", frame, wheel with { Y = 0.5f });
         emitter.Transform.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
         emitter.Add(new ParticleSystem(40)
         {
-            Seed = seed, EmissionRate = 0f, Lifetime = 1.4f, Speed = 1.2f, SpreadAngle = 50f, EmitterRadius = 0.35f, Gravity = -0.2f,
-            StartSize = 0.45f, EndSize = 1.9f, StartColor = Earth.WithAlpha(0.36f), EndColor = PaleEarth.WithAlpha(0f),
+            Seed = seed, EmissionRate = 0f, Lifetime = 1.4f, Speed = 1.4f, SpreadAngle = 45f, EmitterRadius = 0.3f, Gravity = -0.5f,
+            StartSize = 0.5f, EndSize = 1.7f, StartColor = Earth.WithAlpha(0.36f), EndColor = PaleEarth.WithAlpha(0f),
         });
         emitter.Add(travel);
     }
@@ -63,8 +64,8 @@ internal static class SiteEffects
         var bricks = wall.GetComponentsInChildren<Rigidbody>(includeInactive: true);
         var emitter = Emitter("Rubble Dust", wall, Vector3.Zero, new ParticleSystem(90)
         {
-            Seed = seed, PlayOnAwake = false, Lifetime = 1.6f, Speed = 1.4f, SpreadAngle = 70f, EmitterRadius = 0.3f, Gravity = -0.1f,
-            StartSize = 0.5f, EndSize = 2.2f, StartColor = BrickDust.WithAlpha(0.5f), EndColor = PaleEarth.WithAlpha(0f),
+            Seed = seed, PlayOnAwake = false, Lifetime = 1.6f, Speed = 1.4f, SpreadAngle = 55f, EmitterRadius = 0.3f, Gravity = -0.4f,
+            StartSize = 0.5f, EndSize = 1.9f, StartColor = BrickDust.WithAlpha(0.5f), EndColor = PaleEarth.WithAlpha(0f),
         });
         emitter.Add(new LandingDust { Bricks = bricks });
     }
