@@ -22,7 +22,7 @@ public sealed class LandingDust : Behaviour
     /// <summary>Landings that puff in one frame: a whole wall landing at once is a cloud, not a thousand puffs.</summary>
     const int LandingsPerFrame = 6;
 
-    /// <summary>The bricks whose landings are watched; their parent's other children by default.</summary>
+    /// <summary>The bricks whose landings are watched.</summary>
     public IReadOnlyList<Rigidbody> Bricks { get; set; } = [];
 
     ParticleSystem? dust;

@@ -58,11 +58,14 @@ internal static class SiteEffects
         emitter.Add(travel);
     }
 
-    /// <summary>Brick dust where the wall's bricks land once it is knocked down.</summary>
+    /// <summary>
+    /// Brick dust where the wall's bricks land once it is knocked down. The emitter stands beside the
+    /// wall, not in it: a wall's children are its bricks and nothing else.
+    /// </summary>
     static void RubbleDust(SceneObject wall, uint seed)
     {
         var bricks = wall.GetComponentsInChildren<Rigidbody>(includeInactive: true);
-        var emitter = Emitter("Rubble Dust", wall, Vector3.Zero, new ParticleSystem(90)
+        var emitter = Emitter("Rubble Dust", wall.Parent, wall.Transform.LocalPosition, new ParticleSystem(90)
         {
             Seed = seed, PlayOnAwake = false, Lifetime = 1.6f, Speed = 1.4f, SpreadAngle = 55f, EmitterRadius = 0.3f, Gravity = -0.4f,
             StartSize = 0.5f, EndSize = 1.9f, StartColor = BrickDust.WithAlpha(0.5f), EndColor = PaleEarth.WithAlpha(0f),
@@ -115,7 +118,7 @@ internal static class SiteEffects
     }
 
     /// <summary>An emitter pointing up, at <paramref name="at"/> in <paramref name="parent"/>'s axes.</summary>
-    static SceneObject Emitter(string name, SceneObject parent, Vector3 at, ParticleSystem particles)
+    static SceneObject Emitter(string name, SceneObject? parent, Vector3 at, ParticleSystem particles)
     {
         var emitter = new SceneObject(name, parent, at);
         emitter.Transform.EulerAngles = new Vector3(Up, 0f, 0f);
