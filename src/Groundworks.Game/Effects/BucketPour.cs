@@ -1,3 +1,4 @@
+using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 
@@ -5,7 +6,8 @@ namespace Groundworks.Game.Effects;
 
 /// <summary>
 /// Sand running out of a bucket as a stream of grains: the particle system on the same object pours
-/// for <see cref="Seconds"/> from the frame the bucket's load goes out of sight (the tip).
+/// for <see cref="Seconds"/> from the frame the bucket's load goes out of sight (the tip), straight
+/// down whichever way the bucket is turned.
 /// </summary>
 public sealed class BucketPour : Behaviour
 {
@@ -13,6 +15,9 @@ public sealed class BucketPour : Behaviour
     public SceneObject Load = null!;
 
     public float Seconds { get; init; } = 1.4f;
+
+    /// <summary>Turns the particles' +z straight down.</summary>
+    static readonly Quaternion Down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
     ParticleSystem? stream;
     bool loaded;
@@ -31,6 +36,7 @@ public sealed class BucketPour : Behaviour
         }
         loaded = now;
         if (left <= 0f) return;
+        Transform.Rotation = Down;
         left -= GameTime.DeltaTime;
         if (left <= 0f) stream.Stop();
     }

@@ -95,10 +95,11 @@ internal static class SiteEffects
         scoop.Add(new PuffOnShow { Puffs = 26, Lift = 1.2f });
 
         var pour = new SceneObject("Bucket Pour", excavator.BucketSand.Parent, new Vector3(0f, -0.6f, 0.5f));
-        pour.Add(new ParticleSystem(120)
+        // Paler than the heap it makes, so the grains read against the truck's orange bed.
+        pour.Add(new ParticleSystem(140)
         {
-            Seed = seed++, PlayOnAwake = false, EmissionRate = 220f, Lifetime = 0.45f, Speed = 0.5f, SpreadAngle = 20f, EmitterRadius = 0.3f, Gravity = 9.81f,
-            StartSize = 0.24f, EndSize = 0.3f, StartColor = Color.SandBrown, EndColor = Color.FromHex(0xD2AE74, 0.7f),
+            Seed = seed++, PlayOnAwake = false, EmissionRate = 280f, Lifetime = 0.4f, Speed = 1.2f, SpreadAngle = 12f, EmitterRadius = 0.4f, Gravity = 9.81f,
+            StartSize = 0.26f, EndSize = 0.32f, StartColor = Color.FromHex(0xE2C795), EndColor = Color.FromHex(0xD2AE74, 0.7f),
         });
         pour.Add(new BucketPour { Load = excavator.BucketSand });
     }
