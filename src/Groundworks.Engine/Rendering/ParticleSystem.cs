@@ -23,11 +23,22 @@ public sealed class ParticleSystem : Renderer
     readonly Particle[] pool;
     int alive;
     float birthsOwed;
-    uint random = 0x9E3779B9u;
+    uint random = DefaultSeed;
+
+    const uint DefaultSeed = 0x9E3779B9u;
 
     public ParticleSystem() : this(DefaultCapacity) { }
 
     public ParticleSystem(int capacity) => pool = new Particle[Math.Max(1, capacity)];
+
+    /// <summary>
+    /// Where the system's own random draws start: systems side by side with different seeds do not
+    /// throw the same pattern, and every run of a script throws the same one. Zero keeps the default.
+    /// </summary>
+    public uint Seed
+    {
+        init => random = value == 0 ? DefaultSeed : value;
+    }
 
     /// <summary>Starts emitting as soon as its object is active.</summary>
     public bool PlayOnAwake { get; set; } = true;
@@ -76,7 +87,16 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Removes every particle at once.</summary>
     public void Clear() => alive = 0;
 
-    /// <summary>One live particle for drawing: where, how big and in what colour it is now.</summary>
+    /// <summary>
+    /// Throws <paramref name="count"/> particles at once from <paramref name="at"/> (world space), along the
+    /// object's cone, whether or not it is playing: a puff where something lands. A full pool takes what fits.
+    /// </summary>
+    public void Emit(int count, Vector3 at)
+    {
+        var rotation = Transform.Rotation;
+        for (int i = 0; i < count && alive < pool.Length; i++) Birth(at, rotation, 0f);
+    }
+
     /// <summary>What the runner's dump shows: whether it is emitting, and how many particles are in the air.</summary>
     public override void Describe(IDictionary<string, object?> into)
     {
@@ -85,6 +105,7 @@ public sealed class ParticleSystem : Renderer
         into["particles"] = AliveCount;
     }
 
+    /// <summary>One live particle for drawing: where, how big and in what colour it is now.</summary>
     public void GetParticle(int index, out Vector3 position, out float size, out Color color)
     {
         ref readonly var p = ref pool[index];
@@ -117,15 +138,18 @@ public sealed class ParticleSystem : Renderer
 
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
-        for (int i = 0; i < births && alive < pool.Length; i++)
-        {
-            ref var p = ref pool[alive++];
-            var direction = Vector3.Transform(RandomDirectionInCone(), rotation);
-            p.Velocity = direction * Speed;
-            p.Position = origin + RandomOffset() + p.Velocity * (Next01() * dt);
-            p.Age = 0f;
-            p.Lifetime = Math.Max(0.01f, Lifetime * (0.8f + 0.4f * Next01()));
-        }
+        for (int i = 0; i < births && alive < pool.Length; i++) Birth(origin, rotation, dt);
+    }
+
+    /// <summary>One particle from <paramref name="origin"/>, already up to <paramref name="dt"/> on its way, so a frame's births do not bunch.</summary>
+    void Birth(Vector3 origin, Quaternion rotation, float dt)
+    {
+        ref var p = ref pool[alive++];
+        var direction = Vector3.Transform(RandomDirectionInCone(), rotation);
+        p.Velocity = direction * Speed;
+        p.Position = origin + RandomOffset() + p.Velocity * (Next01() * dt);
+        p.Age = 0f;
+        p.Lifetime = Math.Max(0.01f, Lifetime * (0.8f + 0.4f * Next01()));
     }
 
     void Age(float dt)

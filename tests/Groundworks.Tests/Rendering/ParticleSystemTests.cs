@@ -71,6 +71,37 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.True(stream.IsPlaying);
     }
 
+    [Fact]
+    public void A_burst_throws_its_puffs_at_once_where_it_is_told_even_when_not_playing_and_only_what_fits()
+    {
+        var puff = new SceneObject("Puff").Add(new ParticleSystem(10) { PlayOnAwake = false, Speed = 0f });
+        var at = new Vector3(5f, 1f, -3f);
+
+        puff.Emit(4, at);
+        Assert.Equal(4, puff.AliveCount);
+        puff.GetParticle(0, out var p, out _, out _);
+        Assert.Equal(at, p);
+
+        puff.Emit(20, at);
+        Assert.Equal(10, puff.AliveCount);
+        Assert.False(puff.IsPlaying);
+    }
+
+    [Fact]
+    public void A_seed_sets_the_pattern_a_stream_throws()
+    {
+        static Vector3 First(uint seed)
+        {
+            var stream = new SceneObject("Seeded").Add(new ParticleSystem(8) { Seed = seed, PlayOnAwake = false, EmitterRadius = 1f });
+            stream.Emit(1, Vector3.Zero);
+            stream.GetParticle(0, out var p, out _, out _);
+            return p;
+        }
+
+        Assert.Equal(First(7), First(7));
+        Assert.NotEqual(First(7), First(8));
+    }
+
     static ParticleSystem Stream(int capacity, float rate) =>
         new SceneObject("Stream").Add(new ParticleSystem(capacity) { EmissionRate = rate, Lifetime = 1f });
 }

@@ -59,6 +59,16 @@ public sealed class GamePlayWiringTests : EngineTest
     }
 
     [Fact]
+    public void A_wall_holds_its_bricks_and_nothing_else()
+    {
+        // The knock-down, the bench and its allocation count all take a wall's children for its bricks.
+        var walls = Built().Objects.Where(o => Enumerable.Range(1, 4).Any(k => o.Name == ObjectNames.Wall(k))).ToList();
+
+        Assert.NotEmpty(walls);
+        Assert.All(walls, wall => Assert.All(wall.Transform.Children, child => Assert.NotNull(child.Object.GetComponent<Rigidbody>())));
+    }
+
+    [Fact]
     public void The_checks_name_an_unwired_field_an_empty_list_and_a_binding_to_nothing()
     {
         SceneManager.Register(new SceneDefinition("Miswired", _ =>

@@ -127,6 +127,7 @@ public static class GamePlayScene
         WireDemolition(demolition, waterTower, hud, panels.LevelCompleteNumber);
         WireDumperJob(loaderYard, hud, panels.LevelCompleteNumber);
         Captions.Build(hud, demolition, waterTower);
+        SiteEffects.Build(site, sandPit, demolition, [craneA.Job, craneB.Job], waterTower.Water);
         WireSandJob(sandPit, hopper, hud, cameras.Drive, panels.LevelCompleteNumber, depot.SlabTruck, craneB.Job.Slabs, [depot.GateArrow, craneB.Arrow]);
 
         // Last, the zones a single level brings of its own.

@@ -63,10 +63,11 @@ internal static class Hopper
 
         var stream = new SceneObject("Sand Stream", hopper, new Vector3(0f, BinBottom - 2f, 0f));
         stream.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
-        stream.Add(new ParticleSystem(420)
+        // Fine grains, many of them, so the stream reads as running sand rather than one soft column.
+        stream.Add(new ParticleSystem(480)
         {
-            PlayOnAwake = false, EmissionRate = 320f, Lifetime = 0.75f, Speed = 0.8f, SpreadAngle = 5f, EmitterRadius = 0.3f, Gravity = 9.81f,
-            StartSize = 0.28f, EndSize = 0.5f, StartColor = Color.FromHex(0xB48A4E), EndColor = Color.FromHex(0xD2AE74, 0.55f),
+            PlayOnAwake = false, EmissionRate = 400f, Lifetime = 0.75f, Speed = 0.8f, SpreadAngle = 6f, EmitterRadius = 0.32f, Gravity = 9.81f,
+            StartSize = 0.15f, EndSize = 0.24f, StartColor = Color.FromHex(0xB48A4E), EndColor = Color.FromHex(0xD2AE74, 0.6f),
         });
 
         var camera = StageCameras.Make("Hopper Camera", Outlet + new Vector3(-17f, 14f, 2f), Outlet + new Vector3(0f, 5f, 0f));
