@@ -38,6 +38,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     readonly DynamicTree.RayCastFilterPre rayFilter;
     World world;
     int nextId;
+    int awakeStep;
     bool ownersDirty;
     bool changed;
     PhysicsBody? rayIgnore;
@@ -200,7 +201,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         CollectAwake();
         // Read before the landing: landing a kinematic body on its target places it, and placing
         // a body discards the contacts the step just found (a pushing car would never be heard).
-        contacts.Collect(awake, this, events);
+        contacts.Collect(awake, awakeStep, this, events, shared: awake.Count >= SharedStepBodies);
         foreach (var body in sweeping)
         {
             body.Land();
@@ -230,13 +231,20 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         syncing.Clear();
     }
 
-    /// <summary>The dynamic bodies the step moved, in registration order: the library's own order of them changes as they sleep and wake.</summary>
+    /// <summary>
+    /// The dynamic bodies the step moved, in the library's order: nothing read or written for them
+    /// depends on the order, and each is marked awake in this step for its partners to see.
+    /// </summary>
     void CollectAwake()
     {
         awake.Clear();
+        awakeStep++;
         foreach (var rb in world.RigidBodies.Active)
-            if (rb.Tag is PhysicsBody { IsDynamic: true } body) awake.Add(body);
-        if (!InIdOrder(awake)) awake.Sort(ById);
+            if (rb.Tag is PhysicsBody { IsDynamic: true } body)
+            {
+                body.AwakeStep = awakeStep;
+                awake.Add(body);
+            }
     }
 
     static readonly Comparison<PhysicsBody> ById = static (a, b) => a.Id.CompareTo(b.Id);
