@@ -42,6 +42,8 @@ internal sealed class ContactTracker
             shares = Shares(awake.Count);
             Parallel.ForBatch(0, shares, shares, readShare);
             Parallel.ForBatch(0, shares, shares, takeUpShare);
+            // As the world's step leaves them: idle, not spinning through the rest of the frame.
+            ThreadPool.Instance.PauseWorkers();
             for (int i = 0; i < shares; i++) begun.AddRange(begunInShare[i]);
             reading = null;
             this.system = null;

@@ -198,7 +198,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         SyncMoved(dt);
         world.Step(dt, multiThread: world.RigidBodies.ActiveCount >= SharedStepBodies);
         events.Clear();
-        CollectAwake();
+        WriteBackAwake();
         // Read before the landing: landing a kinematic body on its target places it, and placing
         // a body discards the contacts the step just found (a pushing car would never be heard).
         contacts.Collect(awake, awakeStep, this, events, shared: awake.Count >= SharedStepBodies);
@@ -209,7 +209,6 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             QueueSync(body);
         }
         sweeping.Clear();
-        foreach (var body in awake) body.WriteBack();
 
         // Triggers test overlaps at the poses the bodies have now.
         triggers.Collect(triggerColliders, this, events);
@@ -232,10 +231,11 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     }
 
     /// <summary>
-    /// The dynamic bodies the step moved, in the library's order: nothing read or written for them
-    /// depends on the order, and each is marked awake in this step for its partners to see.
+    /// The dynamic bodies the step moved write their poses back, in the library's order: nothing
+    /// read or written for them depends on the order. Each is marked awake in this step, and listed,
+    /// for its contacts to be read.
     /// </summary>
-    void CollectAwake()
+    void WriteBackAwake()
     {
         awake.Clear();
         awakeStep++;
@@ -244,6 +244,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             {
                 body.AwakeStep = awakeStep;
                 awake.Add(body);
+                body.WriteBack();
             }
     }
 
