@@ -62,7 +62,11 @@ internal sealed class PhysicsBody : ITransformWatcher
     /// <summary>A kinematic body swept towards its transform's pose in this step.</summary>
     public bool IsSweeping => kinematicMoving;
 
-    public bool IsDynamic => Rigidbody is { IsKinematic: false };
+    /// <summary>Moved by the solver: a rigid body that is not kinematic.</summary>
+    public bool IsDynamic { get; private set; }
+
+    /// <summary>The last step the library reported it awake after (see <see cref="PhysicsSystem"/>).</summary>
+    public int AwakeStep { get; set; }
 
     public bool IsAwake => Jitter.IsActive;
 
@@ -113,6 +117,7 @@ internal sealed class PhysicsBody : ITransformWatcher
 
     public void MotionChanged()
     {
+        IsDynamic = Rigidbody is { IsKinematic: false };
         Jitter.MotionType = Rigidbody is null ? MotionType.Static
             : Rigidbody.IsKinematic ? MotionType.Kinematic
             : MotionType.Dynamic;
@@ -288,12 +293,22 @@ internal sealed class PhysicsBody : ITransformWatcher
         }
         var primitive = c.CreateShape();
         var offset = Vector3.Transform(c.Center, relative) - centerOfMass;
-        RigidBodyShape shape = Rigidbody is null && c.Transform == Owner && IsIdentity(relative) && c.Center == Vector3.Zero
-            ? primitive
-            : new TransformedShape(primitive, offset.ToJitter(), linear);
+        // A shape on the body's own origin goes in bare: the solver meets a brick's box without a
+        // transform to apply at every support point. A body's only solid shape keeps its centre of mass there.
+        bool bare = c.Transform == Owner && IsIdentity(relative) && c.Center == Vector3.Zero
+            && (Rigidbody is null || (!c.IsTrigger && SolidColliders() == 1));
+        RigidBodyShape shape = bare ? primitive : new TransformedShape(primitive, offset.ToJitter(), linear);
         Jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
         c.Shape = shape;
         system.RememberShape(shape, c);
+    }
+
+    int SolidColliders()
+    {
+        int n = 0;
+        foreach (var c in colliders)
+            if (!c.IsTrigger) n++;
+        return n;
     }
 
     /// <summary>Moves the shapes so that the body's centre of mass is its origin, as the solver expects.</summary>

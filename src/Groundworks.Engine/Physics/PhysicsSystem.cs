@@ -38,6 +38,7 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
     readonly DynamicTree.RayCastFilterPre rayFilter;
     World world;
     int nextId;
+    int awakeStep;
     bool ownersDirty;
     bool changed;
     PhysicsBody? rayIgnore;
@@ -197,10 +198,10 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         SyncMoved(dt);
         world.Step(dt, multiThread: world.RigidBodies.ActiveCount >= SharedStepBodies);
         events.Clear();
-        CollectAwake();
+        WriteBackAwake();
         // Read before the landing: landing a kinematic body on its target places it, and placing
         // a body discards the contacts the step just found (a pushing car would never be heard).
-        contacts.Collect(awake, this, events);
+        contacts.Collect(awake, awakeStep, this, events, shared: awake.Count >= SharedStepBodies);
         foreach (var body in sweeping)
         {
             body.Land();
@@ -208,7 +209,6 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
             QueueSync(body);
         }
         sweeping.Clear();
-        foreach (var body in awake) body.WriteBack();
 
         // Triggers test overlaps at the poses the bodies have now.
         triggers.Collect(triggerColliders, this, events);
@@ -230,13 +230,22 @@ internal sealed class PhysicsSystem : IFrameSystem, IBroadPhaseFilter
         syncing.Clear();
     }
 
-    /// <summary>The dynamic bodies the step moved, in registration order: the library's own order of them changes as they sleep and wake.</summary>
-    void CollectAwake()
+    /// <summary>
+    /// The dynamic bodies the step moved write their poses back, in the library's order: nothing
+    /// read or written for them depends on the order. Each is marked awake in this step, and listed,
+    /// for its contacts to be read.
+    /// </summary>
+    void WriteBackAwake()
     {
         awake.Clear();
+        awakeStep++;
         foreach (var rb in world.RigidBodies.Active)
-            if (rb.Tag is PhysicsBody { IsDynamic: true } body) awake.Add(body);
-        if (!InIdOrder(awake)) awake.Sort(ById);
+            if (rb.Tag is PhysicsBody { IsDynamic: true } body)
+            {
+                body.AwakeStep = awakeStep;
+                awake.Add(body);
+                body.WriteBack();
+            }
     }
 
     static readonly Comparison<PhysicsBody> ById = static (a, b) => a.Id.CompareTo(b.Id);

@@ -82,6 +82,12 @@ internal sealed class TweenSystem : IFrameSystem
 
     public void Reset()
     {
+        // The motions still running go back to the pool: the next run's first motions make none.
+        foreach (var motion in motions)
+        {
+            motion.Clear();
+            pool.Push(motion);
+        }
         motions.Clear();
         present.Clear();
         completions.Clear();

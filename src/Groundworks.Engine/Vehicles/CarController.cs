@@ -107,6 +107,8 @@ public sealed class CarController : Behaviour, IDumpable
         wheels.Clear();
         wheels.AddRange(Object.GetComponentsInChildren<CarWheel>(includeInactive: true));
         foreach (var w in wheels) w.MountHere();
+        // Room for every wheel's push now, not in the first step the vehicle drives.
+        pushes.Capacity = Math.Max(pushes.Capacity, wheels.Count);
     }
 
     protected override void FixedUpdate()

@@ -99,14 +99,14 @@ public sealed class sanddrop : Behaviour
         sand.SetActive(true);
         i++;
         progress?.Done(i);
-        GrowHeap(500f);
+        GrowHeap(HalfHeap);
     }
 
     public void wait12()
     {
         sand.SetActive(true);
         progress?.Done(Loads);
-        GrowHeap(950f);
+        GrowHeap(FullHeap);
         Invoke(nameof(wait), 0.25f);
     }
 
@@ -143,5 +143,11 @@ public sealed class sanddrop : Behaviour
         toast?.HandOver("Drive the sand to the hopper — follow the arrow");
     }
 
-    void GrowHeap(float z) => Tween.Scale(sand, new TweenRequest { Z = z, Time = 0.1f, IsLocal = true, Easing = EasingNames.Linear });
+    void GrowHeap(TweenRequest size) => Tween.Scale(sand, size);
+
+    // The heap's two sizes, made once: a drop makes no garbage.
+    static readonly TweenRequest HalfHeap = Heap(500f);
+    static readonly TweenRequest FullHeap = Heap(950f);
+
+    static TweenRequest Heap(float z) => new() { Z = z, Time = 0.1f, IsLocal = true, Easing = EasingNames.Linear };
 }

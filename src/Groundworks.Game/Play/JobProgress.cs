@@ -26,6 +26,8 @@ public sealed class JobProgress : Behaviour
     public string Carry = "";
 
     int steps;
+    // What the count says now: the same count is not written again.
+    (int Made, int Total) shown = (-1, -1);
 
     // A step told before this came on screen is kept: the count starts from what was made.
     protected override void Start() => Done(steps);
@@ -35,7 +37,12 @@ public sealed class JobProgress : Behaviour
     {
         steps = made;
         int total = Total();
-        Count.Text = string.Create(CultureInfo.InvariantCulture, $"{Noun} {Math.Min(made, total)} of {total}");
+        var count = (Math.Min(made, total), total);
+        if (count != shown)
+        {
+            shown = count;
+            Count.Text = string.Create(CultureInfo.InvariantCulture, $"{Noun} {count.Item1} of {total}");
+        }
         // The last step asks for no next one.
         if (Next.Length > 0 && made < total) Hint.Text = Next;
     }

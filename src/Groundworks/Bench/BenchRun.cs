@@ -83,14 +83,10 @@ public static class BenchRun
         PhysicsScaleBench.WarmUp();
         foreach (int bricks in PhysicsScaleBench.BrickCounts)
         {
-            // Game and bare world in turns, so a busy moment elsewhere meets both.
             var game = new PhysicsScaleBench.Run[PhysicsRounds];
             var raw = new PhysicsScaleBench.Run[PhysicsRounds];
             for (int round = 0; round < PhysicsRounds; round++)
-            {
-                game[round] = PhysicsScaleBench.Game(bricks);
-                raw[round] = PhysicsScaleBench.Raw(bricks);
-            }
+                (game[round], raw[round]) = PhysicsScaleBench.Pair(bricks);
             AddPhase(report, $"{bricks:N0} bricks falling", game.Select(r => r.FallingMs), raw.Select(r => r.FallingMs));
             AddPhase(report, $"{bricks:N0} bricks settled", game.Select(r => r.SettledMs), raw.Select(r => r.SettledMs));
             if (bricks == PhysicsScaleBench.BrickCounts[^1])

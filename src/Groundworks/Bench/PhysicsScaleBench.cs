@@ -20,22 +20,41 @@ public static class PhysicsScaleBench
     /// <summary>Mean milliseconds of a step while the pile falls and once it rests, and the bodies still awake at the end.</summary>
     public readonly record struct Run(double FallingMs, double SettledMs, int AwakeAtEnd);
 
-    /// <summary>Steps the game and the bare world once each on a small pile, so both are compiled and warm.</summary>
-    public static void WarmUp()
-    {
-        Game(BrickCounts[0]);
-        Raw(BrickCounts[0]);
-    }
+    /// <summary>Steps the game and the bare world on a small pile, so both are compiled and warm.</summary>
+    public static void WarmUp() => Pair(BrickCounts[0]);
 
-    public static Run Game(int bricks)
+    /// <summary>
+    /// The game and a bare world on the same pile, stepped in turns, step by step: a busy moment
+    /// elsewhere on the machine meets both alike, so their ratio holds where each alone would not.
+    /// </summary>
+    public static (Run Game, Run Raw) Pair(int bricks)
     {
         try
         {
             GameLoop.Reset();
             SceneManager.Register(new SceneDefinition("BrickPile", _ => Build(bricks)));
             SceneManager.LoadImmediately("BrickPile");
-            var run = Time(() => GameLoop.Step(GameTime.FixedDeltaTime));
-            return run with { AwakeAtEnd = pile.Count(static b => !b.IsSleeping) };
+            using var raw = new RawBrickWorld(bricks);
+            // Untimed: the game places its new bodies in the world on its first step, as a level's are behind its loading screen.
+            GameStep();
+            raw.Step();
+            var game = new Times();
+            var bare = new Times();
+            for (int i = 0; i < Steps; i++)
+            {
+                // Each goes first every other step, so neither always meets the caches as the other left them.
+                if (i % 2 == 0)
+                {
+                    game.Add(i, Time(GameStep));
+                    bare.Add(i, Time(raw.Step));
+                }
+                else
+                {
+                    bare.Add(i, Time(raw.Step));
+                    game.Add(i, Time(GameStep));
+                }
+            }
+            return (game.Run(pile.Count(static b => !b.IsSleeping)), bare.Run(raw.Awake));
         }
         finally
         {
@@ -44,28 +63,28 @@ public static class PhysicsScaleBench
         }
     }
 
-    public static Run Raw(int bricks)
+    static readonly List<Rigidbody> pile = new();
+    static readonly Action GameStep = static () => GameLoop.Step(GameTime.FixedDeltaTime);
+
+    static double Time(Action step)
     {
-        using var world = new RawBrickWorld(bricks);
-        return Time(world.Step) with { AwakeAtEnd = world.Awake };
+        long start = Stopwatch.GetTimestamp();
+        step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    static readonly List<Rigidbody> pile = new();
-
-    static Run Time(Action step)
+    /// <summary>The sums of the timed steps while the pile falls and once it rests.</summary>
+    sealed class Times
     {
-        // Untimed: the game places its new bodies in the world on its first step, as a level's are behind its loading screen.
-        step();
-        double falling = 0, settled = 0;
-        for (int i = 0; i < Steps; i++)
+        double falling, settled;
+
+        public void Add(int step, double ms)
         {
-            long start = Stopwatch.GetTimestamp();
-            step();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (i < FallingSteps) falling += ms;
-            else if (i >= Steps - SettledSteps) settled += ms;
+            if (step < FallingSteps) falling += ms;
+            else if (step >= Steps - SettledSteps) settled += ms;
         }
-        return new Run(falling / FallingSteps, settled / SettledSteps, 0);
+
+        public Run Run(int awakeAtEnd) => new(falling / FallingSteps, settled / SettledSteps, awakeAtEnd);
     }
 
     static void Build(int bricks)

@@ -55,9 +55,11 @@ public sealed class PlayAllocations
     {
         bricksOf = scene;
         bricks.Clear();
-        for (int k = 1; SceneObject.Find(ObjectNames.Wall(k)) is { } wall; k++)
-            foreach (var brick in wall.Transform.Children)
-                if (brick.Object.GetComponent<Rigidbody>() is { } body) bricks.Add(body);
+        // Every row's walls: the short row and the long one both number theirs from 1.
+        for (int k = 1; SceneObject.Find(ObjectNames.Wall(k)) is not null; k++)
+            foreach (var wall in SceneManager.FindAll(ObjectNames.Wall(k)))
+                foreach (var brick in wall.Transform.Children)
+                    if (brick.Object.GetComponent<Rigidbody>() is { } body) bricks.Add(body);
     }
 
     bool AnyBrickFalling()
