@@ -85,10 +85,7 @@ internal sealed class MinimapDrawer
         {
             if (!r.IsVisible) continue;
             var w = r.Transform.LocalToWorld;
-            // Half the footprint of the shape's box along its own x and z, as seen from above.
-            var (min, max) = MeshRenderer.LocalBounds(r.Shape);
-            var ex = new Vector2(w.M11, w.M13) * ((max.X - min.X) / 2f);
-            var ez = new Vector2(w.M31, w.M33) * ((max.Z - min.Z) / 2f);
+            var (ex, ez) = HalfSpans(r);
             float reach = ex.Length() + ez.Length();
             if (MathF.Abs(w.M41 - view.X) > half + reach || MathF.Abs(w.M43 - view.Y) > half + reach) continue;
             if (reach * pixelsPerMetre < 0.35f) continue;
@@ -165,9 +162,28 @@ internal sealed class MinimapDrawer
             var r = meshes[i];
             // The sky's clouds are not the lie of the land.
             if (Bottom(r) > SkyHeight) continue;
+            // Cones, pallets and lamps would be a scatter of specks at the map's scale.
+            if (FootprintReach(r) < SmallestOnMap) continue;
             if (r.IsStatic || Rigidbody.NearestTo(r.Object) is null) scenery.Add(r);
         }
         scenery.Sort(static (a, b) => Top(a).CompareTo(Top(b)));
+    }
+
+    /// <summary>Half the widest span, in metres, of what the map shows: a hut, a heap and a fence panel are on it.</summary>
+    const float SmallestOnMap = 0.9f;
+
+    static float FootprintReach(MeshRenderer r)
+    {
+        var (ex, ez) = HalfSpans(r);
+        return ex.Length() + ez.Length();
+    }
+
+    /// <summary>Half the footprint of the shape's box along its own x and z, as seen from above.</summary>
+    static (Vector2 X, Vector2 Z) HalfSpans(MeshRenderer r)
+    {
+        var w = r.Transform.LocalToWorld;
+        var (min, max) = MeshRenderer.LocalBounds(r.Shape);
+        return (new Vector2(w.M11, w.M13) * ((max.X - min.X) / 2f), new Vector2(w.M31, w.M33) * ((max.Z - min.Z) / 2f));
     }
 
     /// <summary>Anything wholly this high is sky, not site: the tallest crane's jib stays below it.</summary>
