@@ -115,22 +115,25 @@ internal static class Panels
     /// <summary>A panel parked above the screen: a card with a coloured title strip, a title and a line of text.</summary>
     static SceneObject Panel(string name, SceneObject canvas, string title, string line, Color accent)
     {
-        var panel = Card(name, canvas, new Vector2(0f, Parked), new Vector2(6.2f, 4.2f), accent, title, order: 10);
-        panel.Add(new FocusGroup());
-        Label<TextLabel>(panel, ObjectNames.PanelText(name), line, new Vector2(0f, 0.42f), PanelStyle.LineSize, Muted, 6.2f - 2f * PanelStyle.Padding, order: 12);
+        var panel = Framed(name, canvas, title, accent);
+        Label<TextLabel>(panel, ObjectNames.PanelText(name), line, new Vector2(0f, 0.42f), PanelStyle.LineSize, Muted, LineWidth, order: 12);
         return panel;
     }
 
-    /// <summary>A lost level's panel: red-headed, its line (what ran out, what was hit) in white, the middle of the card.</summary>
+    /// <summary>A lost level's panel: red-headed, its line (what ran out, what was hit) larger and in white, in the middle of the card.</summary>
     static SceneObject LossPanel(string name, SceneObject canvas, string title, string line)
     {
-        var panel = Panel(name, canvas, title, line, Stop);
-        var text = panel.Transform.Find(ObjectNames.PanelText(name))!.Object;
-        text.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        var label = text.GetComponent<TextLabel>()!;
-        label.Color = Color.White;
-        label.FontSize = PanelStyle.LineSize * 1.15f;
-        label.Size = label.Size * 1.15f;
+        var panel = Framed(name, canvas, title, Stop);
+        Label<TextLabel>(panel, ObjectNames.PanelText(name), line, new Vector2(0f, 0.05f), PanelStyle.LineSize * 1.15f, Color.White, LineWidth, order: 12);
+        return panel;
+    }
+
+    const float PanelWidth = 6.2f, LineWidth = PanelWidth - 2f * PanelStyle.Padding;
+
+    static SceneObject Framed(string name, SceneObject canvas, string title, Color accent)
+    {
+        var panel = Card(name, canvas, new Vector2(0f, Parked), new Vector2(PanelWidth, 4.2f), accent, title, order: 10);
+        panel.Add(new FocusGroup());
         return panel;
     }
 

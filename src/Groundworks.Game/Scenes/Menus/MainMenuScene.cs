@@ -49,7 +49,8 @@ public static class MainMenuScene
         var more = Small(canvas, MainMenuEfftecs.MoreGames, "GAMES", Key.M, new Vector2(-7f, -2.3f), Bind.To(menu, nameof(MainMenuEfftecs.btnFun)));
         var settings = Keyed(canvas, MainMenuEfftecs.SettingButton, "", new Vector2(8f, -1.0f), new Vector2(0.9f, 0.9f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.setting)), [Key.S]);
         Gear(settings.Object);
-        KeyHint(settings, "key S", Color.White, order: 6);
+        // The cog says what it is in words too, with its key.
+        KeyHint(settings, "Settings · key S", Color.White, order: 6, width: 1.5f);
 
         menu.MenuPanel = [title, play.Object, rate.Object, policy.Object, more.Object, settings.Object];
 
@@ -95,15 +96,12 @@ public static class MainMenuScene
             EndColor = Color.SandBrown.WithAlpha(0f),
         });
 
-    /// <summary>A cog drawn from plates: the settings button's face, turning all the time.</summary>
+    /// <summary>The settings button's face: the same cog as every settings button's, turning all the time.</summary>
     static void Gear(SceneObject button)
     {
         var gear = new SceneObject("Gear", button);
         gear.Add(new RotateScript());
-        for (int i = 0; i < 4; i++)
-            Plate("Tooth", gear, Vector2.Zero, new Vector2(0.62f, 0.14f), Color.White, corner: 0.03f, order: 4).Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 45f);
-        Plate("Hub", gear, Vector2.Zero, new Vector2(0.4f), Color.White, corner: 0.2f, order: 5);
-        Plate("Hole", gear, Vector2.Zero, new Vector2(0.18f), Blue, corner: 0.09f, order: 6);
+        gear.Add(new Icon { Shape = IconShape.Settings, Size = new Vector2(0.66f), Color = Color.White, Order = 4 });
     }
 
     /// <summary>The site behind the menu: a turning tower crane, a truck at the gate, sand, sheds and drifting clouds.</summary>

@@ -55,11 +55,11 @@ public static class ScreenKit
     /// <summary>Where a key hint's centre sits under a button of <paramref name="buttonSize"/>: clear of the focus ring round the button.</summary>
     public static float HintBelow(Vector2 buttonSize) => -(buttonSize.Y / 2f + PanelStyle.HintClearance + LineHeight(PanelStyle.HintSize) / 2f);
 
-    /// <summary>A key hint under the button, in the hints' one size.</summary>
-    public static TextLabel KeyHint(Button button, string text, Color color, int order = 2)
+    /// <summary>A key hint under the button, in the hints' one size, as wide as the button unless <paramref name="width"/> says more.</summary>
+    public static TextLabel KeyHint(Button button, string text, Color color, int order = 2, float? width = null)
     {
         var size = button.Object.GetComponent<Image>()!.Size;
-        return Label<TextLabel>(button.Object, button.Object.Name + " Key", text, new Vector2(0f, HintBelow(size)), PanelStyle.HintSize, color, size.X, order);
+        return Label<TextLabel>(button.Object, button.Object.Name + " Key", text, new Vector2(0f, HintBelow(size)), PanelStyle.HintSize, color, width ?? size.X, order);
     }
 
     public static T Label<T>(SceneObject parent, string name, string text, Vector2 at, float size, Color color, float width = 4f, int order = 2) where T : TextLabel, new()
