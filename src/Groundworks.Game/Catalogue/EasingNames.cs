@@ -10,4 +10,5 @@ public static class EasingNames
     public const string EaseInOutQuad = "easeInOutQuad";
     public const string EaseOutCirc = "easeOutCirc";
     public const string EaseOutSine = "easeOutSine";
+    public const string EaseInQuad = "easeInQuad";
 }

@@ -43,10 +43,10 @@ public sealed class MainMenuEfftecs : Behaviour
     [
         (Title, TweenKind.Rotate, null, null, 0f, 1.5f, 0.5f),
         (Play, TweenKind.Move, 0f, -1.175f, null, 2f, 0.5f),
-        (RateUs, TweenKind.Move, 2.35f, -2.35f, null, 2f, 2f),
-        (PolicyButton, TweenKind.Move, 0f, -2.35f, null, 2f, 2f),
-        (MoreGames, TweenKind.Move, -2.35f, -2.35f, null, 2f, 2f),
-        (SettingButton, TweenKind.Move, 2.4f, -1.175f, null, 2f, 2f),
+        (RateUs, TweenKind.Move, 2.35f, -2.3f, null, 2f, 2f),
+        (PolicyButton, TweenKind.Move, 0f, -2.3f, null, 2f, 2f),
+        (MoreGames, TweenKind.Move, -2.35f, -2.3f, null, 2f, 2f),
+        (SettingButton, TweenKind.Move, 2.4f, -1.0f, null, 2f, 2f),
     ];
 
     static readonly (string Name, TweenKind Kind, float? X, float? Y, float? Z, float Time, float Delay)[] Leaving =

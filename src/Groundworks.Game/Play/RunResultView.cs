@@ -13,7 +13,7 @@ public sealed class RunResultView : Behaviour
 
     public void Show(LevelRun run)
     {
-        Stars.Show(run.Stars);
+        Stars.Reveal(run.Stars);
         Time.Text = "Time " + LevelRun.TimeText(run.Seconds);
         NewBest.SetActive(run.NewBest);
     }

@@ -10,7 +10,7 @@ namespace Groundworks.Tests.Scenes;
 /// The screen layer as a player sees it in the window: each shown element where it draws (a text as
 /// its letters come out in the game's typeface, a minimap with its frame), and what a layout can get
 /// wrong there: a text that does not fit its box, two things drawn over each other where neither is
-/// meant to sit on the other (<see cref="MeantToSitOn"/>), and the focus ring over a text beside its control.
+/// meant to sit on the other (<see cref="MeantToSitOn"/>), and the focus ring over a text beside its control or over its own key hint.
 /// Left out: a shade over the whole layer (it is meant to cover everything), and whatever lies wholly
 /// under something nearly opaque drawn above it (a lock over a card's face): nobody sees it.
 /// </summary>
@@ -44,7 +44,12 @@ internal static class ScreenLayoutCheck
             for (int upper = lower + 1; upper < drawn.Count; upper++)
             {
                 var (a, b) = (drawn[lower], drawn[upper]);
-                if (MeantToSitOn(b, a)) continue;
+                if (MeantToSitOn(b, a))
+                {
+                    // A key hint sits on its button (its child), and yet the ring round the button must leave it readable.
+                    if ((HintUnderRing(a, b) ?? HintUnderRing(b, a)) is { } hint) problems.Add($"{where}: {hint}");
+                    continue;
+                }
                 if (Overlap(a.Rect, b.Rect) is { } both) problems.Add($"{where}: {b.What} overlaps {a.What} by {both}");
                 else if ((RingOver(a, b) ?? RingOver(b, a)) is { } ring) problems.Add($"{where}: {ring}");
             }
@@ -76,10 +81,14 @@ internal static class ScreenLayoutCheck
         return false;
     }
 
-    /// <summary>Where the focus ring round one thing would cover the other's text.</summary>
-    static string? RingOver(Drawn ringed, Drawn text)
+    /// <summary>Where the focus ring round a control would cover a text of its own off its face: its key hint.</summary>
+    static string? HintUnderRing(Drawn ringed, Drawn text) =>
+        IsUnder(text.Object, ringed.Object) && !Inside(text.Rect, ringed.Rect) ? RingOver(ringed, text, ownText: true) : null;
+
+    /// <summary>Where the focus ring round one thing would cover the other's text (its own, a label on it, only where <paramref name="ownText"/>).</summary>
+    static string? RingOver(Drawn ringed, Drawn text, bool ownText = false)
     {
-        if (ringed.Ring <= 0f || !text.IsText || IsUnder(text.Object, ringed.Object)) return null;
+        if (ringed.Ring <= 0f || !text.IsText || (!ownText && IsUnder(text.Object, ringed.Object))) return null;
         var ring = ringed.Rect with { Size = ringed.Rect.Size + new Vector2(2f * ringed.Ring) };
         return Overlap(ring, text.Rect) is { } both ? $"the focus ring round {ringed.What} covers {text.What} by {both}" : null;
     }

@@ -49,13 +49,16 @@ internal static class Hud
         minimap.Target = followed.Transform;
 
         var hud = Canvas("HudCanvas", 11);
-        parts.TimerBg = Plate(ObjectNames.TimerBg, hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f);
+        parts.TimerBg = Plate(ObjectNames.TimerBg, hud, new Vector2(0f, 2f), new Vector2(2.1f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, raised: true);
         parts.Timer = Label<TextMesh>(parts.TimerBg, ObjectNames.Timer, "00:00", Vector2.Zero, 0.5f, Color.White, 2f);
         parts.GoalPointer = GoalPointer(parts.TimerBg);
         parts.Toast = Toast(parts.TimerBg);
         parts.Pause = Plate(ObjectNames.Pause, hud, new Vector2(-4.7f, 2f), new Vector2(0.8f, 0.8f), PlateColor, ScreenEdge.Left | ScreenEdge.Top, corner: 0.25f);
         parts.Pause.Add(new Sprite { Size = new Vector2(0.8f), Color = Color.Clear });
-        Label(parts.Pause, "Pause Label", "II", Vector2.Zero, 0.4f, Color.White, 0.8f);
+        parts.Pause.GetComponent<Image>()!.Raised = true;
+        // The picture says pause at a glance; the word and its key under it.
+        new SceneObject("Pause Icon", parts.Pause, new Vector3(0f, 0.08f, 0f)).Add(new Icon { Shape = IconShape.Pause, Size = new Vector2(0.36f), Color = Color.White, Order = 1 });
+        BindingLabel(parts.Pause, "Pause Label", GameActions.Pause, new Vector2(0f, -0.26f), 0.13f, Muted, 0.76f, prefix: "PAUSE ");
 
         parts.CraneSound = Sound("CraneSound", hud, AudioClip.CraneMotor);
         parts.TimerSound = Sound("TimerSound", hud, AudioClip.WarningTick);
@@ -71,7 +74,7 @@ internal static class Hud
 
     static void Pedal(SceneObject canvas, string name, PedalKind kind, Vector2 at, Vector2 size, string text)
     {
-        var o = Plate(name, canvas, at, size, Color.White, ScreenEdge.Right | ScreenEdge.Bottom, corner: 0.18f);
+        var o = Plate(name, canvas, at, size, Color.White, ScreenEdge.Right | ScreenEdge.Bottom, corner: PanelStyle.ButtonCorner, raised: true);
         o.Add(new Pedal { Kind = kind }).Bind(o.Add(new Button()));
         o.Add(new FadeWithParent());
         // The plate is white so that the controller's fades show through; the colour is the face above it.
@@ -184,7 +187,7 @@ internal static class Hud
         ];
         foreach (var (name, text, at, edge, press, release, keys) in buttons)
         {
-            var o = Plate(name, group, at, size, Color.SafetyYellow, edge, corner: 0.2f);
+            var o = Plate(name, group, at, size, Color.SafetyYellow, edge, corner: PanelStyle.ButtonCorner, raised: true);
             var button = o.Add(new Button());
             button.OnPress.Add(Bind.To(excavator, press));
             button.OnRelease.Add(Bind.To(excavator, release));
@@ -260,7 +263,7 @@ internal static class Hud
     /// <summary>A hold button that swings each of <paramref name="cranes"/> while it is held, with its keys' hint under its text.</summary>
     static SceneObject SwingButton(SceneObject parent, string name, string text, Vector2 at, ScreenEdge? edge, CraneController[] cranes, string swing, InputAction keys, float height = 1.3f)
     {
-        var o = Plate(name, parent, at, new Vector2(1.7f, height), Color.SafetyYellow, edge, corner: 0.22f);
+        var o = Plate(name, parent, at, new Vector2(1.7f, height), Color.SafetyYellow, edge, corner: PanelStyle.ButtonCorner, raised: true);
         var button = o.Add(new Button());
         foreach (var crane in cranes)
         {

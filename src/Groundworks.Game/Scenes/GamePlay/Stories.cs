@@ -6,6 +6,7 @@ using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
 using Groundworks.Game.Play;
+using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
@@ -42,19 +43,17 @@ internal static class Stories
         {
             row.CheckComplete();
             string n = row.Number.ToString(CultureInfo.InvariantCulture);
-            var story = Plate("Story" + n, stories, Vector2.Zero, new Vector2(6.2f, 4.4f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
+            var story = Card("Story" + n, stories, Vector2.Zero, new Vector2(6.2f, 4.4f), Color.SafetyYellow, $"Level {n}  ·  {row.TimeLimit:0} s", order: 10);
             story.Add(new FocusGroup());
-            Plate("Story Strip", story, new Vector2(0f, 1.85f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 11);
-            Label<TextLabel>(story, "Story Title", $"Level {n}  ·  {row.TimeLimit:0} s", new Vector2(0f, 1.85f), 0.4f, Ink, 6f, order: 12);
-            Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), 0.3f, Color.White, 5.9f, order: 12);
-            Label<TextLabel>(story, "Story Line", row.Story, new Vector2(0f, 0.4f), 0.22f, Muted, 5.9f, order: 12);
+            Label<TextLabel>(story, "Story Job", row.Job, new Vector2(0f, 1.05f), PanelStyle.LineSize, Color.White, 5.8f, order: 12);
+            Label<TextLabel>(story, "Story Line", row.Story, new Vector2(0f, 0.4f), PanelStyle.SmallSize, Muted, 5.8f, order: 12);
             Plate("Story Keys Plate", story, new Vector2(0f, -0.35f), new Vector2(5.8f, 0.6f), new Color(1f, 1f, 1f, 0.08f), corner: 0.15f, order: 11);
             var (keys, actions) = Keys(row.HudStage);
             // A level with the wall route names the key that takes it.
             if (row.WallRoute is not null) (keys, actions) = (keys + "\nOR DRIVE TO THE WALLS: {" + actions.Length + "}", [.. actions, GameActions.DriveAway]);
             BindingLabel<TextLabel>(story, "Story Keys", keys, actions, new Vector2(0f, -0.35f), 0.2f, Color.SafetyYellow, 5.7f, order: 12);
             // Named OK as the intro's was: it is the level's OK.
-            var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13);
+            var start = Button(story, "OK", "START  (Enter)", new Vector2(0f, -1.45f), new Vector2(2.8f, 0.8f), Go, Bind.To(level, nameof(GamePlayScript.btnOk)), order: 13, icon: IconShape.Play);
             start.OnClick.Add(Bind.To(tutorial, nameof(TutorialScript.StartGame)));
             start.Object.Add(new ScreenKey { Action = InputAction.Confirm });
             start.Naming("START  ({0})", InputAction.Confirm);
@@ -85,14 +84,12 @@ internal static class Stories
         for (int c = 0; c < columns.Length; c++)
         {
             var at = new Vector2((c - 1) * 2.1f, -0.05f);
-            var card = Plate("Tutorial " + columns[c].Head, sheet, at, new Vector2(2f, 3.1f), new Color(1f, 1f, 1f, 0.07f), corner: 0.25f, order: 31);
-            Plate("Tutorial Strip", card, new Vector2(0f, 1.25f), new Vector2(2f, 0.6f), c == 1 ? Color.SafetyYellow : Blue, corner: 0.25f, order: 32);
-            Label<TextLabel>(card, "Tutorial Head", columns[c].Head, new Vector2(0f, 1.25f), 0.28f, c == 1 ? Ink : Color.White, 2f, order: 33);
+            var card = Card("Tutorial " + columns[c].Head, sheet, at, new Vector2(2f, 3.1f), c == 1 ? Color.SafetyYellow : Blue, columns[c].Head, order: 31, strip: 0.6f);
             for (int l = 0; l < columns[c].Lines.Length; l++)
                 Label<TextLabel>(card, "Tutorial Line", columns[c].Lines[l], new Vector2(0f, 0.5f - l * 0.45f), 0.17f, Color.White, 1.95f, order: 33);
         }
         Label<TextLabel>(sheet, "Tutorial Goal", "Beat the clock: every job has its own countdown.", new Vector2(0f, -1.85f), 0.22f, Muted, 6.2f, order: 31);
-        var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33);
+        var button = Button(sheet, "SkipButton", "GOT IT  (Enter)", new Vector2(0f, -2.45f), new Vector2(2.8f, 0.7f), Go, Bind.To(tutorial, nameof(TutorialScript.ActiveGame)), order: 33, icon: IconShape.Play);
         button.Object.Add(new ScreenKey { Action = InputAction.Confirm });
         button.Naming("GOT IT  ({0})", InputAction.Confirm);
         button.Object.Add(new MainChoice());

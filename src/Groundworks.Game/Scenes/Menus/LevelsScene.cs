@@ -42,7 +42,7 @@ public static class LevelsScene
         canvas.Add(new FocusGroup { ArrowsPage = true });
 
         // Below the banner the ads manager keeps along the top; narrow enough to leave BACK its corner in the narrowest window.
-        var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(2.7f, 0.8f), PlateColor, ScreenEdge.Top, corner: 0.25f, order: 1);
+        var header = Plate("Header", canvas, new Vector2(0f, 1.95f), new Vector2(2.7f, 0.8f), PlateColor, ScreenEdge.Top, corner: PanelStyle.CardCorner, order: 1, raised: true);
         Label<TextLabel>(header, "Header Text", "CHOOSE A JOB", Vector2.Zero, 0.32f, Color.SafetyYellow, 2.6f, order: 2);
 
         foreach (var row in LevelTable.All) levels.Levels.Add(Card(canvas, row, camera, levels));
@@ -53,7 +53,7 @@ public static class LevelsScene
         levels.left.Add(new LeftArrowEffect());
         levels.right = Keyed(canvas, "Right", ">", new Vector2(1.95f, -2.6f), new Vector2(0.9f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.rightBtnFunc)), [], [InputAction.MenuRight, Catalogue.GameActions.PageRight]).Object;
         levels.right.Add(new LeftArrowEffect());
-        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.6f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8).Naming("PLAY  ({0})", InputAction.Confirm).Object;
+        levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.6f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8, icon: IconShape.Play).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());
         levels.play.Add(new MainChoice());
         var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.4f, 1.95f), new Vector2(1.7f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
@@ -78,7 +78,7 @@ public static class LevelsScene
     {
         row.CheckComplete();
         string n = row.Number.ToString(CultureInfo.InvariantCulture);
-        var card = Plate("Card" + n, canvas, new Vector2(0f, -1.05f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: 0.3f, order: 2);
+        var card = Plate("Card" + n, canvas, new Vector2(0f, -1.05f), new Vector2(6.2f, 2.1f), PlateColor.WithAlpha(0.94f), corner: PanelStyle.CardCorner, order: 2, raised: true);
         var view = card.Add(new LevelCardView { Camera = camera, Spot = Spot(row.Number), Level = row.Number });
         Plate("Card Badge", card, new Vector2(-2.45f, 0.35f), new Vector2(1f, 1f), Color.SafetyYellow, corner: 0.5f, order: 3);
         Label<TextLabel>(card, "Card Number", n, new Vector2(-2.45f, 0.35f), 0.55f, Ink, 1f, order: 4);
@@ -91,10 +91,8 @@ public static class LevelsScene
         view.BestStars = Stars(view.Best, "Card" + n + " Star", new Vector2(-2.3f, 0f), 0.34f, 0.4f, 4);
         view.BestTime = Label<TextLabel>(view.Best, "Card" + n + " Best Time", "", new Vector2(2.25f, 0f), 0.2f, Color.White, 1.6f, order: 4);
 
-        var lockCover = Plate("Lock" + n, card, Vector2.Zero, new Vector2(6.2f, 2.1f), new Color(0.05f, 0.05f, 0.07f, 0.93f), corner: 0.3f, order: 5);
-        Plate("Shackle", lockCover, new Vector2(-2.45f, 0.55f), new Vector2(0.62f, 0.7f), Muted, corner: 0.3f, order: 6);
-        Plate("Shackle Hole", lockCover, new Vector2(-2.45f, 0.5f), new Vector2(0.34f, 0.5f), new Color(0.05f, 0.05f, 0.07f), corner: 0.17f, order: 7);
-        Plate("Lock Body", lockCover, new Vector2(-2.45f, 0.05f), new Vector2(0.95f, 0.7f), Color.SafetyYellow, corner: 0.12f, order: 8);
+        var lockCover = Plate("Lock" + n, card, Vector2.Zero, new Vector2(6.2f, 2.1f), new Color(0.05f, 0.05f, 0.07f, 0.93f), corner: PanelStyle.CardCorner, order: 5);
+        new SceneObject("Lock Icon", lockCover, new Vector3(-2.45f, 0.3f, 0f)).Add(new Icon { Shape = IconShape.Lock, Size = new Vector2(1.1f), Color = Color.SafetyYellow, Order = 6 });
         string before = (row.Number - 1).ToString(CultureInfo.InvariantCulture);
         Label<TextLabel>(lockCover, "Lock Text", "LOCKED", new Vector2(0.55f, 0.35f), 0.4f, Color.White, 4.6f, order: 9);
         Label<TextLabel>(lockCover, "Lock Hint", $"Finish level {before} to open this job.", new Vector2(0.55f, -0.2f), 0.22f, Muted, 4.8f, order: 9);

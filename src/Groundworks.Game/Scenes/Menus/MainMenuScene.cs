@@ -29,7 +29,7 @@ public static class MainMenuScene
         var menu = canvas.Add(new MainMenuEfftecs());
         canvas.Add(new FocusGroup());
 
-        var title = Plate(MainMenuEfftecs.Title, canvas, new Vector2(0f, 1.45f), new Vector2(6.2f, 1.5f), PlateColor, corner: 0.3f, order: 1);
+        var title = Plate(MainMenuEfftecs.Title, canvas, new Vector2(0f, 1.45f), new Vector2(6.2f, 1.5f), PlateColor, corner: PanelStyle.CardCorner, order: 1, raised: true);
         title.Transform.LocalEulerAngles = new Vector3(0f, 0f, -30f);
         Plate("Title Stripe", title, new Vector2(0f, -0.62f), new Vector2(6.2f, 0.26f), Color.SafetyYellow, corner: 0.1f, order: 2);
         Label<TextLabel>(title, "Title Text", "GROUNDWORKS", new Vector2(0f, 0.2f), 0.66f, Color.SafetyYellow, 6f, order: 3);
@@ -40,24 +40,23 @@ public static class MainMenuScene
         beacon.Add(new BlinkEffect());
 
         // Each button waits off screen where the scene puts it; the entrance motions bring it in.
-        var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Space], [InputAction.Confirm]).Naming("PLAY  ({0})", InputAction.Confirm);
+        var play = Keyed(canvas, MainMenuEfftecs.Play, "PLAY  (Enter)", new Vector2(0f, -4.5f), new Vector2(2.8f, 0.85f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnPlay)), [Key.Space], [InputAction.Confirm], icon: IconShape.Play).Naming("PLAY  ({0})", InputAction.Confirm);
         play.Object.Add(new ButtonEffect());
         play.Object.Add(new MainChoice());
         // The small row sits well below PLAY, clear of it as it rocks; the gear beside PLAY, so the row and the title keep the narrowest window's width.
-        var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.35f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
+        var rate = Small(canvas, MainMenuEfftecs.RateUs, "RATE", Key.R, new Vector2(7f, -2.3f), Bind.To(menu, nameof(MainMenuEfftecs.btnRateUs)));
         var policy = Small(canvas, MainMenuEfftecs.PolicyButton, "PRIVACY", Key.P, new Vector2(0f, -4.5f), Bind.To(menu, nameof(MainMenuEfftecs.policy)));
-        var more = Small(canvas, MainMenuEfftecs.MoreGames, "GAMES", Key.M, new Vector2(-7f, -2.35f), Bind.To(menu, nameof(MainMenuEfftecs.btnFun)));
-        var settings = Keyed(canvas, MainMenuEfftecs.SettingButton, "", new Vector2(8f, -1.175f), new Vector2(0.9f, 0.9f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.setting)), [Key.S]);
+        var more = Small(canvas, MainMenuEfftecs.MoreGames, "GAMES", Key.M, new Vector2(-7f, -2.3f), Bind.To(menu, nameof(MainMenuEfftecs.btnFun)));
+        var settings = Keyed(canvas, MainMenuEfftecs.SettingButton, "", new Vector2(8f, -1.0f), new Vector2(0.9f, 0.9f), Blue, Bind.To(menu, nameof(MainMenuEfftecs.setting)), [Key.S]);
         Gear(settings.Object);
-        KeyHint(settings.Object, "S", -0.6f);
+        // The cog says what it is in words too, with its key.
+        KeyHint(settings, "Settings · key S", Color.White, order: 6, width: 1.5f);
 
         menu.MenuPanel = [title, play.Object, rate.Object, policy.Object, more.Object, settings.Object];
 
-        var dialog = Plate(MainMenuEfftecs.Dialog, canvas, new Vector2(0f, 10f), new Vector2(5.6f, 2.8f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 10);
+        var dialog = Card(MainMenuEfftecs.Dialog, canvas, new Vector2(0f, 10f), new Vector2(5.6f, 2.8f), Stop, "Leaving already?", order: 10);
         dialog.Add(new FocusGroup());
-        Plate("Dialog Strip", dialog, new Vector2(0f, 1.05f), new Vector2(5.6f, 0.7f), Stop, corner: 0.3f, order: 11);
-        Label<TextLabel>(dialog, "Dialog Title", "Leaving already?", new Vector2(0f, 1.05f), 0.38f, Color.White, 5.4f, order: 12);
-        Label<TextLabel>(dialog, "Dialog Line", "The site will wait for you.", new Vector2(0f, 0.2f), 0.26f, Muted, 5.4f, order: 12);
+        Label<TextLabel>(dialog, "Dialog Line", "The site will wait for you.", new Vector2(0f, 0.2f), PanelStyle.LineSize, Muted, 5.2f, order: 12);
         Keyed(dialog, "Yes", "QUIT (Y)", new Vector2(-1.25f, -0.75f), new Vector2(2.1f, 0.75f), Stop, Bind.To(menu, nameof(MainMenuEfftecs.btnYes)), [Key.Y], order: 13);
         var stay = Keyed(dialog, "No", "STAY (N)", new Vector2(1.25f, -0.75f), new Vector2(2.1f, 0.75f), Go, Bind.To(menu, nameof(MainMenuEfftecs.btnNo)), [Key.N], [InputAction.Confirm], order: 13).Object;
         stay.Add(new MainChoice());
@@ -77,12 +76,9 @@ public static class MainMenuScene
     static Button Small(SceneObject canvas, string name, string text, Key key, Vector2 at, Operation click)
     {
         var button = Keyed(canvas, name, text, at, new Vector2(1.35f, 0.6f), Blue, click, [key]);
-        KeyHint(button.Object, key.ToString(), -0.45f);
+        KeyHint(button, "key " + key, Color.White, order: 6);
         return button;
     }
-
-    static void KeyHint(SceneObject button, string key, float y) =>
-        Label<TextLabel>(button, button.Name + " Key", "key " + key, new Vector2(0f, y), 0.17f, Color.White, 1.3f, order: 6);
 
     /// <summary>A slow plume of sand-coloured dust, left for the scroller to start.</summary>
     static void Dust(string name, SceneObject parent, Vector3 at) =>
@@ -100,15 +96,12 @@ public static class MainMenuScene
             EndColor = Color.SandBrown.WithAlpha(0f),
         });
 
-    /// <summary>A cog drawn from plates: the settings button's face, turning all the time.</summary>
+    /// <summary>The settings button's face: the same cog as every settings button's, turning all the time.</summary>
     static void Gear(SceneObject button)
     {
         var gear = new SceneObject("Gear", button);
         gear.Add(new RotateScript());
-        for (int i = 0; i < 4; i++)
-            Plate("Tooth", gear, Vector2.Zero, new Vector2(0.62f, 0.14f), Color.White, corner: 0.03f, order: 4).Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 45f);
-        Plate("Hub", gear, Vector2.Zero, new Vector2(0.4f), Color.White, corner: 0.2f, order: 5);
-        Plate("Hole", gear, Vector2.Zero, new Vector2(0.18f), Blue, corner: 0.09f, order: 6);
+        gear.Add(new Icon { Shape = IconShape.Settings, Size = new Vector2(0.66f), Color = Color.White, Order = 4 });
     }
 
     /// <summary>The site behind the menu: a turning tower crane, a truck at the gate, sand, sheds and drifting clouds.</summary>

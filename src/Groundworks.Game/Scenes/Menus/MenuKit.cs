@@ -3,6 +3,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Scenes.Prefabs;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.Menus;
@@ -29,9 +30,9 @@ internal static class MenuKit
     /// A button that its letters (named on the label) and actions of the input map click too, while it
     /// is the topmost one with them on screen.
     /// </summary>
-    public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, InputAction[]? actions = null, int order = 3, ScreenEdge? edge = null)
+    public static Button Keyed(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation click, Key[] keys, InputAction[]? actions = null, int order = 3, ScreenEdge? edge = null, IconShape? icon = null)
     {
-        var button = Button(parent, name, text, at, size, color, click, order, edge);
+        var button = Button(parent, name, text, at, size, color, click, order, edge, icon);
         foreach (var key in keys) button.Object.Add(new ScreenKey { Key = key });
         foreach (var action in actions ?? []) button.Object.Add(new ScreenKey { Action = action });
         return button;
@@ -42,12 +43,10 @@ internal static class MenuKit
     {
         var shade = Plate(name, canvas, Vector2.Zero, Engine.UI.ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.55f), corner: 0f, order: 20);
         shade.Add(new FocusGroup());
-        var plate = Plate(name + " Plate", shade, Vector2.Zero, size, PlateColor.WithAlpha(1f), corner: 0.3f, order: 21);
-        float top = size.Y / 2f - 0.35f;
-        Plate(name + " Strip", plate, new Vector2(0f, top), new Vector2(size.X, 0.7f), accent, corner: 0.3f, order: 22);
-        Label<TextLabel>(plate, name + " Title", title, new Vector2(0f, top), 0.4f, accent == Color.SafetyYellow ? Ink : Color.White, size.X, order: 23);
+        var plate = Card(name + " Plate", shade, Vector2.Zero, size, accent, title, order: 21);
+        float top = size.Y / 2f - PanelStyle.StripHeight / 2f;
         for (int i = 0; i < lines.Length; i++)
-            Label<TextLabel>(plate, name + " Line " + (i + 1), lines[i], new Vector2(0f, top - 0.8f - i * 0.42f), 0.25f, Muted, size.X - 0.3f, order: 23);
+            Label<TextLabel>(plate, name + " Line " + (i + 1), lines[i], new Vector2(0f, top - 0.8f - i * 0.42f), PanelStyle.LineSize * 0.9f, Muted, size.X - 2f * PanelStyle.Padding, order: 23);
         return (shade, plate);
     }
 }

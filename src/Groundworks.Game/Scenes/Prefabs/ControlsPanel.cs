@@ -34,9 +34,8 @@ public static class ControlsPanel
         var shade = Plate(Name, canvas, Vector2.Zero, ScreenUnits.MaxSize, new Color(0f, 0f, 0f, 0.6f), corner: 0f);
         // The arrows move between the rows and the two buttons; the focus starts on BACK.
         shade.Add(new FocusGroup());
-        var panel = Plate(Name + " Panel", shade, new Vector2(0f, -0.3f), new Vector2(6.2f, 5.3f), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
-        Plate(Name + " Strip", panel, new Vector2(0f, 2.4f), new Vector2(6.2f, 0.5f), Color.SafetyYellow, corner: 0.3f, order: 2);
-        Label<TextLabel>(panel, Name + " Title", "Controls", new Vector2(0f, 2.4f), 0.3f, Ink, 6f, order: 3);
+        // A slim header: the rows need the room.
+        var panel = Card(Name + " Panel", shade, new Vector2(0f, -0.3f), new Vector2(6.2f, 5.3f), Color.SafetyYellow, "Controls", order: 1, strip: 0.5f);
         foreach (float x in new[] { -ColumnX, ColumnX })
         {
             Cell(panel, "Head Action", "CONTROL", x + NameAt, 2.02f, Muted, 1.2f);

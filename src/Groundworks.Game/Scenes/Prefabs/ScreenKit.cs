@@ -24,12 +24,42 @@ public static class ScreenKit
         return canvas;
     }
 
-    public static SceneObject Plate(string name, SceneObject parent, Vector2 at, Vector2 size, Color color, ScreenEdge? edge = null, float corner = 0.2f, int order = 0)
+    public static SceneObject Plate(string name, SceneObject parent, Vector2 at, Vector2 size, Color color, ScreenEdge? edge = null, float corner = 0.2f, int order = 0, bool raised = false)
     {
         var o = new SceneObject(name, parent, new Vector3(at, 0f));
         if (edge is { } e) o.Add(new ScreenAnchor { Edge = e });
-        o.Add(new Image { Size = size, Color = color, CornerRadius = corner, Order = order });
+        o.Add(new Image { Size = size, Color = color, CornerRadius = corner, Order = order, Raised = raised });
         return o;
+    }
+
+    /// <summary>
+    /// A card in the one style of every panel: an opaque raised plate with a header strip of <paramref name="accent"/>
+    /// across its top (rounded above, square where it meets the face) and the title on it; NAME Strip and NAME Title.
+    /// A card packed with rows (the controls) may take a slimmer <paramref name="strip"/>, its title as much smaller.
+    /// </summary>
+    public static SceneObject Card(string name, SceneObject parent, Vector2 at, Vector2 size, Color accent, string title, int order, float strip = PanelStyle.StripHeight)
+    {
+        // Opaque, so that a card over another (the pause menu over an intro) shows nothing of it.
+        var card = Plate(name, parent, at, size, PlateColor.WithAlpha(1f), corner: PanelStyle.CardCorner, order: order, raised: true);
+        float top = size.Y / 2f - strip / 2f;
+        var header = Plate(name + " Strip", card, new Vector2(0f, top), new Vector2(size.X, strip), accent, corner: PanelStyle.CardCorner, order: order + 1);
+        var foot = Plate(name + " Strip Foot", header, new Vector2(0f, -strip / 4f), new Vector2(size.X, strip / 2f), accent, corner: 0f, order: order + 1);
+        // On the foot, so it draws above both halves of the strip; centred on the whole strip.
+        Label<TextLabel>(foot, name + " Title", title, new Vector2(0f, strip / 4f), PanelStyle.TitleSize * strip / PanelStyle.StripHeight, InkOn(accent), size.X - 2f * PanelStyle.Padding, order + 2);
+        return card;
+    }
+
+    /// <summary>The ink that reads on a face of <paramref name="color"/>: dark on the safety yellow, white on the rest.</summary>
+    public static Color InkOn(Color color) => color == Color.SafetyYellow ? Ink : Color.White;
+
+    /// <summary>Where a key hint's centre sits under a button of <paramref name="buttonSize"/>: clear of the focus ring round the button.</summary>
+    public static float HintBelow(Vector2 buttonSize) => -(buttonSize.Y / 2f + PanelStyle.HintClearance + LineHeight(PanelStyle.HintSize) / 2f);
+
+    /// <summary>A key hint under the button, in the hints' one size, as wide as the button unless <paramref name="width"/> says more.</summary>
+    public static TextLabel KeyHint(Button button, string text, Color color, int order = 2, float? width = null)
+    {
+        var size = button.Object.GetComponent<Image>()!.Size;
+        return Label<TextLabel>(button.Object, button.Object.Name + " Key", text, new Vector2(0f, HintBelow(size)), PanelStyle.HintSize, color, width ?? size.X, order);
     }
 
     public static T Label<T>(SceneObject parent, string name, string text, Vector2 at, float size, Color color, float width = 4f, int order = 2) where T : TextLabel, new()
@@ -66,29 +96,62 @@ public static class ScreenKit
         return button;
     }
 
-    /// <summary>A rounded button with a label, bound on click to the operations given.</summary>
-    public static Button Button(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation? onClick = null, int order = 1, ScreenEdge? edge = null)
+    /// <summary>
+    /// A raised rounded button with a label, bound on click to the operations given. With an <paramref name="icon"/>
+    /// (NAME Icon) the picture leads and the word follows it, so the button reads at a glance and still says what it does.
+    /// </summary>
+    public static Button Button(SceneObject parent, string name, string text, Vector2 at, Vector2 size, Color color, Operation? onClick = null, int order = 1, ScreenEdge? edge = null, IconShape? icon = null)
     {
-        var o = Plate(name, parent, at, size, color, edge, corner: 0.18f, order: order);
+        var o = Plate(name, parent, at, size, color, edge, corner: PanelStyle.ButtonCorner, order: order, raised: true);
         var button = o.Add(new Button());
         if (onClick is { } click) button.OnClick.Add(click);
-        Label<TextLabel>(o, name + " Label", text, Vector2.Zero, MathF.Min(0.34f, size.Y * 0.45f), color == Color.SafetyYellow ? Ink : Color.White, size.X, order + 1);
+        float textSize = MathF.Min(PanelStyle.ButtonTextSize, size.Y * PanelStyle.ButtonTextShare);
+        if (icon is not { } shape)
+        {
+            Label<TextLabel>(o, name + " Label", text, Vector2.Zero, textSize, InkOn(color), size.X, order + 1);
+            return button;
+        }
+        float iconSize = size.Y * PanelStyle.IconShare, inset = MathF.Min(PanelStyle.Padding, size.Y * 0.25f);
+        float iconX = -size.X / 2f + inset + iconSize / 2f;
+        new SceneObject(name + " Icon", o, new Vector3(iconX, 0f, 0f)).Add(new Icon { Shape = shape, Size = new Vector2(iconSize), Color = InkOn(color), Order = order + 1 });
+        // The word takes the rest of the face, right of the picture.
+        float wordLeft = iconX + iconSize / 2f + inset / 2f, wordRight = size.X / 2f - inset;
+        Label<TextLabel>(o, name + " Label", text, new Vector2((wordLeft + wordRight) / 2f, 0f), textSize, InkOn(color), wordRight - wordLeft, order + 1);
         return button;
     }
 
     /// <summary>
     /// A row of <see cref="LevelStars.Most"/> drawn stars centred on <paramref name="at"/>, each <paramref name="size"/>
-    /// across, all empty until shown; the row is called NAMEs, its stars NAME1, NAME2 and NAME3.
+    /// across, all empty until shown; the row is called NAMEs, its stars NAME1, NAME2 and NAME3. A row that
+    /// <paramref name="pops"/> (a win panel's) has an empty slot under each star and a burst of sparks on it.
     /// </summary>
-    public static StarRow Stars(SceneObject parent, string name, Vector2 at, float size, float spacing, int order)
+    public static StarRow Stars(SceneObject parent, string name, Vector2 at, float size, float spacing, int order, bool pops = false)
     {
         var o = new SceneObject(name + "s", parent, new Vector3(at, 0f));
         var row = o.Add(new StarRow());
         for (int i = 0; i < LevelStars.Most; i++)
         {
-            var star = new SceneObject(name + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), o, new Vector3((i - (LevelStars.Most - 1) / 2f) * spacing, 0f, 0f));
+            string n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var spot = new Vector3((i - (LevelStars.Most - 1) / 2f) * spacing, 0f, 0f);
+            // Made first, so it draws beneath its star.
+            if (pops) new SceneObject(name + n + " Slot", o, spot).Add(new Star { Size = new Vector2(size), Filled = false, Order = order });
+            var star = new SceneObject(name + n, o, spot);
             row.Stars.Add(star.Add(new Star { Size = new Vector2(size), Color = Color.SafetyYellow, Filled = false, Order = order }));
+            if (pops) Sparks(star, size, order);
         }
         return row;
+    }
+
+    /// <summary>The sparks a landing star throws out: small stars round it, hidden until it lands.</summary>
+    static void Sparks(SceneObject star, float size, int order)
+    {
+        const int count = 6;
+        var burst = star.Add(new StarBurst());
+        for (int k = 0; k < count; k++)
+        {
+            var spark = new SceneObject(star.Name + " Spark", star);
+            spark.Add(new Star { Size = new Vector2(size * 0.3f), Color = k % 2 == 0 ? Color.White : Color.SafetyYellow, Order = order + 1 });
+            burst.Sparks.Add(spark);
+        }
     }
 }

@@ -33,9 +33,7 @@ public static class SettingsPanel
         shade.Add(new FocusGroup());
         // As low as it goes, so its title stays clear of the banner along the top.
         const float height = 5.4f;
-        var panel = Plate(Name + " Panel", shade, new Vector2(0f, AdCard.BannerBottom - height / 2f - 0.02f), new Vector2(6.2f, height), PlateColor.WithAlpha(1f), corner: 0.3f, order: 1);
-        Plate(Name + " Strip", panel, new Vector2(0f, 2.35f), new Vector2(6.2f, 0.7f), Color.SafetyYellow, corner: 0.3f, order: 2);
-        Label<TextLabel>(panel, Name + " Title", "Settings", new Vector2(0f, 2.35f), 0.42f, Ink, 6f, order: 3);
+        var panel = Card(Name + " Panel", shade, new Vector2(0f, AdCard.BannerBottom - height / 2f - 0.02f), new Vector2(6.2f, height), Color.SafetyYellow, "Settings", order: 1);
 
         var fullScreen = canvas.Add(new FullScreenSwitch());
         fullScreen.Toggle = Switch(panel, "FullScreenToggle", "Full screen", LeftColumn, 1.5f, fullScreen, nameof(FullScreenSwitch.Switched));
@@ -53,7 +51,7 @@ public static class SettingsPanel
         manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.75f, manager, nameof(SoundsManager.MusicSliderMoved));
 
         var controls = ControlsPanel.Build(parent, canvasOrder + 1);
-        Button(panel, "SettingsControls", "CONTROLS", new Vector2(-1.2f, -2.4f), new Vector2(2f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(controls, nameof(ControlsScreen.Open)), order: 3);
+        Button(panel, "SettingsControls", "CONTROLS", new Vector2(-1.2f, -2.4f), new Vector2(2f, 0.6f), Color.FromHex(0x3C6E9E), Bind.To(controls, nameof(ControlsScreen.Open)), order: 3, icon: IconShape.Settings);
         var ok = Button(panel, "SettingsOk", "OK", new Vector2(1.2f, -2.4f), new Vector2(2f, 0.6f), Go, Bind.To(manager, nameof(SoundsManager.SettingsPanelOk)), order: 3);
         ok.Object.Add(new BackChoice());
         ok.Object.Add(new MainChoice());

@@ -8,7 +8,7 @@ using Image = Groundworks.Engine.UI.Image;
 namespace Groundworks.Desktop.Drawing;
 
 /// <summary>
-/// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles,
+/// Draws the screen layer over the 3D view, bottom element first: images as (rounded) rectangles (raised ones with a drop shadow and a fine edge), icons and arrows as triangles,
 /// toggles as switches and sliders as tracks with a knob, stars as faceted triangles, text and sprite glyphs from the font atlas,
 /// the minimaps in their canvases' places, and a ring round the control a player on keys or a pad has focused.
 /// How units map to pixels is <see cref="ScreenUnits"/>'; where the layer keeps to a band of a very
@@ -19,6 +19,11 @@ internal sealed unsafe class ScreenLayerDrawer
     static readonly Color KnobShadow = new(0f, 0f, 0f, 0.25f);
     static readonly Color FocusColor = Color.SafetyYellow;
     static readonly Color FocusEdge = new(0.05f, 0.05f, 0.07f, 0.85f);
+    static readonly Color ShadowColor = new(0f, 0f, 0f, 0.32f);
+    static readonly Color EdgeColor = new(1f, 1f, 1f, 0.14f);
+
+    /// <summary>How far a raised element's shadow falls below it and spreads past its edges, and its edge line's width, in screen units.</summary>
+    const float ShadowDrop = 0.05f, ShadowSpread = 0.015f, EdgeWidth = 0.012f;
 
     readonly FontAtlas fonts;
     readonly MinimapDrawer maps;
@@ -57,7 +62,8 @@ internal sealed unsafe class ScreenLayerDrawer
                 case TextLabel label: DrawText(label.Text, label.FontSize * ScreenUnits.PixelsPerUnit, label.Alignment, bounds, label.Color); break;
                 case Sprite sprite: DrawSprite(sprite, bounds); break;
                 case Star star: DrawStar(star, bounds); break;
-                case DirectionArrow arrow: DrawArrow(arrow, bounds); break;
+                case DirectionArrow arrow: DrawTriangles(DirectionArrow.Triangles, bounds, arrow.Angle, arrow.Color); break;
+                case Icon icon: DrawTriangles(Icon.TrianglesOf(icon.Shape), bounds, -bounds.Angle, icon.Color); break;
             }
             if (hasFocus && element.Object == focused)
             {
@@ -102,7 +108,14 @@ internal sealed unsafe class ScreenLayerDrawer
         var rect = ToPixels(bounds);
         var color = RaylibColor.From(image.Color * tint);
         float radius = image.CornerRadius * ScreenUnits.PixelsPerUnit;
-        if (bounds.Angle == 0f) DrawRounded(rect, radius, color);
+        // A held button is pressed down onto its shadow.
+        bool lifted = image.Raised && button is not { IsHeld: true };
+        if (lifted) DrawShadow(rect, radius, bounds.Angle, image.Color.A);
+        if (bounds.Angle == 0f)
+        {
+            DrawRounded(rect, radius, color);
+            if (image.Raised) DrawEdge(rect, radius, image.Color.A);
+        }
         else if (radius > 0.5f) DrawTurnedRounded(rect, radius, bounds.Angle, color);
         else
         {
@@ -110,6 +123,27 @@ internal sealed unsafe class ScreenLayerDrawer
             var centred = new Rectangle(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, rect.Width, rect.Height);
             ScreenCalls.RectanglePro(centred, new Vector2(rect.Width / 2f, rect.Height / 2f), -bounds.Angle, color);
         }
+    }
+
+    /// <summary>The one drop shadow of every card and button: a soft dark copy a little below, as if lit from above the screen.</summary>
+    static void DrawShadow(Rectangle rect, float radius, float angle, float alpha)
+    {
+        float ppu = ScreenUnits.PixelsPerUnit;
+        float drop = MathF.Max(1f, ShadowDrop * ppu), spread = MathF.Max(1f, ShadowSpread * ppu);
+        var shadow = new Rectangle(rect.X - spread, rect.Y - spread + drop, rect.Width + 2f * spread, rect.Height + 2f * spread);
+        var color = RaylibColor.From(ShadowColor.WithAlpha(ShadowColor.A * alpha));
+        if (angle == 0f) DrawRounded(shadow, radius + spread, color);
+        else DrawTurnedRounded(shadow, radius + spread, angle, color);
+    }
+
+    /// <summary>A fine light line round the face's edge, so a dark card stands off a dark scene.</summary>
+    static void DrawEdge(Rectangle rect, float radius, float alpha)
+    {
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        if (shorter <= 4f) return;
+        float width = MathF.Max(1f, EdgeWidth * ScreenUnits.PixelsPerUnit);
+        var color = RaylibColor.From(EdgeColor.WithAlpha(EdgeColor.A * alpha));
+        ScreenCalls.RoundedLines(rect, MathF.Min(1f, 2f * radius / shorter), 0, width, color);
     }
 
     /// <summary>
@@ -150,21 +184,20 @@ internal sealed unsafe class ScreenLayerDrawer
         ScreenCalls.Triangle(centre, previous, first, color);
     }
 
-    /// <summary>The arrow's triangles, turned about the box's centre and scaled to its smaller side.</summary>
-    static void DrawArrow(DirectionArrow arrow, ScreenRect bounds)
+    /// <summary>A picture's triangles (an arrow's, an icon's), turned <paramref name="clockwise"/> degrees about the box's centre and scaled to its smaller side.</summary>
+    static void DrawTriangles(IReadOnlyList<Vector2> corners, ScreenRect bounds, float clockwise, Color tint)
     {
         var rect = ToPixels(bounds);
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         float radius = MathF.Min(rect.Width, rect.Height) / 2f;
-        float turn = arrow.Angle * MathF.PI / 180f;
+        float turn = clockwise * MathF.PI / 180f;
         float cos = MathF.Cos(turn), sin = MathF.Sin(turn);
-        var color = RaylibColor.From(arrow.Color);
-        var corners = DirectionArrow.Triangles;
+        var color = RaylibColor.From(tint);
         // Each triangle's corners go clockwise on the screen, the other way round to the order the call fills.
         for (int i = 0; i + 2 < corners.Count; i += 3)
             ScreenCalls.Triangle(Place(corners[i + 2]), Place(corners[i + 1]), Place(corners[i]), color);
 
-        // Turned clockwise in the arrow's own y-up frame; y flips to the window's rows going down.
+        // Turned clockwise in the picture's own y-up frame; y flips to the window's rows going down.
         Vector2 Place(Vector2 p) => centre + new Vector2(p.X * cos + p.Y * sin, -(-p.X * sin + p.Y * cos)) * radius;
     }
 

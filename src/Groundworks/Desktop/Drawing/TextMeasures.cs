@@ -14,7 +14,8 @@ internal sealed unsafe class TextMeasures
 
     readonly record struct Key(string Text, float Size, float Spacing, int LineSpacing, uint Texture, int BaseSize);
 
-    readonly Dictionary<Key, Vector2> known = new();
+    // Made at its full size, so filling it never grows it mid-frame.
+    readonly Dictionary<Key, Vector2> known = new(Most);
 
     /// <summary>The size of <paramref name="text"/>, whose zero-terminated UTF-8 is <paramref name="utf8"/>; lines <paramref name="lineSpacing"/> pixels apart.</summary>
     public Vector2 Measure(Font font, string text, byte* utf8, float size, float spacing, int lineSpacing)
