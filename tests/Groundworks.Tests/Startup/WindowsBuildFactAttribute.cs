@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Groundworks.Tests.Startup;
 
 /// <summary>
@@ -10,9 +12,15 @@ public sealed class WindowsBuildFactAttribute : FactAttribute
     public const string Folder = "GROUNDWORKS_WINDOWS_BUILD";
     public const string Wine = "/usr/bin/wine";
 
-    public WindowsBuildFactAttribute()
+    public WindowsBuildFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Folder)))
-            Skip = $"set {Folder} to a win-x64 publish folder to run it under {Wine} (bash .ci/run does)";
+        // Asked when the test is about to run, not when it is found.
+        Skip = $"set {Folder} to a win-x64 publish folder to run it under {Wine} (bash .ci/run does)";
+        SkipType = typeof(WindowsBuildFactAttribute);
+        SkipUnless = nameof(Runs);
     }
+
+    /// <summary>Whether a Windows folder is named to test.</summary>
+    public static bool Runs => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Folder));
 }
