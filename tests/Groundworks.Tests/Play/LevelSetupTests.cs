@@ -23,17 +23,17 @@ public sealed class LevelSetupTests : LevelTest
 
     public static TheoryData<Arrangement> Levels => new()
     {
-        new(1, 80, HudStage.Driving, "Dumper Level1Route Level1Arrow GateArrow", "LoadingTruck LoadedTruck HopperSand", true, null, false),
-        new(2, 240, HudStage.Excavator, "LoadingMarker LoadingTruck SandPitCamera ExcavatorPanel", "Minimap LoadedTruck HopperSand DriveCamera", true, null, true),
-        new(3, 210, HudStage.Driving, "SlabTruck LoadedTruck SlabRouteArrow GateArrow", "", true, Vehicle.SlabTruck, false),
-        new(4, 150, HudStage.Driving, "SlabTruck SlabRouteArrow GateArrow SiteBSlabs", "LoadedTruck", true, Vehicle.SlabTruck, false),
-        new(5, 180, HudStage.Cranes, "Walls LoaderYardCamera LoaderControls", "SlabTruck Minimap DriveCamera", false, null, true),
-        new(6, 60, HudStage.Driving, "SiteBBanner SiteTruck SiteBArrow GateArrow", "LoadedTruck", true, Vehicle.SiteTruck, false),
-        new(7, 80, HudStage.MachinePanels, "CraneTruck WaterTowerCamera", "HopperSand Minimap LoadedTruck DriveCamera", true, null, true),
-        new(8, 130, HudStage.Cranes, "Walls LoaderYardCamera LoaderControls", "SlabTruck Minimap DriveCamera", false, null, true),
+        new Arrangement(1, 80, HudStage.Driving, "Dumper Level1Route Level1Arrow GateArrow", "LoadingTruck LoadedTruck HopperSand", true, null, false),
+        new Arrangement(2, 240, HudStage.Excavator, "LoadingMarker LoadingTruck SandPitCamera ExcavatorPanel", "Minimap LoadedTruck HopperSand DriveCamera", true, null, true),
+        new Arrangement(3, 210, HudStage.Driving, "SlabTruck LoadedTruck SlabRouteArrow GateArrow", "", true, Vehicle.SlabTruck, false),
+        new Arrangement(4, 150, HudStage.Driving, "SlabTruck SlabRouteArrow GateArrow SiteBSlabs", "LoadedTruck", true, Vehicle.SlabTruck, false),
+        new Arrangement(5, 180, HudStage.Cranes, "Walls LoaderYardCamera LoaderControls", "SlabTruck Minimap DriveCamera", false, null, true),
+        new Arrangement(6, 60, HudStage.Driving, "SiteBBanner SiteTruck SiteBArrow GateArrow", "LoadedTruck", true, Vehicle.SiteTruck, false),
+        new Arrangement(7, 80, HudStage.MachinePanels, "CraneTruck WaterTowerCamera", "HopperSand Minimap LoadedTruck DriveCamera", true, null, true),
+        new Arrangement(8, 130, HudStage.Cranes, "Walls LoaderYardCamera LoaderControls", "SlabTruck Minimap DriveCamera", false, null, true),
         // No such level: the 10 s the controller starts with, the stage it finds, no arrangement.
-        new(NoSuchLevel, 10, StageBefore, "", "", true, null, false),
-        new(0, 10, StageBefore, "", "", true, null, false),
+        new Arrangement(NoSuchLevel, 10, StageBefore, "", "", true, null, false),
+        new Arrangement(0, 10, StageBefore, "", "", true, null, false),
     };
 
     [Theory]

@@ -23,13 +23,43 @@ public sealed class HeadlessRunTests : EngineTest, IDisposable
     (int Code, RunResult Run, string Errors) Headless(string script) =>
         Program(script, "--headless", "--data-dir", dataDir, "--script", "-");
 
+    /// <summary>
+    /// The number is the build's, from the repository's latest v tag: the tag itself on its commit, a
+    /// pre-release of the next patch after it, 0.1.0-alpha.0.N in a clone without tags (or without git);
+    /// never the commit hash the build appends.
+    /// </summary>
     [Fact]
-    public void Version_prints_the_name_and_number()
+    public void Version_prints_the_name_and_the_number_from_the_latest_git_tag()
     {
         var output = new StringWriter();
 
         Assert.Equal(0, GameCommandLine.Run(["--version"], TextReader.Null, output, TextWriter.Null));
-        Assert.Equal("Groundworks 0.1.0", output.ToString().Trim());
+        string printed = output.ToString().Trim();
+        if (Git("describe", "--tags", "--exact-match", "--match", "v[0-9]*") is { } tag)
+            Assert.Equal("Groundworks " + tag[1..], printed);
+        else if (Git("describe", "--tags", "--abbrev=0", "--match", "v[0-9]*") is null)
+            Assert.Matches(@"^Groundworks 0\.1\.0-alpha\.0(\.\d+)?$", printed);
+        else
+            Assert.Matches(@"^Groundworks \d+\.\d+\.\d+-alpha\.0\.\d+$", printed);
+    }
+
+    /// <summary>What git prints for the repository, or null where it fails (no tag, no git, no repository).</summary>
+    static string? Git(params string[] args)
+    {
+        var start = new ProcessStartInfo("git") { WorkingDirectory = RepositoryFiles.Root(), RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        try
+        {
+            using var git = Process.Start(start)!;
+            string said = git.StandardOutput.ReadToEnd().Trim();
+            git.StandardError.ReadToEnd();
+            git.WaitForExit();
+            return git.ExitCode == 0 ? said : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     [Fact]

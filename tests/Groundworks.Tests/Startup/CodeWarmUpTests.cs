@@ -8,6 +8,6 @@ public sealed class CodeWarmUpTests
     [Fact]
     public async Task The_warm_up_compiles_the_whole_game_and_ends()
     {
-        await CodeWarmUp.Start().WaitAsync(TimeSpan.FromMinutes(2));
+        await CodeWarmUp.Start().WaitAsync(TimeSpan.FromMinutes(2), TestContext.Current.CancellationToken);
     }
 }

@@ -22,8 +22,8 @@ public sealed class EarlyStopSignalTests : IDisposable
         string log = Path.Combine(dataDir, GameStartup.LogFileName);
         var start = GameProcess.HearingSignal("TERM", GameProcess.Program("--headless", "--data-dir", dataDir, "--script", "-"));
         using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        _ = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         if (milliseconds > 0) Thread.Sleep(milliseconds);
         else
         {

@@ -31,7 +31,7 @@ public sealed class StopSignalTests : IDisposable
     {
         var start = GameProcess.HearingSignal(signal, GameProcess.Program("--headless", "--data-dir", dataDir, "--level", "3", "--script", "-"));
         using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         process.StandardInput.WriteLine($"pref set {StoredKeys.Level} int 4");
         process.StandardInput.WriteLine("prefs");
         if (!blockedReading) process.StandardInput.WriteLine("wait 86400");

@@ -37,7 +37,7 @@ public sealed class WindowSmokeTests : IDisposable
     [XvfbFact]
     public async Task Every_menu_and_level_opens_a_window_plays_without_an_error_and_shows_a_picture()
     {
-        string seed = await ReturningPlayer();
+        string seed = await ReturningPlayer(folder);
         var views = Views().Select(view => Open(view.Name, view.Args, view.Script, seed)).ToArray();
 
         var problems = (await Task.WhenAll(views)).Where(problem => problem is not null).ToArray();
@@ -46,8 +46,8 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(problems.Length == 0, $"the screenshots and data are kept in {folder}\n\n" + string.Join("\n\n", problems));
     }
 
-    /// <summary>The data of a player past the first-opening panels, so each view shows the scene itself.</summary>
-    async Task<string> ReturningPlayer()
+    /// <summary>The stored values (prefs.json, made in <paramref name="folder"/>) of a player past the first-opening panels, so each view shows the scene itself.</summary>
+    internal static async Task<string> ReturningPlayer(string folder)
     {
         string seed = Path.Combine(folder, "seed");
         var start = GameProcess.Program("--headless", "--data-dir", seed, "--script", "-");
@@ -78,13 +78,18 @@ public sealed class WindowSmokeTests : IDisposable
         await process.StandardInput.WriteAsync(script is null ? "" : script + $"screenshot {shot}\n");
         process.StandardInput.Close();
         if (!await GameProcess.EndsWithin(process, 90)) return $"{name}: the program did not end within 90 s";
+        return await Verdict(name, process.ExitCode, await output, await errors, dataDir, shot);
+    }
 
+    /// <summary>Null when a finished run drew its frames without an error and saved a picture at <paramref name="shot"/>, else what went wrong.</summary>
+    internal static async Task<string?> Verdict(string name, int exitCode, string output, string errors, string dataDir, string shot)
+    {
         // Read as text: an error's stack trace runs over several lines.
         string logPath = Path.Combine(dataDir, GameStartup.LogFileName);
         string log = File.Exists(logPath) ? await File.ReadAllTextAsync(logPath) : "(no log)";
-        string said = $"exit {process.ExitCode}\nstandard output:\n{await output}\nstandard error:\n{await errors}\nlog:\n{log}";
+        string said = $"exit {exitCode}\nstandard output:\n{output}\nstandard error:\n{errors}\nlog:\n{log}";
         if (!log.Contains("start-up: first frame")) return $"{name}: the window never drew its first frame\n{said}";
-        if (process.ExitCode != 0) return $"{name}: the run failed\n{said}";
+        if (exitCode != 0) return $"{name}: the run failed\n{said}";
         if (log.Split('\n').FirstOrDefault(line => line.Contains(" [ERR] ", StringComparison.Ordinal)) is { } error)
             return $"{name}: the game logged an error: {error}\n{said}";
         if (!File.Exists(shot)) return $"{name}: no screenshot was saved\n{said}";

@@ -33,7 +33,7 @@ public sealed class WindowStartTests : IDisposable
         Assert.Equal(0, code);
         string[] steps =
         [
-            $"start-up: Groundworks 0.1.0, data directory {DataDir}",
+            $"start-up: {GameCommandLine.Version}, data directory {DataDir}",
             "start-up: display :",
             "start-up: opening the window",
             "start-up: window opened 1280x720",

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Groundworks.Tests.Startup;
 
 /// <summary>
@@ -8,17 +10,18 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public const string Requirement = "GROUNDWORKS_WINDOW_TESTS";
 
-    public XvfbFactAttribute() => Skip = WhyNot;
-
-    /// <summary>Why window tests skip here, or null when they run.</summary>
-    internal static string? WhyNot
+    public XvfbFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
-        get
-        {
-            bool required = Environment.GetEnvironmentVariable(Requirement) == "required";
-            return !required && (!OperatingSystem.IsLinux() || !File.Exists(VirtualDisplay.Server)) ? $"needs {VirtualDisplay.Server}" : null;
-        }
+        // Asked when the test is about to run, not when it is found.
+        Skip = $"needs {VirtualDisplay.Server}";
+        SkipType = typeof(XvfbFactAttribute);
+        SkipUnless = nameof(Runs);
     }
+
+    /// <summary>Whether window tests run here: required, or on Linux with the display tool.</summary>
+    public static bool Runs =>
+        Environment.GetEnvironmentVariable(Requirement) == "required" || (OperatingSystem.IsLinux() && File.Exists(VirtualDisplay.Server));
 
     /// <summary>The X tools the test works the window with besides (xdotool, xprop); it is skipped without them.</summary>
     public string[] Needs
@@ -27,7 +30,13 @@ public sealed class XvfbFactAttribute : FactAttribute
         init
         {
             foreach (string tool in value)
-                if (Skip is null && !File.Exists(Path.Combine("/usr/bin", tool))) Skip = $"needs /usr/bin/{tool}";
+            {
+                if (SkipUnless is null || File.Exists(Path.Combine("/usr/bin", tool))) continue;
+                // Missing: skipped whatever the display, so the condition goes.
+                Skip = $"needs /usr/bin/{tool}";
+                SkipUnless = null;
+                SkipType = null;
+            }
         }
     }
 }

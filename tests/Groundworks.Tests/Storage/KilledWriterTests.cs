@@ -62,7 +62,7 @@ public sealed class KilledWriterTests : StorageTest
             using (var playing = new ManualResetEventSlim())
             using (var writer = StartWriter(DataDir, playing))
             {
-                Assert.True(playing.Wait(TimeSpan.FromSeconds(30)), "the game never started playing");
+                Assert.True(playing.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken), "the game never started playing");
                 Thread.Sleep(random.Next(20, 200));
                 Kill(writer);
             }

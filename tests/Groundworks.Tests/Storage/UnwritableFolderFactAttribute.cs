@@ -1,10 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Groundworks.Tests.Storage;
 
 /// <summary>A fact that needs a folder this machine can make unwritable (see <see cref="UnwritableFolder"/>).</summary>
 public sealed class UnwritableFolderFactAttribute : FactAttribute
 {
-    public UnwritableFolderFactAttribute()
+    public UnwritableFolderFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
-        if (UnwritableFolder.WhyNot is { } reason) Skip = reason;
+        // Asked when the test is about to run, not when it is found.
+        Skip = "needs a folder this machine can make unwritable (UnwritableFolder.WhyNot says what is missing)";
+        SkipType = typeof(UnwritableFolderFactAttribute);
+        SkipUnless = nameof(Runs);
     }
+
+    /// <summary>Whether the machine has what the test needs.</summary>
+    public static bool Runs => UnwritableFolder.WhyNot is null;
 }
