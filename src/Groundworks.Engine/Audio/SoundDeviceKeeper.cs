@@ -5,7 +5,9 @@ namespace Groundworks.Engine.Audio;
 /// <see cref="StallSeconds"/> of frames has gone (headphones pulled, a USB card out, the sound server
 /// restarted): the game plays on silent, the player is told once, and the device is closed and tried
 /// again every <see cref="RetrySeconds"/> off the game's thread (each costs milliseconds, a frame's
-/// worth); once it opens, the sounds that should be playing start again on it. A device missing at
+/// worth); once it opens, the sounds that should be playing start again on it. A device just opened
+/// has <see cref="StartSeconds"/> for its clock to first move: a sound server fills its buffers before
+/// it asks for more, and a server just back can take a couple of seconds. A device missing at
 /// start is not tried again: the game plays silent, as it said.
 /// </summary>
 /// <param name="runAside">Runs a close or an open away from the game's thread; tests run it in place.</param>
@@ -13,6 +15,7 @@ public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task
 {
     public const double StallSeconds = 1.0;
     public const double RetrySeconds = 3.0;
+    public const double StartSeconds = 5.0;
 
     public const string LostNotice =
         "The sound device went away; the game plays on without sound and picks it up again when it is back.";
@@ -23,6 +26,7 @@ public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task
     readonly Func<Func<bool>, Task<bool>> runAside = runAside ?? Task.Run;
     double? lastNow;
     double lastClock;
+    bool clockMoved;
     double stalled;
     double retryAt;
     Task<bool>? attempt;
@@ -70,6 +74,7 @@ public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task
         AudioSystem.Instance.UseBackend(backend);
         State = SoundDeviceState.Playing;
         lastClock = double.NaN;
+        clockMoved = false;
         stalled = 0;
     }
 
@@ -78,12 +83,13 @@ public sealed class SoundDeviceKeeper(ISoundDevice device, Func<Func<bool>, Task
         double clock = device.Update();
         if (clock != lastClock)
         {
+            clockMoved |= !double.IsNaN(lastClock);
             lastClock = clock;
             stalled = 0;
             return;
         }
         stalled += frame;
-        if (stalled >= StallSeconds) Lose(now);
+        if (stalled >= (clockMoved ? StallSeconds : StartSeconds)) Lose(now);
     }
 
     void Lose(double now)

@@ -34,6 +34,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly ScreenLayerDrawer screenLayer;
     readonly Minimap.MinimapDrawer minimaps = new();
     readonly FrameRateMeter meter = new();
+    readonly MemorySettler memory = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly DisplayMemory display;
     readonly FrameOverlap overlap = new();
@@ -179,6 +180,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         NoteDisplay(start);
         StepAndDraw(step);
+        memory.Note(SceneManager.ActiveScene, Screen.Width, Screen.Height, start);
         if (screenshot) SaveScreenshot();
         input.TakeButtonEvents();
 
@@ -226,6 +228,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         StepAndDraw(GameTime.FixedDeltaTime);
+        memory.Note(SceneManager.ActiveScene, Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
         if (screenshot) SaveScreenshot();
     }
 

@@ -18,7 +18,11 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
         public int Opens, Closes, CallsWhileOpening;
         public bool Opening;
         public RecordingAudioBackend? Backend;
-        double clock;
+
+        /// <summary>Seconds an opened device plays before its clock first moves, as a sound server filling its buffers.</summary>
+        public double SilentAfterOpening;
+
+        double clock, sinceOpening;
 
         public bool Open()
         {
@@ -30,13 +34,15 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
         public IAudioBackend? Connect()
         {
             Check();
+            sinceOpening = 0;
             return SoundsReady ? Backend = new RecordingAudioBackend() : null;
         }
 
         public double Update()
         {
             Check();
-            if (Running) clock += Frame;
+            sinceOpening += Frame;
+            if (Running && sinceOpening > SilentAfterOpening) clock += Frame;
             return clock;
         }
 
@@ -139,6 +145,41 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
         if (!heard) Assert.IsType<NullAudioBackend>(AudioSystem.Instance.Backend);
     }
 
+    // Seconds before a freshly opened device's clock first moves; true when it is kept.
+    public static TheoryData<double, bool> SlowStarts => new()
+    {
+        { 0.5, true },
+        { 2.5, true },
+        { 4.5, true },
+        { 30, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlowStarts))]
+    public void A_device_slow_to_start_playing_is_kept_at_start_and_when_it_is_back(double silentSeconds, bool kept)
+    {
+        device.SilentAfterOpening = silentSeconds;
+        using var keeper = Keeper();
+        keeper.Start();
+        Play(keeper, 6);
+        Assert.Equal(kept ? SoundDeviceState.Playing : SoundDeviceState.Lost, keeper.State);
+        if (!kept) return;
+
+        device.Running = device.There = false;
+        Play(keeper, 2);
+        Assert.Equal(SoundDeviceState.Lost, keeper.State);
+        device.Running = device.There = true;
+        Play(keeper, 10);
+
+        Assert.Equal(SoundDeviceState.Playing, keeper.State);
+        Assert.Equal(1, device.Closes);
+        Assert.Same(device.Backend, AudioSystem.Instance.Backend);
+        // Once it has played, a still clock is a lost device within the usual second or two.
+        device.Running = false;
+        Play(keeper, 1.5);
+        Assert.Equal(SoundDeviceState.Lost, keeper.State);
+    }
+
     [Fact]
     public void The_music_and_loops_play_again_at_the_players_volume_when_the_device_is_back()
     {
@@ -198,6 +239,7 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
     {
         var keeper = HoldingKeeper();
         keeper.Start();
+        Play(keeper, 0.5);
         device.Running = false;
         Play(keeper, 2);
         holding = true;
@@ -216,6 +258,7 @@ public sealed class SoundDeviceKeeperTests : EngineTest, IDisposable
     {
         using var keeper = Keeper();
         keeper.Start();
+        Play(keeper, 0.5);
         device.Running = false;
         device.OpenThrows = true;
         Play(keeper, 8);

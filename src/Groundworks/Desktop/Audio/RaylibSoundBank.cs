@@ -4,20 +4,23 @@ using Raylib_cs;
 namespace Groundworks.Desktop.Audio;
 
 /// <summary>
-/// The rendered bank on the sound device: short clips as raylib sounds, loop clips as WAV bytes
-/// pinned in memory for the streams that read them.
+/// The rendered bank on the sound device: short clips as raylib sounds, loop clips as the rendered WAV
+/// bytes, pinned, for the streams that read them.
 /// </summary>
 internal sealed class RaylibSoundBank : IDisposable
 {
     readonly Sound[] sounds = new Sound[Enum.GetValues<AudioClip>().Length];
     readonly byte[]?[] loops = new byte[]?[Enum.GetValues<AudioClip>().Length];
 
-    /// <summary>Renders every clip as a WAV file in memory; pure work, safe off the main thread.</summary>
+    /// <summary>
+    /// Renders every clip as a WAV file in memory; pure work, safe off the main thread. The loops' files
+    /// are pinned, as the streams that play them read them in place.
+    /// </summary>
     public static byte[][] Render()
     {
         var clips = Enum.GetValues<AudioClip>();
         var files = new byte[clips.Length][];
-        Parallel.ForEach(clips, clip => files[(int)clip] = WavFile.Encode(SoundBank.Render(clip), AudioClips.SampleRate));
+        Parallel.ForEach(clips, clip => files[(int)clip] = WavFile.Encode(SoundBank.Render(clip), AudioClips.SampleRate, pinned: AudioClips.IsLoop(clip)));
         return files;
     }
 
@@ -30,9 +33,7 @@ internal sealed class RaylibSoundBank : IDisposable
             byte[] file = files[(int)clip];
             if (AudioClips.IsLoop(clip))
             {
-                var pinned = GC.AllocateUninitializedArray<byte>(file.Length, pinned: true);
-                file.CopyTo(pinned, 0);
-                bank.loops[(int)clip] = pinned;
+                bank.loops[(int)clip] = file;
                 continue;
             }
             var wave = Raylib.LoadWaveFromMemory(".wav", file);

@@ -23,11 +23,17 @@ internal sealed class RaylibSoundDevice : ISoundDevice
     RaylibAudioBackend? backend;
     Sound tick;
     long ticks;
+    SoundServerWakeup? wakeup;
 
     public bool Open()
     {
-        NativeOutput.Quietly(Raylib.InitAudioDevice);
-        if (!Raylib.IsAudioDeviceReady()) return false;
+        var opened = SoundServerWakeup.Open(() => NativeOutput.Quietly(Raylib.InitAudioDevice));
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            opened.Dispose();
+            return false;
+        }
+        wakeup = opened;
         // Only the first open is on the game's thread, at start; the later ones come after it.
         rendering ??= Task.Run(RaylibSoundBank.Render);
         // Back after a loss the sounds are made: load them here, away from the game's frames.
@@ -70,7 +76,10 @@ internal sealed class RaylibSoundDevice : ISoundDevice
         bank = null;
         if (Raylib.IsSoundValid(tick)) Raylib.UnloadSound(tick);
         tick = default;
-        Raylib.CloseAudioDevice();
+        // A device whose server has died would otherwise never finish closing.
+        if (wakeup is { } opened) opened.Close(Raylib.CloseAudioDevice);
+        else Raylib.CloseAudioDevice();
+        wakeup = null;
     }
 
     bool Load(byte[][] files)

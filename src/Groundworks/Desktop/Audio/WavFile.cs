@@ -7,10 +7,11 @@ internal static class WavFile
 {
     const int HeaderSize = 44;
 
-    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate)
+    /// <param name="pinned">Kept where it is for a native reader that holds on to it (a music stream).</param>
+    public static byte[] Encode(ReadOnlySpan<float> samples, int sampleRate, bool pinned = false)
     {
         int dataSize = samples.Length * 2;
-        var bytes = new byte[HeaderSize + dataSize];
+        var bytes = GC.AllocateUninitializedArray<byte>(HeaderSize + dataSize, pinned);
         var span = bytes.AsSpan();
         "RIFF"u8.CopyTo(span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderSize - 8 + dataSize);

@@ -91,6 +91,14 @@ internal sealed unsafe class FontAtlas : IDisposable
             var glyphs = Raylib.LoadFontData(data, fileData.Length, Sizes[size], cps, codepoints.Length, FontType.Default);
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, Sizes[size], GlyphPadding, 0);
+            // The atlas is a power of two a side, often half empty: only the letters go to the sheet.
+            float right = 0, bottom = 0;
+            for (int g = 0; g < codepoints.Length; g++)
+            {
+                right = MathF.Max(right, recs[g].X + recs[g].Width);
+                bottom = MathF.Max(bottom, recs[g].Y + recs[g].Height);
+            }
+            Raylib.ImageCrop(&atlas, new Rectangle(0, 0, MathF.Min(atlas.Width, right + GlyphPadding), MathF.Min(atlas.Height, bottom + GlyphPadding)));
             loaded[size] = new Font { BaseSize = Sizes[size], GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
             waiting[size] = atlas;
         }

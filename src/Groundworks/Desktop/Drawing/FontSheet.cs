@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Groundworks.Desktop.Drawing;
@@ -6,7 +7,8 @@ namespace Groundworks.Desktop.Drawing;
 /// One texture that holds every rasterised size of the typeface and a white patch the shapes are
 /// drawn with, so a screen of plates, buttons and text draws from a single texture: the draw batch
 /// is never split where a label follows its plate. Atlases are laid in rows as they are first
-/// needed; the texture is uploaded again each time one is added, which happens a few times a run.
+/// needed; the texture is made again each time one is added, which happens a few times a run, from the
+/// old one read back: no copy of the sheet is kept in memory between.
 /// </summary>
 internal sealed unsafe class FontSheet : IDisposable
 {
@@ -22,21 +24,11 @@ internal sealed unsafe class FontSheet : IDisposable
     static readonly Rectangle ShapesArea = new(Patch / 2 - 1, Patch / 2 - 1, 2, 2);
 
     // Two bytes a texel, grey then alpha, as the atlases are made; empty texels are white and clear.
-    byte[] texels = [];
-    int height, rowX, rowY, rowHeight;
+    const int TexelBytes = 2;
+
+    int height, rowX, rowY = Patch + Gap, rowHeight;
     Texture2D texture;
     (Texture2D Texture, Rectangle Area)? shapesBefore;
-
-    public FontSheet()
-    {
-        Grow(Patch);
-        for (int y = 0; y < Patch; y++)
-            for (int x = 0; x < Patch; x++)
-                texels[(y * Width + x) * 2 + 1] = 255;
-        rowX = 0;
-        rowY = Patch + Gap;
-        rowHeight = 0;
-    }
 
     public Texture2D Texture => texture;
 
@@ -57,37 +49,60 @@ internal sealed unsafe class FontSheet : IDisposable
         if (rowY + atlas.Height > MaxHeight) return false;
         left = rowX;
         top = rowY;
-        Grow(rowY + atlas.Height);
-        var source = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-        for (int y = 0; y < atlas.Height; y++)
-            source.Slice(y * atlas.Width * 2, atlas.Width * 2).CopyTo(texels.AsSpan(((top + y) * Width + left) * 2));
+        int rows = Math.Max(height, rowY + atlas.Height);
+        int bytes = Width * rows * TexelBytes;
+        byte* buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            var texels = new Span<byte>(buffer, bytes);
+            Fill(texels);
+            var source = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * TexelBytes);
+            for (int y = 0; y < atlas.Height; y++)
+                source.Slice(y * atlas.Width * TexelBytes, atlas.Width * TexelBytes).CopyTo(texels[(((top + y) * Width + left) * TexelBytes)..]);
+            Upload(texels, rows);
+        }
+        finally
+        {
+            // Given back at once: the sheet's memory is the texture's.
+            NativeMemory.Free(buffer);
+        }
         rowX += atlas.Width + Gap;
         rowHeight = Math.Max(rowHeight, atlas.Height);
-        Upload();
         return true;
     }
 
-    void Grow(int rows)
+    /// <summary>The sheet so far, read back from its texture, and below it empty texels; the white patch on the first.</summary>
+    void Fill(Span<byte> texels)
     {
-        if (rows <= height) return;
-        var grown = new byte[Width * rows * 2];
-        texels.CopyTo(grown, 0);
         // Empty texels: white, so a filtered edge fades the letter's own colour out, as in its own atlas.
-        for (int i = texels.Length; i < grown.Length; i += 2) grown[i] = 255;
-        texels = grown;
-        height = rows;
+        for (int i = 0; i < texels.Length; i += TexelBytes)
+        {
+            texels[i] = 255;
+            texels[i + 1] = 0;
+        }
+        // Letters drawn earlier this frame still point at the old texture: draw them before it is read and goes.
+        Rlgl.DrawRenderBatchActive();
+        if (texture.Id == 0)
+        {
+            for (int y = 0; y < Patch; y++)
+                for (int x = 0; x < Patch; x++)
+                    texels[(y * Width + x) * TexelBytes + 1] = 255;
+            return;
+        }
+        var before = Rlgl.ReadTexturePixels(texture.Id, Width, height, PixelFormat.UncompressedGrayAlpha);
+        new ReadOnlySpan<byte>(before, Width * height * TexelBytes).CopyTo(texels);
+        Raylib.MemFree(before);
     }
 
-    void Upload()
+    void Upload(Span<byte> texels, int rows)
     {
-        // Letters drawn earlier this frame still point at the old texture: draw them before it goes.
-        Rlgl.DrawRenderBatchActive();
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
         fixed (byte* data = texels)
         {
-            var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Image { Data = data, Width = Width, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             texture = Raylib.LoadTextureFromImage(image);
         }
+        height = rows;
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         shapesBefore ??= (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
         Raylib.SetShapesTexture(texture, ShapesArea);

@@ -50,7 +50,7 @@ internal sealed unsafe class ShapeMeshes : IDisposable
             normals[i] = g.Normals[i];
             uvs[i] = g.TexCoords[i];
         }
-        Raylib.UploadMesh(ref mesh, false);
+        MeshUpload.ToCard(ref mesh);
         return mesh;
     }
 }

@@ -139,7 +139,7 @@ internal sealed unsafe class StaticBatches : IDisposable
             uvs[i] = builder.TexCoords[i];
             colors[i] = builder.Colors[i];
         }
-        Raylib.UploadMesh(ref mesh, false);
+        MeshUpload.ToCard(ref mesh);
         batches.Add(new Batch(mesh, builder.Min, builder.Max, builder.IsDetail, builder.Pattern));
     }
 }
