@@ -28,6 +28,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The screen-layer calls of a frame from which its 3D view is handed to the renderer first (measured: a menu makes 20 to 40, a level 220 to 470).</summary>
     const int HandOverBeforeScreenCalls = 100;
 
+    /// <summary>The log's line for the first frame the window shows; the bench times the start to it.</summary>
+    public const string FirstFrameLine = "start-up: first frame";
+
+    /// <summary>The log's line for the first frame of the start scene.</summary>
+    public const string FirstSceneFrameLine = "start-up: first frame of the start scene";
+
     readonly DesktopInput input = new();
     readonly FontAtlas fonts;
     readonly SceneDrawer scene;
@@ -37,9 +43,11 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly DisplayMemory display;
     readonly FrameOverlap overlap = new();
+    readonly SceneOpeningFrames openings = new();
     double lastFrameStart;
     double frameDeadline;
     bool firstFrameShown;
+    bool firstSceneFrameShown;
     // Vsync off: frames as fast as they come, no limiter either.
     bool uncapped;
 
@@ -303,8 +311,30 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The 3D view's triangles in the last frame.</summary>
     public int Triangles => scene.Triangles;
 
+    /// <summary>
+    /// A plain frame shown while the start scene is built, so the window is never blank for long: the
+    /// first frame a player sees comes before any scene is made. Shown again once the scene is built,
+    /// drawn first unseen under the plain picture, so that its scenery, letters and shaders are on the
+    /// graphics card and its drawing code compiled before its first played frame.
+    /// </summary>
+    public void ShowLoadingFrame()
+    {
+        Raylib.BeginDrawing();
+        if (Engine.Rendering.Camera.Main is not null)
+        {
+            Draw();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Raylib.ClearBackground(RaylibColor.From(Engine.Rendering.Color.AsphaltGrey));
+        Raylib.EndDrawing();
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        Log.Debug(FirstFrameLine);
+    }
+
     void StepAndDraw(float step)
     {
+        long started = Stopwatch.GetTimestamp();
         if (uncapped && overlap.MayDrawFirst)
         {
             Raylib.BeginDrawing();
@@ -320,9 +350,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
             Draw();
             Raylib.EndDrawing();
         }
-        if (firstFrameShown) return;
+        openings.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, SceneManager.ActiveScene);
+        if (firstSceneFrameShown) return;
+        firstSceneFrameShown = true;
+        if (!firstFrameShown) Log.Debug(FirstFrameLine);
         firstFrameShown = true;
-        Log.Debug("start-up: first frame");
+        Log.Debug(FirstSceneFrameLine);
     }
 
     void Step(float step)

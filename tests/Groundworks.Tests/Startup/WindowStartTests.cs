@@ -40,7 +40,10 @@ public sealed class WindowStartTests : IDisposable
             "start-up: GL context OpenGL ",
             "start-up: opening the audio device",
             "start-up: shaders compiled",
-            "start-up: first frame",
+            // A plain frame first, then the level is built and drawn.
+            DesktopWindow.FirstFrameLine,
+            $"Scene '{SceneNames.GamePlay}' loaded.",
+            DesktopWindow.FirstSceneFrameLine,
         ];
         var lines = LogLines;
         int at = -1;

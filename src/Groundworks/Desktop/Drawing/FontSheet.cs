@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Groundworks.Desktop.Drawing;
@@ -6,7 +7,9 @@ namespace Groundworks.Desktop.Drawing;
 /// One texture that holds every rasterised size of the typeface and a white patch the shapes are
 /// drawn with, so a screen of plates, buttons and text draws from a single texture: the draw batch
 /// is never split where a label follows its plate. Atlases are laid in rows as they are first
-/// needed; the texture is uploaded again each time one is added, which happens a few times a run.
+/// needed. The sheet grows by bands of rows: an atlas that fits in the band already on the graphics
+/// card is copied into it alone, and only a grown sheet is uploaded whole (re-uploading it for every
+/// size cost the frame that first drew a menu some 30 ms).
 /// </summary>
 internal sealed unsafe class FontSheet : IDisposable
 {
@@ -18,6 +21,9 @@ internal sealed unsafe class FontSheet : IDisposable
 
     /// <summary>The white patch; shapes sample its middle, well clear of its edges.</summary>
     const int Patch = 8;
+
+    /// <summary>Rows the sheet grows by: a few atlases' worth, 4 MB of texels.</summary>
+    const int Band = 512;
 
     static readonly Rectangle ShapesArea = new(Patch / 2 - 1, Patch / 2 - 1, 2, 2);
 
@@ -63,19 +69,28 @@ internal sealed unsafe class FontSheet : IDisposable
             source.Slice(y * atlas.Width * 2, atlas.Width * 2).CopyTo(texels.AsSpan(((top + y) * Width + left) * 2));
         rowX += atlas.Width + Gap;
         rowHeight = Math.Max(rowHeight, atlas.Height);
-        Upload();
+        if (texture.Id != 0 && texture.Height == height) UploadRows(top, atlas.Height);
+        else Upload();
         return true;
     }
 
     void Grow(int rows)
     {
         if (rows <= height) return;
+        rows = Math.Min(MaxHeight, (rows + Band - 1) / Band * Band);
         var grown = new byte[Width * rows * 2];
         texels.CopyTo(grown, 0);
         // Empty texels: white, so a filtered edge fades the letter's own colour out, as in its own atlas.
-        for (int i = texels.Length; i < grown.Length; i += 2) grown[i] = 255;
+        MemoryMarshal.Cast<byte, ushort>(grown.AsSpan(texels.Length)).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         texels = grown;
         height = rows;
+    }
+
+    /// <summary>Rows that were empty on the card: letters drawn from it this frame stay where they were.</summary>
+    void UploadRows(int top, int rows)
+    {
+        fixed (byte* data = texels)
+            Raylib.UpdateTextureRec(texture, new Rectangle(0, top, Width, rows), data + top * Width * 2);
     }
 
     void Upload()
