@@ -52,9 +52,8 @@ public static class DesktopHost
                 return StopSignals.ExitCode(code);
             }
             using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
-            window.ShowLoadingFrame();
             startup.LoadStartScene();
-            window.ShowLoadingFrame();
+            window.ShowLoadingFrames();
             return StopSignals.ExitCode(Play(window, options, startup));
         }
     }

@@ -1,12 +1,13 @@
+using System.Globalization;
 using Groundworks.Engine;
 
 namespace Groundworks.Desktop;
 
 /// <summary>
 /// Watches the frames that open a scene (the one that builds it and those after, while its meshes,
-/// batches and letters first reach the graphics card) and writes the slowest of them to the log, once
-/// a scene has drawn <see cref="Watched"/> frames: where a player would see a stall, and how long.
-/// A restart opens the same scene anew and is watched again.
+/// batches and letters first reach the graphics card), each from one frame shown to the next, and
+/// writes the slowest of them to the log once a scene has shown <see cref="Watched"/> frames: where a
+/// player would see a stall, and how long. A restart opens the same scene anew and is watched again.
 /// </summary>
 internal sealed class SceneOpeningFrames
 {
@@ -21,7 +22,7 @@ internal sealed class SceneOpeningFrames
     double slowestMs;
     int slowestFrame;
 
-    /// <summary>A frame just drawn, <paramref name="ms"/> long, with the scene active at its end.</summary>
+    /// <summary>A frame just shown, <paramref name="ms"/> after the one before, with the scene active at its end.</summary>
     public void Add(double ms, Scene scene)
     {
         if (!ReferenceEquals(scene, watching))
@@ -37,6 +38,6 @@ internal sealed class SceneOpeningFrames
             slowestFrame = frames;
         }
         if (++frames == Watched)
-            Log.Debug($"{LinePrefix}'{scene.Name}': {slowestMs:0.0} ms (frame {slowestFrame} of its first {Watched})");
+            Log.Debug(string.Create(CultureInfo.InvariantCulture, $"{LinePrefix}'{scene.Name}': {slowestMs:0.0} ms (frame {slowestFrame} of its first {Watched})"));
     }
 }

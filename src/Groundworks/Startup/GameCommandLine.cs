@@ -223,8 +223,13 @@ public static class GameCommandLine
     {
         var report = new Option<string?>("--report") { Description = "Also write the table to this file, as Markdown.", HelpName = "FILE" };
         var physics = new Option<bool>("--physics") { Description = "Measure only the physics step against a bare physics world on brick piles." };
-        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), physicsOnly: parsed.GetValue(physics)));
+        var window = new Option<bool>("--window") { Description = "Measure only the window's rows: the cold starts and their opening frames, the views, the bricks falling in the window." };
+        // The bench's own yardstick for the start, started by the bench as a process of its own.
+        var bareWindow = new Option<string?>("--bare-window") { Hidden = true };
+        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics, window, bareWindow };
+        bench.SetAction(parsed => parsed.GetValue(bareWindow) is { } folder
+            ? BareWindow.Run(folder)
+            : BenchRun.Run(output, parsed.GetValue(report), parsed.GetValue(physics) ? BenchRun.Part.Physics : parsed.GetValue(window) ? BenchRun.Part.Window : BenchRun.Part.All));
         return bench;
     }
 
