@@ -7,9 +7,9 @@ namespace Groundworks.Desktop.Drawing;
 /// One texture that holds every rasterised size of the typeface and a white patch the shapes are
 /// drawn with, so a screen of plates, buttons and text draws from a single texture: the draw batch
 /// is never split where a label follows its plate. Atlases are laid in rows as they are first
-/// needed. The sheet grows by bands of rows: an atlas that fits in the band already on the graphics
-/// card is copied into it alone, and only a grown sheet is uploaded whole (re-uploading it for every
-/// size cost the frame that first drew a menu some 30 ms).
+/// needed. The sheet grows by bands of rows, at least doubling: an atlas that fits in the rows already
+/// on the graphics card is copied into them alone, and only a grown sheet is uploaded whole
+/// (re-uploading it for every size cost the frame that first drew a menu some 30 ms).
 /// </summary>
 internal sealed unsafe class FontSheet : IDisposable
 {
@@ -77,7 +77,8 @@ internal sealed unsafe class FontSheet : IDisposable
     void Grow(int rows)
     {
         if (rows <= height) return;
-        rows = Math.Min(MaxHeight, (rows + Band - 1) / Band * Band);
+        // At least doubled, so a run grows it a few times at most: each growth uploads it whole.
+        rows = Math.Min(MaxHeight, Math.Max((rows + Band - 1) / Band * Band, 2 * height));
         var grown = new byte[Width * rows * 2];
         texels.CopyTo(grown, 0);
         // Empty texels: white, so a filtered edge fades the letter's own colour out, as in its own atlas.
