@@ -22,6 +22,12 @@ public sealed class BenchReport
     /// <summary>A figure held to a target; its unit is the target's.</summary>
     public void Add(string name, double value, BenchTarget target) => rows.Add(new Row(name, value, target.Unit, target));
 
+    /// <summary>A figure measured in runs, held to a target by its median; its name says the spread.</summary>
+    public void Add(string name, Spread runs, BenchTarget target) => Add($"{name} ({runs.Described(target.Unit)})", runs.Median, target);
+
+    /// <summary>A figure measured in runs, given for reference by its median; its name says the spread.</summary>
+    public void AddFigure(string name, Spread runs, string unit) => AddFigure($"{name} ({runs.Described(unit)})", runs.Median, unit);
+
     /// <summary>A figure given beside the others for reference, with no target of its own.</summary>
     public void AddFigure(string name, double value, string unit) => rows.Add(new Row(name, value, unit, null));
 

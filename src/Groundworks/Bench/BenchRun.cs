@@ -4,23 +4,30 @@ namespace Groundworks.Bench;
 
 /// <summary>
 /// The speed and memory targets of the game, measured on this machine in one table: the engine's
-/// figures in-process, then every view a player meets drawn in a window and the program's start,
-/// where there is a display. Exit code 0 when every target is met, 1 otherwise.
+/// figures in-process, then, where there is a display, the program started afresh in the window and
+/// every view a player meets drawn in it. Exit code 0 when every target is met, 1 otherwise.
 /// </summary>
 public static class BenchRun
 {
-    const int Starts = 5;
     const int PhysicsRounds = 3;
 
-    public static int Run(TextWriter output, string? reportFile, bool physicsOnly = false, bool viewsOnly = false)
+    /// <summary>Which rows a run measures: all of them, or the physics piles, the window's or the views' alone.</summary>
+    public enum Part { All, Physics, Window, Views }
+
+    public static int Run(TextWriter output, string? reportFile, Part part = Part.All)
     {
         var report = new BenchReport();
-        if (physicsOnly)
+        if (part == Part.Physics)
         {
             AddPhysicsScale(report);
             return Finish(report, output, reportFile);
         }
-        if (viewsOnly)
+        if (part == Part.Window)
+        {
+            AddWindow(report);
+            return Finish(report, output, reportFile);
+        }
+        if (part == Part.Views)
         {
             AddViews(report);
             return Finish(report, output, reportFile);
@@ -54,6 +61,9 @@ public static class BenchRun
                 {
                     var bytes = run.Allocations;
                     report.Add($"{run.Script} played headless, times real time", run.TimesRealTime, BenchTargets.HeadlessTimesRealTime);
+                    if (HeadlessBench.ColdTimesRealTime(scenarios, parts, run.GameSeconds) is { } cold)
+                        report.Add($"{run.Script} played once by a program started afresh headless, times real time from its start to its end", cold, BenchTargets.HeadlessTimesRealTime);
+                    else report.Skip($"{run.Script} played by a program started afresh", "the script failed in a process of its own");
                     report.Add($"{run.Script} scripted play, allocated a frame in steady play ({bytes.SteadyFrames} of its {bytes.Frames} frames)", bytes.SteadyBytesPerFrame, BenchTargets.SteadyPlayAllocations);
                     if (bytes.FallingFrames > 0)
                         report.AddFigure($"{run.Script} scripted play, allocated a frame while a wall falls ({bytes.FallingFrames} frames)", bytes.FallingBytesPerFrame, "bytes");
@@ -65,8 +75,7 @@ public static class BenchRun
 
         AddPhysicsScale(report);
 
-        AddViews(report);
-        AddFirstFrame(report);
+        AddWindow(report);
         return Finish(report, output, reportFile);
     }
 
@@ -104,31 +113,65 @@ public static class BenchRun
         report.Add($"game frame over bare physics step, {what} (game {Spread.Of(game)} ms, bare {Spread.Of(raw)} ms; ratio min {BenchReport.Number(ratio.Min)}, max {BenchReport.Number(ratio.Max)}, median of {game.Length} rounds)", ratio.Median, BenchTargets.PhysicsStepOverBare);
     }
 
-    static void AddViews(BenchReport report)
+    /// <summary>The program started afresh in the window first, while the bench's own process is still quiet, then the views.</summary>
+    static void AddWindow(BenchReport report)
     {
-        var views = ViewBench.Run(out string? skipped);
-        if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
-        foreach (var view in views)
+        if (AddStarts(report))
         {
-            report.Add($"{view.Name}: frames a second (median of stretches {BenchReport.Number(Math.Round(view.MedianFramesPerSecond))})", view.FramesPerSecond, BenchTargets.ViewFramesPerSecond);
-            report.Add($"{view.Name}: 99th-percentile frame", view.P99Ms, BenchTargets.ViewFrameP99);
-            report.AddFigure($"{view.Name}: bare raylib loop, {view.DrawCalls} draw calls, {view.Triangles:N0} triangles, the same {view.ScreenCalls} screen-layer calls", view.BareFramesPerSecond, "fps");
-            report.Add($"{view.Name}: share of the bare loop's frame rate (median of paired stretches)", view.ShareOfBareLoop, BenchTargets.ViewShareOfBareLoop);
-            if (view.Settled) report.Add($"{view.Name}: allocated a frame", view.BytesPerFrame, BenchTargets.ViewAllocations);
-            else report.AddFigure($"{view.Name}: allocated a frame while it falls", view.BytesPerFrame, "bytes");
+            AddOpenings(report);
+            AddViews(report);
         }
     }
 
-    static void AddFirstFrame(BenchReport report)
+    static bool AddStarts(BenchReport report)
     {
-        var seconds = FirstFrameBench.Seconds(Starts, out string? skipped);
-        if (seconds is null)
+        if (ColdWindowBench.Start(out string? skipped) is not { } starts)
         {
-            report.Skip("program start to the first menu frame", skipped ?? "no window");
+            report.Skip("the program started afresh in the window", skipped ?? "no window");
+            return false;
+        }
+        string program = ColdStart.Program;
+        report.AddFigure($"start of {program} to its first frame, started in turns with a bare raylib window", starts.FirstFrame, "s");
+        report.AddFigure("start of a bare raylib window to its first frame, the same program's, 1280x720", starts.BareFrame, "s");
+        report.Add($"start of {program} to its first frame over the bare window's started just after it", starts.OverBare, BenchTargets.StartOverBareWindow);
+        report.Add($"start of {program} to the first menu frame", starts.MenuFrame, BenchTargets.FirstMenuFrame);
+        report.Add("main menu, started afresh: slowest opening frame", starts.MenuOpening, BenchTargets.OpeningFrame);
+        return true;
+    }
+
+    static void AddOpenings(BenchReport report)
+    {
+        foreach (var row in LevelTable.All)
+        {
+            if (ColdWindowBench.LevelStart(row.Number) is { } level)
+                report.Add($"level {row.Number} started afresh with --level: slowest opening frame", level, BenchTargets.OpeningFrame);
+            else report.Skip($"level {row.Number} started afresh", "its log names no opening frames");
+        }
+        if (ColdWindowBench.SceneChanges() is not { } changes)
+        {
+            report.Skip("scene changes started afresh", "the script's log names no opening frames");
             return;
         }
-        Array.Sort(seconds);
-        report.AddFigure($"start of {FirstFrameBench.Program} to the first menu frame, fastest of {Starts}", seconds[0], "s");
-        report.Add($"start of {FirstFrameBench.Program} to the first menu frame, median of {Starts}", seconds[Starts / 2], BenchTargets.FirstMenuFrame);
+        report.Add("menu to the level list, started afresh: the list's slowest opening frame", changes.Levels, BenchTargets.OpeningFrame);
+        report.Add("level list to level 3 behind its loading panel: the level's slowest opening frame", changes.Level, BenchTargets.OpeningFrame);
+        report.Add("level 3 restarted from its pause menu: the level's slowest opening frame", changes.Restart, BenchTargets.OpeningFrame);
+    }
+
+    static void AddViews(BenchReport report)
+    {
+        var views = ViewBench.Run(out string? skipped, out var clearAndSwap);
+        if (skipped is not null) report.Skip("views in a 1280x720 window", skipped);
+        if (clearAndSwap is { } ceiling) report.AddFigure("the window cleared and shown, nothing drawn: the renderer's ceiling", ceiling, "fps");
+        foreach (var view in views)
+        {
+            report.Add($"{view.Name}: frames a second", view.FramesPerSecond, BenchTargets.ViewFramesPerSecond);
+            report.Add($"{view.Name}: 99th-percentile frame", view.P99Ms, BenchTargets.ViewFrameP99);
+            report.AddFigure($"{view.Name}: bare raylib loop, {view.DrawCalls} draw calls, {view.Triangles:N0} triangles, the same {view.ScreenCalls} screen-layer calls", view.BareFramesPerSecond, "fps");
+            report.AddFigure($"{view.Name}: the same bare loop tuned as the game draws (opaque work unblended, handed over early)", view.TunedFramesPerSecond, "fps");
+            report.Add($"{view.Name}: share of the bare loop's frame rate (median of paired stretches)", view.ShareOfBareLoop, BenchTargets.ViewShareOfBareLoop);
+            report.Add($"{view.Name}: share of the tuned bare loop's frame rate (median of paired stretches)", view.ShareOfTunedLoop, BenchTargets.ViewShareOfTunedLoop);
+            if (view.Settled) report.Add($"{view.Name}: allocated a frame", view.BytesPerFrame, BenchTargets.ViewAllocations);
+            else report.AddFigure($"{view.Name}: allocated a frame while it falls", view.BytesPerFrame, "bytes");
+        }
     }
 }

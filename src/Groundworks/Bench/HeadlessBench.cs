@@ -20,8 +20,9 @@ public static class HeadlessBench
     // Past the levels' opening motions (level 1's markers grow and shrink over its first ten seconds).
     const int SettleFrames = 900;
 
+    /// <param name="GameSeconds">The game time the script plays.</param>
     /// <param name="Allocations">The second play's bytes a frame, steady and while a wall falls.</param>
-    public sealed record ScriptRun(string Script, double TimesRealTime, bool Succeeded, PlayAllocations Allocations);
+    public sealed record ScriptRun(string Script, double TimesRealTime, double GameSeconds, bool Succeeded, PlayAllocations Allocations);
 
     /// <summary>
     /// The script played twice in a run of its own on a fresh data directory, as a returning player
@@ -69,6 +70,28 @@ public static class HeadlessBench
         }
     }
 
+    /// <summary>
+    /// The script played once by a program started afresh headless, as a test run plays it: its game
+    /// time over the seconds from the start to the end of that process; null if it failed.
+    /// </summary>
+    public static double? ColdTimesRealTime(string scenarios, string[] parts, double gameSeconds)
+    {
+        var folder = Directory.CreateTempSubdirectory("groundworks-cold-script-");
+        try
+        {
+            string file = Path.Combine(folder.FullName, "play.gw");
+            // A returning player, as the warm plays set up.
+            File.WriteAllText(file, $"pref set {StoredKeys.FirstTimeOpening} int 0\npref set {StoredKeys.FirstGamePlay} int 0\n"
+                + string.Concat(parts.Select(part => File.ReadAllText(Path.Combine(scenarios, part)))));
+            var run = ColdStart.Run(["--data-dir", ColdStart.Data, "--headless", "--script", file], GameStartup.LogFileName);
+            return run.ExitCode == 0 ? gameSeconds / run.EndSeconds : null;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The folder of the scenario scripts in the source tree above the program, or null where there is none.</summary>
     public static string? FindScenarios()
     {
@@ -92,7 +115,8 @@ public static class HeadlessBench
             var clock = Stopwatch.StartNew();
             int code = new ScriptRunner(driver, TextWriter.Null).Run(new StringReader(script), startup.StartScene);
             double seconds = clock.Elapsed.TotalSeconds;
-            return new ScriptRun(name, driver.Frames / (double)ScriptRunner.FramesPerSecond / seconds, code == 0, driver.Allocations);
+            double gameSeconds = driver.Frames / (double)ScriptRunner.FramesPerSecond;
+            return new ScriptRun(name, gameSeconds / seconds, gameSeconds, code == 0, driver.Allocations);
         }
     }
 

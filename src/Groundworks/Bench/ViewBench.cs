@@ -13,33 +13,43 @@ namespace Groundworks.Bench;
 
 /// <summary>
 /// Draws every view a player meets in a real window at 1280 × 720, uncapped, and times its frames as
-/// a script runs them; between stretches of the view, the bare raylib loop with the same draw calls
-/// and triangles, and the very same screen-layer calls, runs in the same window, so both see the same
-/// machine at the same moment.
+/// a script runs them; between stretches of the view, the bare raylib loops (naive and tuned) with the
+/// same draw calls and triangles, and the very same screen-layer calls, run in the same window, so all
+/// see the same machine at the same moment. Each view is measured in runs, at least three and more
+/// while its runs fall on both sides of a target, and gives each figure's least, median and greatest run.
 /// Needs a display; without one it says why and measures nothing.
 /// </summary>
 internal static class ViewBench
 {
-    /// <param name="FramesPerSecond">Over all the view's measured frames.</param>
-    /// <param name="BareFramesPerSecond">Over all the bare loop's measured frames.</param>
-    /// <param name="ShareOfBareLoop">The median, over the stretches, of the view's frame rate over that of the bare loop's stretch run just after it.</param>
+    /// <param name="FramesPerSecond">Over each run's frames.</param>
+    /// <param name="P99Ms">Each run's 99th-percentile frame.</param>
+    /// <param name="BareFramesPerSecond">Over all the naive bare loop's measured frames.</param>
+    /// <param name="TunedFramesPerSecond">Over all the tuned bare loop's measured frames.</param>
+    /// <param name="ShareOfBareLoop">Each run's median, over its stretches, of the view's frame rate over that of the naive bare loop's stretch run just after it.</param>
+    /// <param name="ShareOfTunedLoop">The same against the tuned bare loop.</param>
     /// <param name="Settled">Measured once its opening (the HUD's entrance, the banner's arrival, a wall intro) was over:
     /// steady play, whose allocations are held to the target; a collapse is measured while it falls.</param>
-    public sealed record View(string Name, double FramesPerSecond, double MedianFramesPerSecond, double P99Ms,
-        int DrawCalls, int Triangles, int ScreenCalls, double BareFramesPerSecond, double ShareOfBareLoop, double BytesPerFrame, bool Settled);
+    public sealed record View(string Name, Spread FramesPerSecond, Spread P99Ms,
+        int DrawCalls, int Triangles, int ScreenCalls, double BareFramesPerSecond, double TunedFramesPerSecond,
+        Spread ShareOfBareLoop, Spread ShareOfTunedLoop, double BytesPerFrame, bool Settled);
 
     const int WarmUpFrames = 60;
 
     /// <summary>Past every view's opening: the HUD's entrance, the banner's load and a wall intro's 3 s.</summary>
     static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(4);
 
-    // Short stretches of view and bare loop taken in turn, so each pair meets the machine in the same
-    // state; the share is the median pair's, which whatever else the machine does shifts least.
-    const int Rounds = 31;
+    // Short stretches of view and bare loops taken in turn, so each set meets the machine in the same
+    // state; a run's share is its median stretch's, which whatever else the machine does shifts least.
+    const int RoundsPerRun = 11;
     const int FramesPerRound = 20;
 
-    public static IReadOnlyList<View> Run(out string? skipped)
+    // The window cleared and shown, in runs of this many frames.
+    const int ClearAndSwapFrames = 300;
+
+    /// <param name="clearAndSwap">Frames a second of the bare window cleared and shown, over its runs.</param>
+    public static IReadOnlyList<View> Run(out string? skipped, out Spread? clearAndSwap)
     {
+        clearAndSwap = null;
         var views = new List<View>();
         var data = Directory.CreateTempSubdirectory("groundworks-bench-");
         try
@@ -54,12 +64,16 @@ internal static class ViewBench
                 using var window = DesktopWindow.TryOpen(null, out skipped);
                 if (window is null) return views;
                 window.Uncapped = true;
+                BareLoop.ClearAndSwapFramesPerSecond(ClearAndSwapFrames / 10);
+                clearAndSwap = Spread.Repeat(() => BareLoop.ClearAndSwapFramesPerSecond(ClearAndSwapFrames), null);
                 views.Add(Measure(window, "main menu", () => SceneManager.LoadImmediately(SceneNames.MainMenu)));
                 views.Add(Measure(window, "level list", () => SceneManager.LoadImmediately(SceneNames.Levels)));
                 foreach (var row in LevelTable.All)
                     views.Add(Measure(window, $"level {row.Number} view", () => StartLevel(row.Number)));
                 views.Add(Measure(window, "level 2 hopper, sand falling", () => StartLevel(2), PullTheHoppersLever));
                 views.Add(Measure(window, "level 8, the biggest wall falling", () => StartLevel(8), KnockDownTheBiggestWall, settle: false));
+                SceneManager.Register(BrickRain.Scene);
+                views.Add(Measure(window, $"{BrickRain.Bricks:N0} bricks falling", () => SceneManager.LoadImmediately(BrickRain.SceneName), settle: false));
             }
         }
         finally
@@ -75,6 +89,9 @@ internal static class ViewBench
         Preferences.SetInt(StoredKeys.LevelConditions, level);
         SceneManager.LoadImmediately(SceneNames.GamePlay);
     }
+
+    /// <summary>One run's figures.</summary>
+    readonly record struct RunFigures(double FramesPerSecond, double P99Ms, double ShareOfBare, double ShareOfTuned);
 
     static View Measure(DesktopWindow window, string name, Action open, Action? thenPlay = null, bool settle = true)
     {
@@ -104,41 +121,58 @@ internal static class ViewBench
         var screenCalls = ScreenCalls.TakeFrame();
         ScreenCalls.Recording = false;
 
-        // The bare loop makes the view's average frame.
-        using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted), screenCalls);
+        // The bare loops make the view's average frame.
+        using var bare = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted), screenCalls, tuned: false);
+        using var tuned = new BareLoop((int)(drawCalls / counted), (int)(triangles / counted), screenCalls, tuned: true);
         bare.FramesPerSecond(FramesPerRound / 2);
-        var frameMs = new double[Rounds * FramesPerRound];
-        var viewFps = new double[Rounds];
-        var bareFps = new double[Rounds];
-        var shares = new double[Rounds];
-        double viewSeconds = 0, bareSeconds = 0;
-        // The view's own frames only, game and drawing, on the game's thread; the bare loop's are not counted.
-        long allocated = 0;
-        for (int round = 0; round < Rounds; round++)
+        tuned.FramesPerSecond(FramesPerRound / 2);
+        var runs = new List<RunFigures>();
+        double bareSeconds = 0, tunedSeconds = 0;
+        // The view's own frames only, game and drawing, on the game's thread; the bare loops' are not counted.
+        long allocated = 0, frames = 0;
+        while (runs.Count < Spread.LeastRuns || (runs.Count < Spread.MostRuns && Unsettled(runs)))
         {
-            long roundStart = Stopwatch.GetTimestamp();
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < FramesPerRound; i++)
+            var frameMs = new double[RoundsPerRun * FramesPerRound];
+            var bareShares = new double[RoundsPerRun];
+            var tunedShares = new double[RoundsPerRun];
+            double viewSeconds = 0;
+            for (int round = 0; round < RoundsPerRun; round++)
             {
-                long start = Stopwatch.GetTimestamp();
-                window.RunFrame();
-                frameMs[round * FramesPerRound + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                long roundStart = Stopwatch.GetTimestamp();
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < FramesPerRound; i++)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    window.RunFrame();
+                    frameMs[round * FramesPerRound + i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                }
+                allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                double seconds = Stopwatch.GetElapsedTime(roundStart).TotalSeconds;
+                viewSeconds += seconds;
+                double bareFps = bare.FramesPerSecond(FramesPerRound);
+                double tunedFps = tuned.FramesPerSecond(FramesPerRound);
+                bareSeconds += FramesPerRound / bareFps;
+                tunedSeconds += FramesPerRound / tunedFps;
+                bareShares[round] = FramesPerRound / seconds / bareFps;
+                tunedShares[round] = FramesPerRound / seconds / tunedFps;
             }
-            allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            double seconds = Stopwatch.GetElapsedTime(roundStart).TotalSeconds;
-            viewSeconds += seconds;
-            viewFps[round] = FramesPerRound / seconds;
-            bareFps[round] = bare.FramesPerSecond(FramesPerRound);
-            bareSeconds += FramesPerRound / bareFps[round];
-            shares[round] = viewFps[round] / bareFps[round];
+            frames += frameMs.Length;
+            Array.Sort(frameMs);
+            runs.Add(new RunFigures(frameMs.Length / viewSeconds, frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
+                Spread.Of(bareShares).Median, Spread.Of(tunedShares).Median));
         }
-        Array.Sort(frameMs);
-        Array.Sort(viewFps);
-        Array.Sort(shares);
-        int frames = Rounds * FramesPerRound;
-        return new View(name, frames / viewSeconds, viewFps[Rounds / 2], frameMs[(int)Math.Ceiling(frameMs.Length * 0.99) - 1],
-            bare.DrawCalls, bare.Triangles, screenCalls.Length, frames / bareSeconds, shares[Rounds / 2], (double)allocated / frameMs.Length, settle);
+        double bareFrames = runs.Count * RoundsPerRun * FramesPerRound;
+        return new View(name, Spread.Of(runs.Select(r => r.FramesPerSecond)), Spread.Of(runs.Select(r => r.P99Ms)),
+            bare.DrawCalls, bare.Triangles, screenCalls.Length, bareFrames / bareSeconds, bareFrames / tunedSeconds,
+            Spread.Of(runs.Select(r => r.ShareOfBare)), Spread.Of(runs.Select(r => r.ShareOfTuned)), (double)allocated / frames, settle);
     }
+
+    /// <summary>Whether a figure's runs so far fall on both sides of its target, so that more runs are needed to tell.</summary>
+    static bool Unsettled(List<RunFigures> runs) =>
+        Spread.Straddles(runs.Select(r => r.FramesPerSecond), BenchTargets.ViewFramesPerSecond)
+        || Spread.Straddles(runs.Select(r => r.P99Ms), BenchTargets.ViewFrameP99)
+        || Spread.Straddles(runs.Select(r => r.ShareOfBare), BenchTargets.ViewShareOfBareLoop)
+        || Spread.Straddles(runs.Select(r => r.ShareOfTuned), BenchTargets.ViewShareOfTunedLoop);
 
     /// <summary>Level 2 past its dig: the sand truck handed over and put at the hopper, the lever pulled, so the stream falls while measured.</summary>
     static void PullTheHoppersLever()

@@ -53,6 +53,7 @@ public static class DesktopHost
             }
             using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
             startup.LoadStartScene();
+            window.ShowLoadingFrames();
             return StopSignals.ExitCode(Play(window, options, startup));
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Groundworks.Desktop.Audio;
 using Groundworks.Desktop.Display;
 using Groundworks.Desktop.Drawing;
@@ -28,6 +29,12 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The screen-layer calls of a frame from which its 3D view is handed to the renderer first (measured: a menu makes 20 to 40, a level 220 to 470).</summary>
     const int HandOverBeforeScreenCalls = 100;
 
+    /// <summary>The log's line for the first frame the window shows; the bench times the start to it.</summary>
+    public const string FirstFrameLine = "start-up: first frame";
+
+    /// <summary>The log's line for the first frame of the start scene.</summary>
+    public const string FirstSceneFrameLine = "start-up: first frame of the start scene";
+
     readonly DesktopInput input = new();
     readonly FontAtlas fonts;
     readonly SceneDrawer scene;
@@ -38,9 +45,13 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly DisplayMemory display;
     readonly FrameOverlap overlap = new();
+    readonly SceneOpeningFrames openings = new();
     double lastFrameStart;
     double frameDeadline;
-    bool firstFrameShown;
+    bool firstSceneFrameShown;
+    // When the last frame was shown: a frame a player sees lasts from one showing to the next.
+    long lastShown;
+    double longestLoadingFrameMs;
     // Vsync off: frames as fast as they come, no limiter either.
     bool uncapped;
 
@@ -94,6 +105,9 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         Raylib.SetWindowMinSize(Math.Min(640, opened.Width), Math.Min(360, opened.Height));
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Something in the window at once; the sound device, the shaders and the start scene come after.
+        DrawPlainFrame();
+        Log.Debug(FirstFrameLine);
         DesktopPlatform.Install();
         DesktopAudio.Open();
         var window = new DesktopWindow(new DisplayMemory(SettingsFile.Current, remembered, opened, sizeFromCommandLine: size is not null));
@@ -173,7 +187,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         double frameSeconds = lastFrameStart == 0 ? step : start - lastFrameStart;
         lastFrameStart = start;
 
-        if (!recording || firstFrameShown) input.Poll();
+        if (!recording || firstSceneFrameShown) input.Poll();
         if (Keyboard.WentDown(Key.F11) || input.AltEnter) WindowMode.Ask(!WindowMode.Wanted);
         bool screenshot = InputMap.WentDown(GameActions.Screenshot);
         SwitchFullScreen();
@@ -306,6 +320,53 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>The 3D view's triangles in the last frame.</summary>
     public int Triangles => scene.Triangles;
 
+    /// <summary>
+    /// The start scene just built, behind the plain frame the window opened with: that frame again, so
+    /// the building is a frame of its own, then once more with the scene drawn unseen beneath it, so
+    /// that its scenery, letters and shaders reach the graphics card and its drawing code is compiled
+    /// in a frame of their own too, before its first played frame.
+    /// </summary>
+    public void ShowLoadingFrames()
+    {
+        ShowPlainFrame();
+        if (Engine.Rendering.Camera.Main is null) return;
+        Raylib.BeginDrawing();
+        Draw();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(PlainColor);
+        Raylib.EndDrawing();
+        Shown(loading: true);
+    }
+
+    static readonly Raylib_cs.Color PlainColor = RaylibColor.From(Engine.Rendering.Color.AsphaltGrey);
+
+    static void DrawPlainFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(PlainColor);
+        Raylib.EndDrawing();
+    }
+
+    void ShowPlainFrame()
+    {
+        DrawPlainFrame();
+        Shown(loading: true);
+    }
+
+    /// <summary>
+    /// A frame has just been shown. A frame of a scene goes to the watch on its opening frames, timed
+    /// from the frame shown before it; a plain loading frame, the same picture as the one before, is
+    /// only kept for the start's log line.
+    /// </summary>
+    void Shown(bool loading)
+    {
+        long now = Stopwatch.GetTimestamp();
+        double ms = lastShown == 0 ? 0 : Stopwatch.GetElapsedTime(lastShown, now).TotalMilliseconds;
+        lastShown = now;
+        if (loading) longestLoadingFrameMs = Math.Max(longestLoadingFrameMs, ms);
+        else openings.Add(ms, SceneManager.ActiveScene);
+    }
+
     void StepAndDraw(float step)
     {
         if (uncapped && overlap.MayDrawFirst)
@@ -319,13 +380,16 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         else
         {
             Step(step);
+            // The start scene's first step, which starts every behaviour, behind the plain frame: a frame of its own.
+            if (!firstSceneFrameShown) ShowPlainFrame();
             Raylib.BeginDrawing();
             Draw();
             Raylib.EndDrawing();
         }
-        if (firstFrameShown) return;
-        firstFrameShown = true;
-        Log.Debug("start-up: first frame");
+        Shown(loading: false);
+        if (firstSceneFrameShown) return;
+        firstSceneFrameShown = true;
+        Log.Debug(string.Create(CultureInfo.InvariantCulture, $"{FirstSceneFrameLine}, after loading frames of up to {longestLoadingFrameMs:0.0} ms"));
     }
 
     void Step(float step)
@@ -348,11 +412,14 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         // Handed over now, the 3D view is filled in while the screen layer's calls are made. Each
         // hand-over wakes the renderer's threads, which pays for a level's controls and HUD, not
         // for a menu's few panels.
-        if (ScreenCalls.LastFrameCount >= HandOverBeforeScreenCalls) GlFlush.Now();
+        if (HandsOverBefore(ScreenCalls.LastFrameCount)) GlFlush.Now();
         ScreenCalls.BeginFrame();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);
     }
+
+    /// <summary>Whether a frame of that many screen-layer calls hands its 3D view to the renderer before them.</summary>
+    public static bool HandsOverBefore(int screenCalls) => screenCalls >= HandOverBeforeScreenCalls;
 
     static double RefreshRate()
     {

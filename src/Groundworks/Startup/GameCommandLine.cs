@@ -224,10 +224,18 @@ public static class GameCommandLine
         var report = new Option<string?>("--report") { Description = "Also write the table to this file, as Markdown.", HelpName = "FILE" };
         var physics = new Option<bool>("--physics") { Description = "Measure only the physics step against a bare physics world on brick piles." };
         var views = new Option<bool>("--views") { Description = "Measure only the views drawn in a window." };
-        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics, views };
-        bench.SetAction(parsed => BenchRun.Run(output, parsed.GetValue(report), physicsOnly: parsed.GetValue(physics), viewsOnly: parsed.GetValue(views)));
+        var window = new Option<bool>("--window") { Description = "Measure only the window's rows: the cold starts and their opening frames, the views, the bricks falling in the window." };
+        // The bench's own yardstick for the start, started by the bench as a process of its own.
+        var bareWindow = new Option<string?>("--bare-window") { Hidden = true };
+        var bench = new Command("bench", "Measure the game's speed and memory targets (the window's too where there is a display) and print a Markdown table; exit 1 if one is missed.") { report, physics, window, views, bareWindow };
+        bench.SetAction(parsed => parsed.GetValue(bareWindow) is { } folder
+            ? BareWindow.Run(folder)
+            : BenchRun.Run(output, parsed.GetValue(report), PartOf(parsed.GetValue(physics), parsed.GetValue(window), parsed.GetValue(views))));
         return bench;
     }
+
+    static BenchRun.Part PartOf(bool physics, bool window, bool views) =>
+        physics ? BenchRun.Part.Physics : window ? BenchRun.Part.Window : views ? BenchRun.Part.Views : BenchRun.Part.All;
 
     sealed class PrintVersion : SynchronousCommandLineAction
     {

@@ -38,9 +38,12 @@ public sealed class WindowStartTests : IDisposable
             "start-up: opening the window",
             "start-up: window opened 1280x720",
             "start-up: GL context OpenGL ",
+            // A plain frame as soon as the window is open; then the sound, the shaders and the level.
+            DesktopWindow.FirstFrameLine,
             "start-up: opening the audio device",
             "start-up: shaders compiled",
-            "start-up: first frame",
+            $"Scene '{SceneNames.GamePlay}' loaded.",
+            DesktopWindow.FirstSceneFrameLine,
         ];
         var lines = LogLines;
         int at = -1;

@@ -7,8 +7,10 @@ namespace Groundworks.Desktop.Drawing;
 /// One texture that holds every rasterised size of the typeface and a white patch the shapes are
 /// drawn with, so a screen of plates, buttons and text draws from a single texture: the draw batch
 /// is never split where a label follows its plate. Atlases are laid in rows as they are first
-/// needed; the texture is made again each time one is added, which happens a few times a run, from the
-/// old one read back: no copy of the sheet is kept in memory between.
+/// needed. An atlas that fits in the rows already on the graphics card is copied into them alone; the
+/// sheet grows by bands of rows, at least doubling, made again from the old texture read back (uploading
+/// it whole for every size cost the frame that first drew a menu some 30 ms). No copy of the sheet is
+/// kept in memory: its memory is the texture's.
 /// </summary>
 internal sealed unsafe class FontSheet : IDisposable
 {
@@ -20,6 +22,9 @@ internal sealed unsafe class FontSheet : IDisposable
 
     /// <summary>The white patch; shapes sample its middle, well clear of its edges.</summary>
     const int Patch = 8;
+
+    /// <summary>Rows the sheet grows by: a few atlases' worth, 4 MB of texels.</summary>
+    const int Band = 512;
 
     static readonly Rectangle ShapesArea = new(Patch / 2 - 1, Patch / 2 - 1, 2, 2);
 
@@ -49,7 +54,21 @@ internal sealed unsafe class FontSheet : IDisposable
         if (rowY + atlas.Height > MaxHeight) return false;
         left = rowX;
         top = rowY;
-        int rows = Math.Max(height, rowY + atlas.Height);
+        if (texture.Id != 0 && rowY + atlas.Height <= height)
+            // Rows that were empty on the card: letters drawn from it this frame stay where they were.
+            Raylib.UpdateTextureRec(texture, new Rectangle(left, top, atlas.Width, atlas.Height), atlas.Data);
+        else
+            Grow(atlas, left, top);
+        rowX += atlas.Width + Gap;
+        rowHeight = Math.Max(rowHeight, atlas.Height);
+        return true;
+    }
+
+    /// <summary>The sheet made again with room for the atlas and more: at least doubled, so a run grows it a few times at most.</summary>
+    void Grow(Image atlas, int left, int top)
+    {
+        int needed = top + atlas.Height;
+        int rows = Math.Min(MaxHeight, Math.Max((needed + Band - 1) / Band * Band, 2 * height));
         int bytes = Width * rows * TexelBytes;
         byte* buffer = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
@@ -63,12 +82,8 @@ internal sealed unsafe class FontSheet : IDisposable
         }
         finally
         {
-            // Given back at once: the sheet's memory is the texture's.
             NativeMemory.Free(buffer);
         }
-        rowX += atlas.Width + Gap;
-        rowHeight = Math.Max(rowHeight, atlas.Height);
-        return true;
     }
 
     /// <summary>The sheet so far, read back from its texture, and below it empty texels; the white patch on the first.</summary>
