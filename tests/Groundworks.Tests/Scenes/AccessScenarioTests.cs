@@ -60,7 +60,7 @@ public sealed class AccessScenarioTests : ScenarioTest
         Assert.Equal(camera[2], camera[3]);
     }
 
-    /// <summary>The colours the marks of level 1's drive show: the pedals' faces, the delivery pad and its flag, the arrow over the site.</summary>
+    /// <summary>The colours the marks of level 1's drive show: the pedals' faces, the delivery pad and its flag, the arrow over the site, a road marker's pin.</summary>
     static Color[] MarksShown()
     {
         var point = SceneObject.Find(ObjectNames.DeliveryPoint)!;
@@ -71,10 +71,11 @@ public sealed class AccessScenarioTests : ScenarioTest
             point.Transform.Find("Pad")!.Object.GetComponent<MeshRenderer>()!.Color.WithAlpha(1f),
             point.Transform.Find("Flag")!.Object.GetComponent<MeshRenderer>()!.Color,
             SceneObject.Find("Level 1 Arrow")!.Transform.Find("Arrow Head")!.Object.GetComponent<MeshRenderer>()!.Color,
+            SceneObject.Find(ObjectNames.TargetMarkers[0])!.Transform.Find("Marker Pin")!.Object.GetComponent<MeshRenderer>()!.Color,
         ];
     }
 
-    static Color[] Expected(MarkColors palette) => [palette.Gas, palette.Brake, palette.Goal, palette.Goal, palette.Goal];
+    static Color[] Expected(MarkColors palette) => [palette.Gas, palette.Brake, palette.Goal, palette.Goal, palette.Goal, palette.Goal];
 
     [Fact]
     public void Safe_colours_switched_on_mid_drive_recolour_the_pedals_and_the_pad_at_once_and_are_stored()

@@ -252,7 +252,9 @@ public static class GamePlayScene
             var at = new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 24f);
             var marker = new SceneObject(ObjectNames.TargetMarkers[i - 1], holder, at + new Vector3(0f, 3f, 0f));
             Shape("Marker Ring", marker, MeshShape.Cylinder, Vector3.Zero, new Vector3(3f, 0.2f, 3f), Color.SafetyYellow.WithAlpha(0.85f));
-            Shape("Marker Pin", marker, MeshShape.Cone, new Vector3(0f, 1f, 0f), new Vector3(1f, 1.4f, 1f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+            var pin = Shape("Marker Pin", marker, MeshShape.Cone, new Vector3(0f, 1f, 0f), new Vector3(1f, 1.4f, 1f), MarkColors.Current.Goal);
+            pin.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+            pin.Add(new MarkTint { Role = MarkRole.Goal });
             marker.Transform.LocalScale = Vector3.Zero;
         }
     }
