@@ -7,7 +7,8 @@ namespace Groundworks.Game.Services;
 /// <summary>
 /// The "access" section of settings.json: the ways to play for players who need them, each off by default
 /// so the game plays by its figures. Hold buttons that latch ("holdButtons": "hold" or "toggle"), a camera
-/// that never shakes ("steadyCamera") and captions for the sounds that tell something ("captions").
+/// that never shakes ("steadyCamera"), captions for the sounds that tell something ("captions") and marks
+/// coloured to stay distinct in every common kind of colour blindness ("safeColours", see <see cref="MarkColors"/>).
 /// Setters, not init: the generated reader sets every init property, so a missing key would read as its type's default.
 /// </summary>
 public sealed record AccessSettings
@@ -22,6 +23,8 @@ public sealed record AccessSettings
     public bool SteadyCamera { get; set; }
 
     public bool Captions { get; set; }
+
+    public bool SafeColours { get; set; }
 
     [JsonIgnore]
     public bool ToggleHolds => string.Equals(HoldButtons?.Trim(), Toggle, StringComparison.OrdinalIgnoreCase);

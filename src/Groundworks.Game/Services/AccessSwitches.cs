@@ -10,6 +10,7 @@ public sealed class AccessSwitches : Behaviour
     public Toggle ToggleHolds = null!;
     public Toggle SteadyCamera = null!;
     public Toggle Captions = null!;
+    public Toggle SafeColours = null!;
 
     // The panel shows what this run plays by, whoever changed it last.
     protected override void OnEnable()
@@ -18,6 +19,7 @@ public sealed class AccessSwitches : Behaviour
         ToggleHolds.SetIsOnWithoutNotify(now.ToggleHolds);
         SteadyCamera.SetIsOnWithoutNotify(now.SteadyCamera);
         Captions.SetIsOnWithoutNotify(now.Captions);
+        SafeColours.SetIsOnWithoutNotify(now.SafeColours);
     }
 
     public void HoldsSwitched() =>
@@ -26,6 +28,8 @@ public sealed class AccessSwitches : Behaviour
     public void SteadyCameraSwitched() => Store(AccessSettings.Current with { SteadyCamera = SteadyCamera.IsOn });
 
     public void CaptionsSwitched() => Store(AccessSettings.Current with { Captions = Captions.IsOn });
+
+    public void SafeColoursSwitched() => Store(AccessSettings.Current with { SafeColours = SafeColours.IsOn });
 
     static void Store(AccessSettings settings) => AccessSettings.Change(settings, SettingsFile.Current);
 }

@@ -1,5 +1,11 @@
 using System.Numerics;
 using System.Text.Json;
+using Groundworks.Engine;
+using Groundworks.Engine.Rendering;
+using Groundworks.Engine.Storage;
+using Groundworks.Engine.UI;
+using Groundworks.Game.Catalogue;
+using Groundworks.Game.Services;
 using Groundworks.Tests.Scripting;
 
 namespace Groundworks.Tests.Scenes;
@@ -52,5 +58,38 @@ public sealed class AccessScenarioTests : ScenarioTest
 
         Assert.True(Vector3.Distance(camera[0], camera[1]) > 0.01f, $"shaken: {camera[0]} then {camera[1]}");
         Assert.Equal(camera[2], camera[3]);
+    }
+
+    /// <summary>The colours the marks of level 1's drive show: the pedals' faces, the delivery pad and its flag, the arrow over the site, a road marker's pin.</summary>
+    static Color[] MarksShown()
+    {
+        var point = SceneObject.Find(ObjectNames.DeliveryPoint)!;
+        return
+        [
+            SceneObject.Find(ObjectNames.Gas + " Face")!.GetComponent<Image>()!.Color,
+            SceneObject.Find(ObjectNames.Brake + " Face")!.GetComponent<Image>()!.Color,
+            point.Transform.Find("Pad")!.Object.GetComponent<MeshRenderer>()!.Color.WithAlpha(1f),
+            point.Transform.Find("Flag")!.Object.GetComponent<MeshRenderer>()!.Color,
+            SceneObject.Find("Level 1 Arrow")!.Transform.Find("Arrow Head")!.Object.GetComponent<MeshRenderer>()!.Color,
+            SceneObject.Find(ObjectNames.TargetMarkers[0])!.Transform.Find("Marker Pin")!.Object.GetComponent<MeshRenderer>()!.Color,
+        ];
+    }
+
+    static Color[] Expected(MarkColors palette) => [palette.Gas, palette.Brake, palette.Goal, palette.Goal, palette.Goal, palette.Goal];
+
+    [Fact]
+    public void Safe_colours_switched_on_mid_drive_recolour_the_pedals_and_the_pad_at_once_and_are_stored()
+    {
+        Run("pref set levelConditions int 1\nscene 2_GamePlay\nclick GamePlayScript.btnOk\nwait 1\n", null).Succeeded();
+        Assert.Equal(Expected(MarkColors.Standard), MarksShown());
+
+        Run(Script("access-safe-colours.gw"), null).Succeeded();
+
+        Assert.Equal(Expected(MarkColors.ColourSafe), MarksShown());
+        Assert.Same(MarkColors.ColourSafe, MarkColors.Current);
+        // Read back from settings.json as the next start reads it.
+        AccessSettings.Use(new AccessSettings());
+        AccessSettings.Load(SettingsFile.Current);
+        Assert.True(AccessSettings.Current.SafeColours);
     }
 }

@@ -17,19 +17,20 @@ public sealed class AccessSettingsTests : EngineTest, IDisposable
         return SettingsFile.Open(data, canWrite: true);
     }
 
-    public static TheoryData<string, bool, bool, bool> Files => new()
+    public static TheoryData<string, bool, bool, bool, bool> Files => new()
     {
-        { "{}", false, false, false },
-        { """{"access": {"holdButtons": "toggle"}}""", true, false, false },
-        { """{"access": {"holdButtons": " Toggle ", "steadyCamera": true, "captions": true}}""", true, true, true },
-        { """{"access": {"holdButtons": "latch", "captions": true}}""", false, false, true },
+        { "{}", false, false, false, false },
+        { """{"access": {"holdButtons": "toggle"}}""", true, false, false, false },
+        { """{"access": {"holdButtons": " Toggle ", "steadyCamera": true, "captions": true}}""", true, true, true, false },
+        { """{"access": {"holdButtons": "latch", "captions": true}}""", false, false, true, false },
+        { """{"access": {"safeColours": true}}""", false, false, false, true },
         // A section the game cannot use is told, and every way to play stays off.
-        { """{"access": {"steadyCamera": "very"}}""", false, false, false },
+        { """{"access": {"steadyCamera": "very", "safeColours": true}}""", false, false, false, false },
     };
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void Reads_what_the_file_says_and_the_hold_buttons_latch_at_once(string json, bool toggle, bool steady, bool captions)
+    public void Reads_what_the_file_says_and_the_hold_buttons_latch_at_once(string json, bool toggle, bool steady, bool captions, bool safeColours)
     {
         AccessSettings.Load(Written(json));
 
@@ -37,6 +38,8 @@ public sealed class AccessSettingsTests : EngineTest, IDisposable
         Assert.Equal(toggle, Button.Latching);
         Assert.Equal(steady, AccessSettings.Current.SteadyCamera);
         Assert.Equal(captions, AccessSettings.Current.Captions);
+        Assert.Equal(safeColours, AccessSettings.Current.SafeColours);
+        Assert.Same(safeColours ? MarkColors.ColourSafe : MarkColors.Standard, MarkColors.Current);
     }
 
     [Fact]

@@ -9,6 +9,7 @@ using Groundworks.Game.Catalogue;
 using Groundworks.Game.Objectives;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
+using Groundworks.Game.Services;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.GamePlay;
@@ -223,10 +224,11 @@ public static class GamePlayScene
     {
         var point = new SceneObject(ObjectNames.DeliveryPoint, site.Markers, LevelTable.DeliveryParking);
         point.Add(new BoxCollider { Size = new Vector3(8f, 4f, 8f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
-        Shape("Pad", point, MeshShape.Box, new Vector3(0f, -0.44f, 0f), new Vector3(8f, 0.04f, 8f), Color.ConeOrange.WithAlpha(0.6f));
+        var goal = MarkColors.Current.Goal;
+        Shape("Pad", point, MeshShape.Box, new Vector3(0f, -0.44f, 0f), new Vector3(8f, 0.04f, 8f), goal.WithAlpha(0.6f)).Add(new MarkTint { Role = MarkRole.Goal });
         foreach (var (x, z) in new[] { (-3.8f, -3.8f), (3.8f, -3.8f), (-3.8f, 3.8f), (3.8f, 3.8f) })
             Shape("Post", point, MeshShape.Cylinder, new Vector3(x, 0.6f, z), new Vector3(0.25f, 2.2f, 0.25f), Color.SafetyYellow);
-        Shape("Flag", point, MeshShape.Box, new Vector3(3.8f, 1.45f, 3.3f), new Vector3(0.05f, 0.5f, 0.8f), Color.ConeOrange);
+        Shape("Flag", point, MeshShape.Box, new Vector3(3.8f, 1.45f, 3.3f), new Vector3(0.05f, 0.5f, 0.8f), goal).Add(new MarkTint { Role = MarkRole.Goal });
         // Seen from across the site: a tall light over the pad, lit while the pad is a drive's goal.
         var beacon = new SceneObject("Goal Beacon", point);
         Shape("Beacon Light", beacon, MeshShape.Cylinder, new Vector3(0f, 16f, 0f), new Vector3(2f, 32f, 2f), Color.SafetyYellow.WithAlpha(0.65f));
@@ -250,7 +252,9 @@ public static class GamePlayScene
             var at = new Vector3(4f, 0f, -4f) + new Vector3(0.664f, 0f, 0.748f) * (i * 24f);
             var marker = new SceneObject(ObjectNames.TargetMarkers[i - 1], holder, at + new Vector3(0f, 3f, 0f));
             Shape("Marker Ring", marker, MeshShape.Cylinder, Vector3.Zero, new Vector3(3f, 0.2f, 3f), Color.SafetyYellow.WithAlpha(0.85f));
-            Shape("Marker Pin", marker, MeshShape.Cone, new Vector3(0f, 1f, 0f), new Vector3(1f, 1.4f, 1f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+            var pin = Shape("Marker Pin", marker, MeshShape.Cone, new Vector3(0f, 1f, 0f), new Vector3(1f, 1.4f, 1f), MarkColors.Current.Goal);
+            pin.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+            pin.Add(new MarkTint { Role = MarkRole.Goal });
             marker.Transform.LocalScale = Vector3.Zero;
         }
     }

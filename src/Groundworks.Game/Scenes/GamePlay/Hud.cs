@@ -10,6 +10,7 @@ using Groundworks.Game.Catalogue;
 using Groundworks.Game.Machines;
 using Groundworks.Game.Play;
 using Groundworks.Game.Scenes.Prefabs;
+using Groundworks.Game.Services;
 using static Groundworks.Game.Scenes.Prefabs.ScreenKit;
 
 namespace Groundworks.Game.Scenes.GamePlay;
@@ -78,7 +79,8 @@ internal static class Hud
         o.Add(new Pedal { Kind = kind }).Bind(o.Add(new Button()));
         o.Add(new FadeWithParent());
         // The plate is white so that the controller's fades show through; the colour is the face above it.
-        Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), kind == PedalKind.Gas ? Go : Stop, corner: 0.16f, order: 1);
+        var role = kind == PedalKind.Gas ? MarkRole.Gas : MarkRole.Brake;
+        Plate(name + " Face", o, Vector2.Zero, size - new Vector2(0.08f), MarkColors.Current.Of(role), corner: 0.16f, order: 1).Add(new MarkTint { Role = role });
         Label(o, name + " Label", text, Vector2.Zero, 0.3f, Color.White, size.X);
         BindingLabel(o, name + " Keys", kind == PedalKind.Gas ? GameActions.Gas : GameActions.Brake, new Vector2(0f, -size.Y * 0.33f), 0.16f, Color.White, size.X);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Services;
 using static Groundworks.Game.Scenes.Prefabs.Scenery;
 
 namespace Groundworks.Game.Scenes.Prefabs;
@@ -58,8 +59,11 @@ public static class Props
     public static SceneObject Arrow(string name, SceneObject? parent, Vector3 at, bool shown = false)
     {
         var arrow = new SceneObject(name, parent, at);
-        Shape("Arrow Head", arrow, MeshShape.Cone, new Vector3(0f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f), Color.ConeOrange).Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        Shape("Arrow Shaft", arrow, MeshShape.Box, new Vector3(0f, 2.3f, 0f), new Vector3(0.6f, 1.6f, 0.6f), Color.ConeOrange);
+        var goal = MarkColors.Current.Goal;
+        var head = Shape("Arrow Head", arrow, MeshShape.Cone, new Vector3(0f, 0.8f, 0f), new Vector3(1.6f, 1.6f, 1.6f), goal);
+        head.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        head.Add(new MarkTint { Role = MarkRole.Goal });
+        Shape("Arrow Shaft", arrow, MeshShape.Box, new Vector3(0f, 2.3f, 0f), new Vector3(0.6f, 1.6f, 0.6f), goal).Add(new MarkTint { Role = MarkRole.Goal });
         arrow.SetActive(shown);
         return arrow;
     }

@@ -10,7 +10,7 @@ namespace Groundworks.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The settings panel: music, sound and vibration switches, the window's full-screen switch, beside them
-/// the ways to play (hold buttons that latch, no camera shake, captions: <see cref="AccessSwitches"/>), the
+/// the ways to play (hold buttons that latch, no camera shake, captions, colour-blind-safe marks: <see cref="AccessSwitches"/>), the
 /// effect and music volume sliders (their value is the mixer level in decibels), the way to the controls
 /// screen and OK, wired to the sound manager.
 /// Opened with <see cref="SoundsManager.SettingsPanel"/> (a scene's button: <see cref="SettingsButton"/>).
@@ -46,6 +46,7 @@ public static class SettingsPanel
         access.ToggleHolds = Switch(panel, "ToggleHoldsToggle", "Tap to hold", RightColumn, 1.5f, access, nameof(AccessSwitches.HoldsSwitched));
         access.SteadyCamera = Switch(panel, "SteadyCameraToggle", "No shake", RightColumn, 0.85f, access, nameof(AccessSwitches.SteadyCameraSwitched));
         access.Captions = Switch(panel, "CaptionsToggle", "Captions", RightColumn, 0.2f, access, nameof(AccessSwitches.CaptionsSwitched));
+        access.SafeColours = Switch(panel, "SafeColoursToggle", "Safe colours", RightColumn, -0.45f, access, nameof(AccessSwitches.SafeColoursSwitched));
         shade.Add(access);
         manager.SoundsSlider = Volume(panel, "SoundsSlider", "Effects", -1.15f, manager, nameof(SoundsManager.SoundsSliderMoved));
         manager.MusicSlider = Volume(panel, "MusicSlider", "Music volume", -1.75f, manager, nameof(SoundsManager.MusicSliderMoved));

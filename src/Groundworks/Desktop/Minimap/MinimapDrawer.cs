@@ -3,6 +3,7 @@ using Groundworks.Desktop.Drawing;
 using Groundworks.Engine;
 using Groundworks.Engine.Rendering;
 using Groundworks.Engine.UI;
+using Groundworks.Game.Services;
 using Raylib_cs;
 using Color = Groundworks.Engine.Rendering.Color;
 using MapComponent = Groundworks.Engine.Vehicles.Minimap;
@@ -19,10 +20,6 @@ namespace Groundworks.Desktop.Minimap;
 internal sealed class MinimapDrawer
 {
     static readonly Color Frame = Color.FromHex(0x1E2226, 0.85f);
-    static readonly Color Land = Color.GrassGreen;
-    static readonly Color MarkColor = Color.ConeOrange;
-    static readonly Color Arrow = Color.SafetyYellow;
-    static readonly Color RouteColor = Color.FromHex(0x4FC3F7);
 
     readonly List<MeshRenderer> scenery = new();
     int builtStaticVersion = -1;
@@ -69,7 +66,7 @@ internal sealed class MinimapDrawer
         float border = MathF.Max(2f, size * 0.03f);
         var outer = new Rectangle(box.X - border, box.Y - border, box.Width + 2f * border, box.Height + 2f * border);
         ScreenCalls.Rounded(outer, 0.08f, 6, RaylibColor.From(Frame));
-        ScreenCalls.Rectangle(box, RaylibColor.From(Land));
+        ScreenCalls.Rectangle(box, RaylibColor.From(MarkColors.Current.Land));
 
         var view = map.ViewCentre;
         float half = Math.Min(map.ViewSize, map.AreaSize) / 2f;
@@ -104,7 +101,7 @@ internal sealed class MinimapDrawer
             if (mark.Object.IsDestroyed || !mark.Object.ActiveInHierarchy) continue;
             var p = map.ToMap(mark.Position, out bool inside);
             var at = new Vector2(centre.X + p.X * (size / 2f - markRadius), centre.Y - p.Y * (size / 2f - markRadius));
-            ScreenCalls.Circle(at, markRadius * (inside ? 1f : 0.75f), RaylibColor.From(MarkColor));
+            ScreenCalls.Circle(at, markRadius * (inside ? 1f : 0.75f), RaylibColor.From(MarkColors.Current.Goal));
             ScreenCalls.Ring(at, markRadius * (inside ? 1f : 0.75f), markRadius * (inside ? 1.35f : 1.05f), 24, RaylibColor.From(Color.White));
         }
 
@@ -116,7 +113,7 @@ internal sealed class MinimapDrawer
     /// <summary>The way to the goal: a bright line along the route's points, round at its bends.</summary>
     static void DrawRoute(List<Vector2> route, Vector2 centre, Vector2 view, Matrix3x2 toScreen, float width)
     {
-        var color = RaylibColor.From(RouteColor);
+        var color = RaylibColor.From(MarkColors.Current.Route);
         for (int i = 1; i < route.Count; i++)
         {
             var a = centre + Vector2.TransformNormal(route[i - 1] - view, toScreen);
@@ -130,7 +127,7 @@ internal sealed class MinimapDrawer
         }
     }
 
-    /// <summary>The vehicle: a yellow arrowhead with a dark edge, pointing the way it faces.</summary>
+    /// <summary>The vehicle: an arrowhead in its palette colour with a dark edge, pointing the way it faces.</summary>
     static void DrawArrow(MapComponent map, Transform target, Vector2 centre, float size, float length)
     {
         var p = map.ToMap(target.Position, out _);
@@ -145,8 +142,8 @@ internal sealed class MinimapDrawer
         var notch = at - ahead * l * 0.3f;
         var edge = RaylibColor.From(Color.Black.WithAlpha(0.7f));
         DrawTriangle(tip + ahead * 2f, left + (left - at) * 0.15f, right + (right - at) * 0.15f, edge);
-        DrawTriangle(tip, left, notch, RaylibColor.From(Arrow));
-        DrawTriangle(tip, notch, right, RaylibColor.From(Arrow));
+        DrawTriangle(tip, left, notch, RaylibColor.From(MarkColors.Current.Vehicle));
+        DrawTriangle(tip, notch, right, RaylibColor.From(MarkColors.Current.Vehicle));
     }
 
     /// <summary>The scenery to draw: every mesh not carried by a rigid body, lowest tops first; gathered again when the scene's meshes change.</summary>
