@@ -37,6 +37,9 @@ internal sealed class InputRecorder : IDisposable
     readonly bool[] padHeld = new bool[PadButtons.Length];
     readonly List<Watched> watched = new();
     readonly float[] axes = new float[6];
+    readonly long framesBefore;
+    float writtenStep = GameTime.FixedDeltaTime;
+    string? pendingScene;
     (int Width, int Height) screen;
     long lastFrame;
     bool rawPress, lookHeld;
@@ -50,8 +53,21 @@ internal sealed class InputRecorder : IDisposable
 
     /// <summary>Starts the script: how the run begins. Call before the start scene is built.</summary>
     public InputRecorder(TextWriter writer, int seed, string startScene, (int Width, int Height) screenSize)
+        : this(writer, seed, startScene, screenSize, Preferences.All(), framesBefore: 0, stepsAsPlayed: false)
+    {
+    }
+
+    /// <summary>
+    /// Starts the script of a run that begins on a scene loaded after <paramref name="framesBefore"/> frames, with
+    /// the stored values it was built with; <paramref name="stepsAsPlayed"/> writes each frame's step down, so the
+    /// window plays at its own rate and the replay still runs the same frames.
+    /// </summary>
+    public InputRecorder(TextWriter writer, int seed, string startScene, (int Width, int Height) screenSize,
+        IReadOnlyList<KeyValuePair<string, PreferenceValue>> storedValues, long framesBefore, bool stepsAsPlayed)
     {
         this.writer = writer;
+        this.framesBefore = framesBefore;
+        StepsAsPlayed = stepsAsPlayed;
         screen = screenSize;
         writer.WriteLine($"# Recorded in the window on {DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC.");
         writer.WriteLine("# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS");
@@ -60,7 +76,7 @@ internal sealed class InputRecorder : IDisposable
         // The stored play time comes with the stored values below, so the replay's grace ends where this run's does.
         writer.WriteLine($"ads cap {AdNetwork.Pacing.CapSeconds.ToString("R", CultureInfo.InvariantCulture)}");
         writer.WriteLine($"ads grace {AdNetwork.Pacing.GraceSeconds.ToString("R", CultureInfo.InvariantCulture)}");
-        foreach (var (key, value) in Preferences.All())
+        foreach (var (key, value) in storedValues)
         {
             if (ControlNames.Word(key) is not { } word) continue;
             writer.WriteLine(value.IsFloat
@@ -68,17 +84,45 @@ internal sealed class InputRecorder : IDisposable
                 : $"pref set {word} int {value.Int}");
         }
         writer.WriteLine($"screen {screen.Width} {screen.Height}");
-        writer.WriteLine($"scene {startScene}");
+        // A kept run's scene line waits for its first frame's step, which goes before it.
+        if (stepsAsPlayed) pendingScene = startScene;
+        else writer.WriteLine($"scene {startScene}");
         timeline = new RecordedTimeline(writer, ran: 1);
         GameLoop.AddSystem(BeforePointer.Instance);
         GameLoop.AddSystem(AfterPointer.Instance);
         current = this;
     }
 
+    /// <summary>Each frame's step is written down (a kept run); else frames take the runner's fixed step.</summary>
+    public bool StepsAsPlayed { get; }
+
+    /// <summary>The frame the recording has reached, counted as its script counts them.</summary>
+    long Frame => GameTime.FrameCount - framesBefore;
+
+    /// <summary>
+    /// The coming frame's step, where each is written down and it differs from the one before; the first
+    /// one (the frame the scene line runs) goes before the scene line, and is noted before any input.
+    /// </summary>
+    public void NoteStep(float step)
+    {
+        if (!StepsAsPlayed) return;
+        if (pendingScene is { } scene)
+        {
+            writer.WriteLine($"step {N(step)}");
+            writer.WriteLine($"scene {scene}");
+            pendingScene = null;
+            writtenStep = step;
+            return;
+        }
+        if (step == writtenStep) return;
+        writtenStep = step;
+        timeline.BeforeStep(Frame + 1, step);
+    }
+
     /// <summary>Notes the focus, the keys, the pad and the view's mouse as the window has just handed them to the engine for the coming frame.</summary>
     public void AfterPoll()
     {
-        long frame = GameTime.FrameCount + 1;
+        long frame = Frame + 1;
         // First, as losing the focus lets go of everything held.
         if (WindowFocus.HasFocus != focused)
         {
@@ -156,7 +200,7 @@ internal sealed class InputRecorder : IDisposable
 
     void BeforeDispatch()
     {
-        long frame = GameTime.FrameCount;
+        long frame = Frame;
         lastFrame = frame;
         if ((Screen.Width, Screen.Height) != screen)
         {
@@ -186,7 +230,7 @@ internal sealed class InputRecorder : IDisposable
 
     void AfterDispatch()
     {
-        long frame = GameTime.FrameCount;
+        long frame = Frame;
         // A press on what no script name reaches (the steering wheel, the 3D view) is written as the
         // mouse itself until it lifts: the frame has run no script line yet, so it still goes before it.
         if (!rawPress && Pointer.WentDown && !WentToANamedControl()) rawPress = true;
