@@ -29,6 +29,7 @@ internal sealed class KeptRuns : IDisposable
     StringWriter? script;
     int seed;
     Task writing = Task.CompletedTask;
+    int wins;
 
     /// <param name="attach">Hands the recorder of the level being played to what feeds it the frames' input and steps (null: none).</param>
     public KeptRuns(Action<InputRecorder?> attach, string dataDirectory)
@@ -83,8 +84,9 @@ internal sealed class KeptRuns : IDisposable
             Directory.CreateDirectory(folder);
             byte[] bytes = Encoding.UTF8.GetBytes(text);
             if (run.NewBest) AtomicFile.Write(BestFile(folder, run.Level), bytes);
+            // Numbered too, so two wins within a second are both kept.
             string stamp = at.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
-            AtomicFile.Write(Path.Combine(folder, $"{WonPrefix}{stamp}-level-{run.Level}.gw"), bytes);
+            AtomicFile.Write(Path.Combine(folder, $"{WonPrefix}{stamp}-{++wins:D4}-level-{run.Level}.gw"), bytes);
             // The stamps sort as the wins came: the oldest go.
             foreach (string old in Directory.GetFiles(folder, WonPrefix + "*.gw").OrderDescending(StringComparer.Ordinal).Skip(LastKept))
                 AtomicFile.TryDelete(old);

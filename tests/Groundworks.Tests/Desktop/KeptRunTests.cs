@@ -71,6 +71,33 @@ public sealed class KeptRunTests : WindowSeamTest
         Assert.Equal(won, Replay(kept));
     }
 
+    [Fact]
+    public void A_level_keeps_its_fastest_win_and_the_last_five_wins_are_kept()
+    {
+        string folder = NewFolder("kept");
+        Assert.True(GameStartup.TryOpen(new GameOptions { DataDirectory = folder }, out var startup, out string? problem), problem);
+        using (startup)
+        {
+            ReturningPlayer();
+            Preferences.SetInt(StoredKeys.Level, 1);
+            using (new KeptRuns(r => recorder = r, folder))
+            {
+                // The fastest, 30 s, is the fourth of seven; a slower win after it is no new best.
+                foreach (float seconds in new[] { 50f, 40f, 45f, 30f, 60f, 70f, 80f })
+                {
+                    SceneManager.LoadImmediately(SceneNames.GamePlay);
+                    Frames(3);
+                    BestRuns.Record(1, seconds, stars: 1);
+                }
+            }
+        }
+        string runs = Path.Combine(folder, KeptRuns.FolderName);
+        var won = Directory.GetFiles(runs, "won-*.gw").Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(KeptRuns.LastKept, won.Length);
+        Assert.Equal(File.ReadAllText(won[1]), File.ReadAllText(KeptRuns.BestFile(runs, 1)));
+        Assert.Empty(Directory.GetFiles(runs, "*" + AtomicFile.TemporarySuffix));
+    }
+
     /// <summary>Plays the route as the window would with runs kept; the level won and the state at the win.</summary>
     (int Level, string Won) PlayKept(string route, string folder)
     {
