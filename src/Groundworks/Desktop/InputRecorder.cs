@@ -27,6 +27,9 @@ internal sealed class InputRecorder : IDisposable
 {
     static readonly Key[] Keys = Enum.GetValues<Key>();
     static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+    // Named once: a kept run is recorded in all play, and a name made every frame would allocate.
+    static readonly string[] KeyNames = [.. Keys.Select(k => k.ToString())];
+    static readonly string[] PadButtonNames = [.. PadButtons.Select(b => b.ToString())];
 
     /// <summary>The recorder the frame hooks report to; one at a time, none when nothing records.</summary>
     static InputRecorder? current;
@@ -130,9 +133,9 @@ internal sealed class InputRecorder : IDisposable
             timeline.Before(frame, focused ? "window focus back" : "window focus lost");
         }
         for (int i = 0; i < Keys.Length; i++)
-            Edges(frame, "key", Keys[i].ToString(), ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
+            Edges(frame, "key", KeyNames[i], ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
         for (int i = 0; i < PadButtons.Length; i++)
-            Edges(frame, "pad", PadButtons[i].ToString(), ref padHeld[i], Gamepad.IsHeld(PadButtons[i]), Gamepad.WentDown(PadButtons[i]), Gamepad.WentUp(PadButtons[i]));
+            Edges(frame, "pad", PadButtonNames[i], ref padHeld[i], Gamepad.IsHeld(PadButtons[i]), Gamepad.WentDown(PadButtons[i]), Gamepad.WentUp(PadButtons[i]));
         Axis(frame, "leftX", Gamepad.LeftStick.X, ref axes[0]);
         Axis(frame, "leftY", Gamepad.LeftStick.Y, ref axes[1]);
         Axis(frame, "rightX", Gamepad.RightStick.X, ref axes[2]);
@@ -216,7 +219,7 @@ internal sealed class InputRecorder : IDisposable
 
     void Watch(SceneObject? o)
     {
-        if (o is null || watched.Exists(w => w.Control.Object == o)) return;
+        if (o is null || IsWatched(o)) return;
         foreach (var component in o.Components)
         {
             switch (component)
@@ -226,6 +229,14 @@ internal sealed class InputRecorder : IDisposable
                 case Slider s: watched.Add(new Watched(s, false, false, s.Value, ControlNames.Of(s))); return;
             }
         }
+    }
+
+    // A loop, not a lambda: this runs every frame, and a lambda over the object would allocate each time.
+    bool IsWatched(SceneObject o)
+    {
+        foreach (var w in watched)
+            if (w.Control.Object == o) return true;
+        return false;
     }
 
     void AfterDispatch()

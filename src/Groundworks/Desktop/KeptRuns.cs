@@ -72,9 +72,9 @@ internal sealed class KeptRuns : IDisposable
     {
         if (script is not { } written) return;
         Drop();
-        string text = written.ToString();
         var at = DateTime.Now;
-        writing = writing.ContinueWith(_ => Write(run, text, at), TaskScheduler.Default);
+        // The text is copied out on the worker too: nothing writes to it any more.
+        writing = writing.ContinueWith(_ => Write(run, written.ToString(), at), TaskScheduler.Default);
     }
 
     void Write(LevelRun run, string text, DateTime at)
