@@ -98,6 +98,8 @@ public static class GameLoop
         ErrorCount = 0;
     }
 
+    internal static void StartFixedStepsAfresh() => fixedAccumulator = 0;
+
     internal static void Register(Behaviour behaviour) => Behaviours.Add(behaviour);
 
     internal static void QueueStart(Behaviour behaviour) => StartQueue.Add(behaviour);

@@ -180,6 +180,8 @@ public static class SceneManager
         foreach (var o in old.Objects.ToArray())
             if (o.Parent is null) o.MarkDestroyed();
 
+        // A scene's physics starts on a whole step, as a script's does, whatever part of one the window's last frames left over.
+        GameLoop.StartFixedStepsAfresh();
         var scene = new Scene(definition.Name, index) { IsBuilding = true };
         active = scene;
         building = scene;

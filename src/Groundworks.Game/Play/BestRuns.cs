@@ -18,13 +18,18 @@ public static class BestRuns
         return timed && starred;
     }
 
+    /// <summary>Raised for each win once its bests are stored, on the frame the win panel comes in.</summary>
+    public static event Action<LevelRun>? Won;
+
     /// <summary>Stores what the win beats and tells whether its time is a new best (the first win always is).</summary>
     public static LevelRun Record(int level, float seconds, int stars)
     {
         bool faster = !TryTime(level, out float best) || seconds < best;
         if (faster) Preferences.SetFloat(StoredKeys.BestTime(level), seconds);
         if (!TryStars(level, out int most) || stars > most) Preferences.SetInt(StoredKeys.Stars(level), stars);
-        return new LevelRun(level, seconds, stars, faster);
+        var run = new LevelRun(level, seconds, stars, faster);
+        Won?.Invoke(run);
+        return run;
     }
 
     static bool TryTime(int level, out float seconds)

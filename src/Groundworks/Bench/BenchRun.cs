@@ -71,7 +71,10 @@ public static class BenchRun
                 else report.Skip($"{run.Script} played headless", "the script failed: run it with --headless --script to see where");
             }
         foreach (var row in LevelTable.All)
+        {
             report.Add($"level {row.Number} steady play, allocated a frame", HeadlessBench.BytesPerFrame(row.Number), BenchTargets.SteadyPlayAllocations);
+            report.Add($"level {row.Number} steady play with its run kept, allocated a frame", HeadlessBench.KeptBytesPerFrame(row.Number), BenchTargets.SteadyPlayAllocations);
+        }
 
         AddPhysicsScale(report);
 

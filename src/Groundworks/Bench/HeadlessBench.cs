@@ -50,22 +50,54 @@ public static class HeadlessBench
     /// Bytes allocated a frame on the game's thread over <paramref name="frames"/> frames of
     /// <paramref name="level"/> played with no input after its START and its opening seconds.
     /// </summary>
-    public static double BytesPerFrame(int level, int frames = 600)
+    public static double BytesPerFrame(int level, int frames = 600) => BytesPerFrame(level, frames, keptIn: null);
+
+    /// <summary>
+    /// The same with the run kept as the window keeps it (in a folder of its own), its frames of uneven
+    /// length as a display gives them, so each frame writes its step down.
+    /// </summary>
+    public static double KeptBytesPerFrame(int level, int frames = 600)
     {
+        string folder = Path.Combine(Path.GetTempPath(), $"gw-bench-kept-{Guid.NewGuid():N}");
+        try
+        {
+            return BytesPerFrame(level, frames, folder);
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static double BytesPerFrame(int level, int frames, string? keptIn)
+    {
+        Desktop.InputRecorder? recorder = null;
+        Desktop.KeptRuns? kept = null;
+        long count = 0;
+        void Frame()
+        {
+            float step = keptIn is null || count++ % 2 == 0 ? GameTime.FixedDeltaTime : 0.0168f;
+            recorder?.NoteStep(step);
+            recorder?.AfterPoll();
+            GameLoop.Step(step);
+        }
         try
         {
             BenchGame.Start();
+            if (keptIn is not null) kept = new Desktop.KeptRuns(r => recorder = r, keptIn);
             Preferences.SetInt(StoredKeys.LevelConditions, level);
             SceneManager.LoadImmediately(SceneNames.GamePlay);
-            GameLoop.Step(GameTime.FixedDeltaTime);
+            if (keptIn is not null && recorder is null) throw new InvalidOperationException("the level's run is not being kept");
+            Frame();
             SceneSearch.Components<GamePlayScript>().First().btnOk();
-            for (int i = 0; i < SettleFrames; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+            for (int i = 0; i < SettleFrames; i++) Frame();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++) GameLoop.Step(GameTime.FixedDeltaTime);
+            for (int i = 0; i < frames; i++) Frame();
             return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
         }
         finally
         {
+            kept?.Dispose();
             GameLoop.Reset();
         }
     }

@@ -52,6 +52,7 @@ public static class DesktopHost
                 return StopSignals.ExitCode(code);
             }
             using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
+            using var kept = recording is null ? new KeptRuns(kept => window.Recorder = kept, options.DataDirectory) : null;
             startup.LoadStartScene();
             window.ShowLoadingFrames();
             return StopSignals.ExitCode(Play(window, options, startup));

@@ -181,12 +181,14 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
     /// <summary>One frame played by a person: real input, real time, at most one monitor refresh a frame unless uncapped.</summary>
     public void RunPlayedFrame()
     {
-        bool recording = Recorder is not null;
+        // A kept run writes each frame's step down instead, so it plays as it always does.
+        bool recording = Recorder is { StepsAsPlayed: false };
         double start = clock.Elapsed.TotalSeconds;
-        float step = lastFrameStart == 0 || recording ? GameTime.FixedDeltaTime : (float)Math.Min(start - lastFrameStart, 0.1);
+        float step = lastFrameStart == 0 || recording ? GameTime.FixedDeltaTime : (float)Math.Min(start - lastFrameStart, Scripting.FrameStep.Longest);
         double frameSeconds = lastFrameStart == 0 ? step : start - lastFrameStart;
         lastFrameStart = start;
 
+        Recorder?.NoteStep(step);
         if (!recording || firstSceneFrameShown) input.Poll();
         if (Keyboard.WentDown(Key.F11) || input.AltEnter) WindowMode.Ask(!WindowMode.Wanted);
         bool screenshot = InputMap.WentDown(GameActions.Screenshot);
@@ -241,7 +243,7 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         bool screenshot = InputMap.WentDown(GameActions.Screenshot);
         SwitchFullScreen();
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        StepAndDraw(GameTime.FixedDeltaTime);
+        StepAndDraw(Scripting.FrameStep.Seconds);
         memory.Note(SceneManager.ActiveScene, Screen.Width, Screen.Height, clock.Elapsed.TotalSeconds);
         if (screenshot) SaveScreenshot();
     }

@@ -27,6 +27,9 @@ internal sealed class InputRecorder : IDisposable
 {
     static readonly Key[] Keys = Enum.GetValues<Key>();
     static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+    // Named once: a kept run is recorded in all play, and a name made every frame would allocate.
+    static readonly string[] KeyNames = [.. Keys.Select(k => k.ToString())];
+    static readonly string[] PadButtonNames = [.. PadButtons.Select(b => b.ToString())];
 
     /// <summary>The recorder the frame hooks report to; one at a time, none when nothing records.</summary>
     static InputRecorder? current;
@@ -37,6 +40,9 @@ internal sealed class InputRecorder : IDisposable
     readonly bool[] padHeld = new bool[PadButtons.Length];
     readonly List<Watched> watched = new();
     readonly float[] axes = new float[6];
+    readonly long framesBefore;
+    float writtenStep = GameTime.FixedDeltaTime;
+    string? pendingScene;
     (int Width, int Height) screen;
     long lastFrame;
     bool rawPress, lookHeld;
@@ -50,8 +56,21 @@ internal sealed class InputRecorder : IDisposable
 
     /// <summary>Starts the script: how the run begins. Call before the start scene is built.</summary>
     public InputRecorder(TextWriter writer, int seed, string startScene, (int Width, int Height) screenSize)
+        : this(writer, seed, startScene, screenSize, Preferences.All(), framesBefore: 0, stepsAsPlayed: false)
+    {
+    }
+
+    /// <summary>
+    /// Starts the script of a run that begins on a scene loaded after <paramref name="framesBefore"/> frames, with
+    /// the stored values it was built with; <paramref name="stepsAsPlayed"/> writes each frame's step down, so the
+    /// window plays at its own rate and the replay still runs the same frames.
+    /// </summary>
+    public InputRecorder(TextWriter writer, int seed, string startScene, (int Width, int Height) screenSize,
+        IReadOnlyList<KeyValuePair<string, PreferenceValue>> storedValues, long framesBefore, bool stepsAsPlayed)
     {
         this.writer = writer;
+        this.framesBefore = framesBefore;
+        StepsAsPlayed = stepsAsPlayed;
         screen = screenSize;
         writer.WriteLine($"# Recorded in the window on {DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} UTC.");
         writer.WriteLine("# Replays headless on a fresh data directory: --headless --data-dir NEW --script THIS");
@@ -60,7 +79,7 @@ internal sealed class InputRecorder : IDisposable
         // The stored play time comes with the stored values below, so the replay's grace ends where this run's does.
         writer.WriteLine($"ads cap {AdNetwork.Pacing.CapSeconds.ToString("R", CultureInfo.InvariantCulture)}");
         writer.WriteLine($"ads grace {AdNetwork.Pacing.GraceSeconds.ToString("R", CultureInfo.InvariantCulture)}");
-        foreach (var (key, value) in Preferences.All())
+        foreach (var (key, value) in storedValues)
         {
             if (ControlNames.Word(key) is not { } word) continue;
             writer.WriteLine(value.IsFloat
@@ -68,17 +87,45 @@ internal sealed class InputRecorder : IDisposable
                 : $"pref set {word} int {value.Int}");
         }
         writer.WriteLine($"screen {screen.Width} {screen.Height}");
-        writer.WriteLine($"scene {startScene}");
+        // A kept run's scene line waits for its first frame's step, which goes before it.
+        if (stepsAsPlayed) pendingScene = startScene;
+        else writer.WriteLine($"scene {startScene}");
         timeline = new RecordedTimeline(writer, ran: 1);
         GameLoop.AddSystem(BeforePointer.Instance);
         GameLoop.AddSystem(AfterPointer.Instance);
         current = this;
     }
 
+    /// <summary>Each frame's step is written down (a kept run); else frames take the runner's fixed step.</summary>
+    public bool StepsAsPlayed { get; }
+
+    /// <summary>The frame the recording has reached, counted as its script counts them.</summary>
+    long Frame => GameTime.FrameCount - framesBefore;
+
+    /// <summary>
+    /// The coming frame's step, where each is written down and it differs from the one before; the first
+    /// one (the frame the scene line runs) goes before the scene line, and is noted before any input.
+    /// </summary>
+    public void NoteStep(float step)
+    {
+        if (!StepsAsPlayed) return;
+        if (pendingScene is { } scene)
+        {
+            writer.WriteLine($"step {N(step)}");
+            writer.WriteLine($"scene {scene}");
+            pendingScene = null;
+            writtenStep = step;
+            return;
+        }
+        if (step == writtenStep) return;
+        writtenStep = step;
+        timeline.BeforeStep(Frame + 1, step);
+    }
+
     /// <summary>Notes the focus, the keys, the pad and the view's mouse as the window has just handed them to the engine for the coming frame.</summary>
     public void AfterPoll()
     {
-        long frame = GameTime.FrameCount + 1;
+        long frame = Frame + 1;
         // First, as losing the focus lets go of everything held.
         if (WindowFocus.HasFocus != focused)
         {
@@ -86,9 +133,9 @@ internal sealed class InputRecorder : IDisposable
             timeline.Before(frame, focused ? "window focus back" : "window focus lost");
         }
         for (int i = 0; i < Keys.Length; i++)
-            Edges(frame, "key", Keys[i].ToString(), ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
+            Edges(frame, "key", KeyNames[i], ref keysHeld[i], Keyboard.IsHeld(Keys[i]), Keyboard.WentDown(Keys[i]), Keyboard.WentUp(Keys[i]));
         for (int i = 0; i < PadButtons.Length; i++)
-            Edges(frame, "pad", PadButtons[i].ToString(), ref padHeld[i], Gamepad.IsHeld(PadButtons[i]), Gamepad.WentDown(PadButtons[i]), Gamepad.WentUp(PadButtons[i]));
+            Edges(frame, "pad", PadButtonNames[i], ref padHeld[i], Gamepad.IsHeld(PadButtons[i]), Gamepad.WentDown(PadButtons[i]), Gamepad.WentUp(PadButtons[i]));
         Axis(frame, "leftX", Gamepad.LeftStick.X, ref axes[0]);
         Axis(frame, "leftY", Gamepad.LeftStick.Y, ref axes[1]);
         Axis(frame, "rightX", Gamepad.RightStick.X, ref axes[2]);
@@ -156,7 +203,7 @@ internal sealed class InputRecorder : IDisposable
 
     void BeforeDispatch()
     {
-        long frame = GameTime.FrameCount;
+        long frame = Frame;
         lastFrame = frame;
         if ((Screen.Width, Screen.Height) != screen)
         {
@@ -172,7 +219,7 @@ internal sealed class InputRecorder : IDisposable
 
     void Watch(SceneObject? o)
     {
-        if (o is null || watched.Exists(w => w.Control.Object == o)) return;
+        if (o is null || IsWatched(o)) return;
         foreach (var component in o.Components)
         {
             switch (component)
@@ -184,9 +231,17 @@ internal sealed class InputRecorder : IDisposable
         }
     }
 
+    // A loop, not a lambda: this runs every frame, and a lambda over the object would allocate each time.
+    bool IsWatched(SceneObject o)
+    {
+        foreach (var w in watched)
+            if (w.Control.Object == o) return true;
+        return false;
+    }
+
     void AfterDispatch()
     {
-        long frame = GameTime.FrameCount;
+        long frame = Frame;
         // A press on what no script name reaches (the steering wheel, the 3D view) is written as the
         // mouse itself until it lifts: the frame has run no script line yet, so it still goes before it.
         if (!rawPress && Pointer.WentDown && !WentToANamedControl()) rawPress = true;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Groundworks.Desktop;
 
 /// <summary>
@@ -24,6 +26,20 @@ internal sealed class RecordedTimeline
         writer.WriteLine(line);
     }
 
+    /// <summary>
+    /// <c>step SECONDS</c> for frame <paramref name="frame"/> and on: a kept run has one most frames, so it is
+    /// written without a string of its own.
+    /// </summary>
+    public void BeforeStep(long frame, float seconds)
+    {
+        RunUpTo(frame - 1);
+        Span<char> number = stackalloc char[32];
+        seconds.TryFormat(number, out int length, "R", CultureInfo.InvariantCulture);
+        writer.Write("step ");
+        writer.Write(number[..length]);
+        writer.WriteLine();
+    }
+
     /// <summary>A pointer line: it runs frame <paramref name="frame"/> itself, with its action at the frame's start.</summary>
     public void During(long frame, string line)
     {
@@ -47,10 +63,14 @@ internal sealed class RecordedTimeline
     {
         // One frames line runs at most a day of them.
         const long Longest = 24L * 60 * 60 * Scripting.ScriptRunner.FramesPerSecond;
+        Span<char> number = stackalloc char[20];
         while (frame > ran)
         {
             long step = Math.Min(frame - ran, Longest);
-            writer.WriteLine($"frames {step}");
+            step.TryFormat(number, out int length, provider: CultureInfo.InvariantCulture);
+            writer.Write("frames ");
+            writer.Write(number[..length]);
+            writer.WriteLine();
             ran += step;
         }
     }

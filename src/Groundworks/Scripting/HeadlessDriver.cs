@@ -3,14 +3,12 @@ using Groundworks.Engine.Input;
 
 namespace Groundworks.Scripting;
 
-/// <summary>Frames without a window: the frame loop at the runner's fixed step, and the input edges cleared after each.</summary>
+/// <summary>Frames without a window: the frame loop at the runner's step, and the input edges cleared after each.</summary>
 public sealed class HeadlessDriver : IFrameDriver
 {
-    const float Step = 1f / ScriptRunner.FramesPerSecond;
-
     public void RunFrame()
     {
-        GameLoop.Step(Step);
+        GameLoop.Step(FrameStep.Seconds);
         Keyboard.EndFrame();
         Pointer.EndFrame();
         Gamepad.EndFrame();

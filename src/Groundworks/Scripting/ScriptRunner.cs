@@ -35,6 +35,7 @@ public sealed class ScriptRunner
         Log.TakeRecent();
         Keyboard.Reset();
         Gamepad.Reset();
+        FrameStep.Reset();
         try
         {
             bool started = false;
@@ -128,7 +129,7 @@ public sealed class ScriptRunner
     /// <summary>Lines that only set the run up: stored values, the seed, the ad network's answer and pacing, the screen's size.</summary>
     static bool IsSetUp(ScriptLine line) => line.Problem is null && line.Words switch
     {
-        ["pref", "set" or "del", ..] or ["seed", ..] or ["screen", ..] => true,
+        ["pref", "set" or "del", ..] or ["seed", ..] or ["screen", ..] or ["step", ..] => true,
         ["ads", _, ..] => true,
         _ => false,
     };

@@ -18,13 +18,11 @@ namespace Groundworks.Tests.Desktop;
 /// pad as the window sets it) with the recorder listening, then its script replayed headless on a fresh
 /// data directory: the game ends in the same state, object for object.
 /// </summary>
-public sealed class RecordingTests : EngineTest, IDisposable
+public sealed class RecordingTests : WindowSeamTest
 {
     const int Seed = 11;
     static readonly string[] Watched = ["SlabTruck", "Main Camera", ObjectNames.SteeringWheel, "Timer", "PauseMenu", "Gas", "Brake", "TimerBg", "MusicToggle", "MusicSlider", "SoundsSlider"];
 
-    readonly List<string> folders = new();
-    readonly InputFeed feed = new();
     string? truckAtStart;
 
     [Fact]
@@ -75,7 +73,7 @@ public sealed class RecordingTests : EngineTest, IDisposable
         frames(1, () =>
         {
             InputFeed.Key(Key.W, true, true);
-            wheel = PixelsOf(SceneObject.Find(ObjectNames.SteeringWheel)!.GetComponent<ScreenElement>()!.Bounds);
+            wheel = FingerPixels.Of(SceneObject.Find(ObjectNames.SteeringWheel)!.GetComponent<ScreenElement>()!.Bounds);
             PointerAt(wheel + new Vector2(0f, -40f), [true], true);
         });
         for (int i = 1; i <= 20; i++) frames(1, () => { InputFeed.Key(Key.W, false, true); PointerAt(wheel + new Vector2(2f * i, -40f + i), [], true); });
@@ -104,7 +102,7 @@ public sealed class RecordingTests : EngineTest, IDisposable
         frames(1, () => Click("MusicToggle"));
         frames(5, null);
         var slider = Vector2.Zero;
-        frames(1, () => { slider = CentreOf("MusicSlider"); PointerAt(slider, [true], true); });
+        frames(1, () => { slider = FingerPixels.CentreOf("MusicSlider"); PointerAt(slider, [true], true); });
         for (int i = 1; i <= 6; i++) frames(1, () => PointerAt(slider - new Vector2(12f * i, 0f), [], true));
         frames(1, () => PointerAt(slider - new Vector2(72f, 0f), [false], false));
         frames(5, null);
@@ -187,8 +185,7 @@ public sealed class RecordingTests : EngineTest, IDisposable
 
     GameOptions Options(int? level)
     {
-        string folder = Path.Combine(Path.GetTempPath(), $"gw-record-{Guid.NewGuid():N}");
-        folders.Add(folder);
+        string folder = NewFolder("record");
         return level is null
             ? new GameOptions { DataDirectory = folder }
             : new GameOptions { DataDirectory = folder, Level = level, Scene = SceneNames.GamePlay };
@@ -199,39 +196,14 @@ public sealed class RecordingTests : EngineTest, IDisposable
         PointerOn(button, [true, false], false);
     }
 
-    void PointerOn(string button, bool[] events, bool down) => PointerAt(CentreOf(button), events, down);
+    void PointerOn(string button, bool[] events, bool down) => PointerAt(FingerPixels.CentreOf(button), events, down);
 
-    void PointerAt(Vector2 pixels, bool[] events, bool down) => feed.Pointer(pixels, true, events, down);
+    void PointerAt(Vector2 pixels, bool[] events, bool down) => Feed.Pointer(pixels, true, events, down);
 
     static void Pad(Vector2 leftStick, GamepadButton button, bool held)
     {
         Gamepad.SetConnected(true);
         Gamepad.SetAxes(leftStick, Vector2.Zero, 0f, 0f);
         Gamepad.SetButton(button, held);
-    }
-
-    /// <summary>The pixel a finger puts down on to work the control of that name it can reach now.</summary>
-    static Vector2 CentreOf(string name)
-    {
-        var control = FingerReach.Controls().FirstOrDefault(c => c.Object.Name == name);
-        Assert.True(control is not null, $"a finger cannot reach '{name}' now");
-        return PixelsOf(control.Object.GetComponent<ScreenElement>()!.Bounds);
-    }
-
-    static Vector2 PixelsOf(ScreenRect bounds)
-    {
-        Assert.True(FingerReach.TryVisibleCentre(bounds, out var point));
-        return ScreenUnits.ToPixels(point);
-    }
-
-    public void Dispose()
-    {
-        Keyboard.Reset();
-        Gamepad.Reset();
-        Pointer.Reset();
-        GamePlayScript.Random = new Random();
-        Game.Frontend.Effects.BlinkEffect.Random = new Random();
-        foreach (var folder in folders)
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 }

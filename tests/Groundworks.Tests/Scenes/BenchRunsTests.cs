@@ -32,5 +32,8 @@ public sealed class BenchRunsTests : EngineTest
         Assert.True(HeadlessBench.BytesPerFrame(2, frames: 10) >= 0);
         Assert.Null(SceneObject.Find("TimerBg"));
         Assert.Equal(0, GameLoop.ErrorCount);
+        // With the run kept too: it throws where the run is not being kept.
+        Assert.True(HeadlessBench.KeptBytesPerFrame(2, frames: 10) >= 0);
+        Assert.Null(SceneObject.Find("TimerBg"));
     }
 }

@@ -5,6 +5,21 @@ namespace Groundworks.Tests.Scripting;
 
 public sealed class ReportCommandTests : RunnerTest
 {
+    /// <summary>A step line before the scene times its first frame too; a second one the frames after it, and the next script starts at 1/60 again.</summary>
+    [Fact]
+    public void Step_lines_time_the_frames_after_them()
+    {
+        var run = Run("step 0.05\nscene Fixture\nframes 1\nstate\nstep 0.025\nframes 4\nstate\n").Succeeded();
+        Assert.Equal(0.1f, State(run, 0).GetProperty("gameTime").GetSingle(), 4);
+        Assert.Equal(0.2f, State(run, 1).GetProperty("gameTime").GetSingle(), 4);
+
+        // The clock goes on from 0.2 s: the start scene's frame and 59 more, of 1/60 s each.
+        var next = Run("frames 59\nstate\n").Succeeded();
+        Assert.Equal(1.2f, State(next, 0).GetProperty("gameTime").GetSingle(), 3);
+    }
+
+    static System.Text.Json.JsonElement State(RunResult run, int nth) => run.Reports("state")[nth].GetProperty("state");
+
     [Fact]
     public void State_shows_the_scene_time_every_shared_flag_and_the_stored_keys()
     {

@@ -34,6 +34,12 @@ public static class ReportCommands
     static void DumpScene(ScriptContext context, Arguments args)
     {
         args.Expect(0);
+        context.Report(SceneReport());
+    }
+
+    /// <summary>What <c>dump-scene</c> prints: two runs whose reports are equal left the scene alike.</summary>
+    public static JsonObject SceneReport()
+    {
         var objects = new JsonArray();
         foreach (var o in SceneManager.ActiveScene.Objects)
         {
@@ -41,7 +47,7 @@ public static class ReportCommands
             dump["path"] = PathOf(o);
             objects.Add(dump);
         }
-        context.Report(new JsonObject { ["dump-scene"] = SceneManager.ActiveScene.Name, ["objects"] = objects });
+        return new JsonObject { ["dump-scene"] = SceneManager.ActiveScene.Name, ["objects"] = objects };
     }
 
     static string PathOf(SceneObject o) => o.Parent is { } parent ? PathOf(parent) + "/" + o.Name : o.Name;
@@ -49,7 +55,12 @@ public static class ReportCommands
     static void State(ScriptContext context, Arguments args)
     {
         args.Expect(0);
-        context.Report(new JsonObject
+        context.Report(StateReport());
+    }
+
+    /// <summary>What <c>state</c> prints.</summary>
+    public static JsonObject StateReport() =>
+        new()
         {
             ["state"] = new JsonObject
             {
@@ -61,8 +72,7 @@ public static class ReportCommands
                 ["GameManager"] = Fields(GameManager.Instance),
                 ["prefs"] = PreferenceCommands.Stored(),
             },
-        });
-    }
+        };
 
     /// <summary>What stands the clock still whatever the time scale: the full-screen ad up, by its kind.</summary>
     static string? TimeHeld() => AdCard.Holding switch

@@ -12,6 +12,9 @@ public static class TimeCommands
             "Run frames for that much real (unscaled) time, rounded to whole frames of 1/60 s.",
             Wait),
         new("frames", "frames N", "Run N frames.", Frames),
+        new("step", "step SECONDS",
+            $"Run every following frame as SECONDS of real time (above 0, at most {FrameStep.Longest}; 1/60 until set), as the window played them; `wait` still counts frames of 1/60 s.",
+            Step),
     ];
 
     static void Wait(ScriptContext context, Arguments args)
@@ -21,6 +24,14 @@ public static class TimeCommands
         if (seconds < 0) throw new ScriptError("the time to wait cannot be negative");
         if (seconds > LongestWait) throw new ScriptError($"the time to wait cannot be more than a day of game time ({LongestWait} seconds)");
         context.RunFrames((int)Math.Round(seconds * ScriptRunner.FramesPerSecond, MidpointRounding.AwayFromZero));
+    }
+
+    static void Step(ScriptContext context, Arguments args)
+    {
+        args.Expect(1);
+        float seconds = args.Number(0, "the frame's time");
+        if (!(seconds > 0f && seconds <= FrameStep.Longest)) throw new ScriptError($"a frame's time must be above 0 and at most {FrameStep.Longest} seconds");
+        FrameStep.Seconds = seconds;
     }
 
     static void Frames(ScriptContext context, Arguments args)
