@@ -8,7 +8,8 @@ namespace Groundworks.Desktop;
 /// loaded or its size changed. Building a level leaves megabytes of garbage the collector would keep
 /// for minutes, and the renderer's buffers for a larger window, freed when it shrinks, stay with the
 /// C library unless it is asked to hand its free pages back. One collection and one trim, at a moment
-/// nothing is changing: a few milliseconds, once.
+/// nothing is changing: a few milliseconds, once. Only on Linux, where it was measured: the Windows build under
+/// Wine dies in the forced collection ("Internal CLR error" in a dynamic method's finalizer).
 /// </summary>
 internal sealed class MemorySettler
 {
@@ -28,7 +29,7 @@ internal sealed class MemorySettler
             scene = current;
             size = (width, height);
             changedAt = now;
-            due = true;
+            due = OperatingSystem.IsLinux();
             return;
         }
         if (!due || now - changedAt < Settle) return;
