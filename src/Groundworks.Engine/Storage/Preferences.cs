@@ -30,6 +30,11 @@ public static class Preferences
     /// <summary>Every stored key and value, sorted by key (ordinal).</summary>
     public static IReadOnlyList<KeyValuePair<string, PreferenceValue>> All() => store.All();
 
-    /// <summary>Puts a store behind the preferences; the previous one is kept open by its owner.</summary>
-    public static void Use(PreferenceStore store) => Preferences.store = store;
+    /// <summary>Puts a store behind the preferences and returns the one it replaces, which its owner keeps open.</summary>
+    public static PreferenceStore Use(PreferenceStore store)
+    {
+        var before = Preferences.store;
+        Preferences.store = store;
+        return before;
+    }
 }

@@ -23,6 +23,7 @@ public sealed class LevelsScript : Behaviour
     public SceneObject left = null!;
     public SceneObject right = null!;
     public SceneObject play = null!;
+    public SceneObject watch = null!;
     public SceneObject backle = null!;
     public SceneObject loadingbg = null!;
     public SceneObject LoadingAdText = null!;
@@ -107,13 +108,25 @@ public sealed class LevelsScript : Behaviour
         showOkBtn();
     }
 
-    public void showOkBtn() => play.SetActive(rightCounter < Preferences.GetInt(StoredKeys.Level));
+    public void showOkBtn()
+    {
+        play.SetActive(rightCounter < Preferences.GetInt(StoredKeys.Level));
+        watch.SetActive(KeptRunWatch.HasRun(rightCounter + 1));
+    }
+
+    /// <summary>The shown level's kept run, played back once this frame is over.</summary>
+    public void btnWatch()
+    {
+        ButtonClick();
+        if (KeptRunWatch.HasRun(rightCounter + 1)) KeptRunWatch.Ask(rightCounter + 1);
+    }
 
     public void btnLevel()
     {
         ButtonClick();
         if (rightCounter >= Preferences.GetInt(StoredKeys.Level)) return;
         play.SetActive(false);
+        watch.SetActive(false);
         left.SetActive(false);
         right.SetActive(false);
         loadingbg.SetActive(true);

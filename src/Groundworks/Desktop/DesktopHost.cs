@@ -1,5 +1,6 @@
 using Groundworks.Engine.Platform;
 using Groundworks.Engine.Storage;
+using Groundworks.Game.Frontend;
 using Groundworks.Scripting;
 using Groundworks.Scripting.Commands;
 using Groundworks.Startup;
@@ -53,9 +54,10 @@ public static class DesktopHost
             }
             using var recorder = recording is null ? null : StartRecording(window, recording, startup.StartScene!);
             using var kept = recording is null ? new KeptRuns(kept => window.Recorder = kept, options.DataDirectory) : null;
+            if (kept is not null) KeptRunPlayback.Offer(options.DataDirectory);
             startup.LoadStartScene();
             window.ShowLoadingFrames();
-            return StopSignals.ExitCode(Play(window, options, startup));
+            return StopSignals.ExitCode(Play(window, options, startup, kept));
         }
     }
 
@@ -88,14 +90,29 @@ public static class DesktopHost
         return recorder;
     }
 
+    /// <summary>A level's kept run played back in the window, with the viewer's keys along its foot.</summary>
+    static void Watch(DesktopWindow window, string dataDirectory, int level, KeptRuns? kept)
+    {
+        window.Caption = WatchedFrames.KeysLine;
+        try
+        {
+            KeptRunPlayback.Watch(dataDirectory, level, new WatchedFrames(window), kept, untilLeft: true);
+        }
+        finally
+        {
+            window.Caption = null;
+        }
+    }
+
     /// <summary>Frames until the window closes, or until the screenshot asked for on the command line is saved.</summary>
-    static int Play(DesktopWindow window, GameOptions options, GameStartup startup)
+    static int Play(DesktopWindow window, GameOptions options, GameStartup startup, KeptRuns? kept)
     {
         var started = DateTime.UtcNow;
         startup.StopReason = "the window was closed";
         while (!window.CloseRequested)
         {
             window.RunPlayedFrame();
+            if (KeptRunWatch.Take() is > 0 and int level) Watch(window, options.DataDirectory, level, kept);
             if (options.ScreenshotFile is null) continue;
             if ((DateTime.UtcNow - started).TotalSeconds < (options.ScreenshotAfter ?? 0f)) continue;
             if (!window.TryScreenshot(options.ScreenshotFile, out var error))

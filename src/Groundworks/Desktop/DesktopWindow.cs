@@ -248,6 +248,24 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         if (screenshot) SaveScreenshot();
     }
 
+    /// <summary>A frame stepped and not drawn: a watched run at more than one step a shown frame.</summary>
+    public void StepUnseen()
+    {
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Step(Scripting.FrameStep.Seconds);
+    }
+
+    /// <summary>The current state drawn again without a step: a watched run paused.</summary>
+    public void ShowStill()
+    {
+        Raylib.BeginDrawing();
+        Draw();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>A line along the window's foot over everything else (a watched run's keys); null for none.</summary>
+    public string? Caption { get; set; }
+
     /// <summary>The screenshot key: the frame just shown, into the player's pictures folder.</summary>
     void SaveScreenshot() => PlayerScreenshots.Save(PicturesFolder.Default(), DateTime.Now, CapturePng());
 
@@ -418,6 +436,17 @@ internal sealed class DesktopWindow : IFrameDriver, IDisposable
         ScreenCalls.BeginFrame();
         screenLayer.Draw();
         NoticeStripDrawer.Draw(fonts);
+        if (Caption is { } caption) DrawCaption(caption);
+    }
+
+    void DrawCaption(string caption)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        float size = MathF.Max(14f, height / 40f);
+        float strip = MathF.Round(size * 1.8f);
+        ScreenCalls.Rectangle(new Rectangle(0, height - strip, width, strip), new Raylib_cs.Color(24, 24, 28, 215));
+        float spacing = fonts.HasOwnFont ? 0f : size / 10f;
+        ScreenCalls.Text(fonts.For(size), fonts.Utf8(caption), new System.Numerics.Vector2(MathF.Round(size), MathF.Round(height - strip + (strip - size) / 2f)), size, spacing, (int)(size * 0.2f), Raylib_cs.Color.White);
     }
 
     /// <summary>Whether a frame of that many screen-layer calls hands its 3D view to the renderer before them.</summary>

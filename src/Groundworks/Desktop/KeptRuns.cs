@@ -43,19 +43,23 @@ internal sealed class KeptRuns : IDisposable
         BeforeNextScene(SceneManager.ActiveScene);
     }
 
+    /// <summary>While a kept run is watched: its scenes keep nothing and draw from the seed the run gives them.</summary>
+    public bool Held { get; set; }
+
     public static string BestFile(string folder, int level) => Path.Combine(folder, $"level-{level}-best.gw");
 
     /// <summary>The next scene draws from a seed of its own, so a run on it replays alone.</summary>
     void BeforeNextScene(Scene leaving)
     {
         Drop();
+        if (Held) return;
         seed = Random.Shared.Next();
         SeedCommands.Apply(seed);
     }
 
     void SceneBuilt(Scene scene)
     {
-        if (scene.Name != SceneNames.GamePlay) return;
+        if (Held || scene.Name != SceneNames.GamePlay) return;
         // As the scene left stored them (its play time, say), which its build only reads.
         KeyValuePair<string, PreferenceValue>[] storedBefore = [.. Preferences.All()];
         // A load that completes at a frame's start is already in its first frame; one at a frame's end starts the next.

@@ -4,6 +4,7 @@ using Groundworks.Engine;
 using Groundworks.Engine.Input;
 using Groundworks.Engine.Storage;
 using Groundworks.Game.Catalogue;
+using Groundworks.Game.Frontend;
 using Groundworks.Game.Play;
 using Groundworks.Scripting;
 using Groundworks.Scripting.Commands;
@@ -96,6 +97,103 @@ public sealed class KeptRunTests : WindowSeamTest
         Assert.Equal(KeptRuns.LastKept, won.Length);
         Assert.Equal(File.ReadAllText(won[1]), File.ReadAllText(KeptRuns.BestFile(runs, 1)));
         Assert.Empty(Directory.GetFiles(runs, "*" + AtomicFile.TemporarySuffix));
+    }
+
+    /// <summary>How a kept file is spoilt: the whole of it, or one line of a real run that this build cannot read.</summary>
+    public static TheoryData<string, Func<string, string>> Spoilt => new()
+    {
+        { "bytes that are no run", _ => "\u0001\u0002 not a run at all\n" },
+        { "a step no build writes", kept => kept.Replace("\nstep 0.0168\n", "\nstep quick\n", StringComparison.Ordinal) },
+    };
+
+    /// <summary>Level 1's route as a player plays it who started the game before, its sounds set up then.</summary>
+    static string ReturningRoute => $"pref set {StoredKeys.FirstTime} int 1\n" + File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scenarios", "level1.gw"));
+
+    [Fact]
+    public void A_kept_run_watched_from_its_card_reaches_its_win_and_stores_nothing()
+    {
+        string folder = NewFolder("kept");
+        var (level, won) = PlayKept(ReturningRoute, folder);
+        string runs = Path.Combine(folder, KeptRuns.FolderName);
+        string prefs = Path.Combine(folder, PreferenceFile.FileName);
+        string[] keptBefore = [.. Directory.GetFiles(runs).Order(StringComparer.Ordinal)];
+
+        var (played, atWin) = WatchFromCard(folder, level, out string storedBefore);
+
+        Assert.True(played);
+        // The ads' play time is the player's own, stored as the list is left, never the watched run's.
+        Assert.Equal(WithoutPlayTime(won), WithoutPlayTime(atWin!));
+        Assert.Equal(SceneNames.Levels, SceneManager.ActiveScene.Name);
+        AssertStoredAlike(storedBefore, File.ReadAllText(prefs));
+        Assert.Equal(keptBefore, Directory.GetFiles(runs).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Spoilt))]
+    public void A_kept_run_that_cannot_be_played_back_is_told_and_set_aside(string how, Func<string, string> spoil)
+    {
+        string folder = NewFolder("kept");
+        var (level, _) = PlayKept(ReturningRoute, folder);
+        string best = KeptRuns.BestFile(Path.Combine(folder, KeptRuns.FolderName), level);
+        File.WriteAllText(best, spoil(File.ReadAllText(best)));
+        var (played, atWin) = WatchFromCard(folder, level, out string storedBefore);
+
+        Assert.False(played, how);
+        Assert.Null(atWin);
+        Assert.Equal(SceneNames.Levels, SceneManager.ActiveScene.Name);
+        Assert.False(File.Exists(best), how);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(best)!, Path.GetFileName(best) + ".damaged-*"));
+        Assert.Contains(PlayerNotices.Current, n => n.StartsWith($"The kept run of level {level} in {best} could not be used", StringComparison.Ordinal));
+        Assert.False(KeptRunWatch.HasRun(level));
+        AssertStoredAlike(storedBefore, File.ReadAllText(Path.Combine(folder, PreferenceFile.FileName)));
+    }
+
+    static string WithoutPlayTime(string report) =>
+        System.Text.RegularExpressions.Regex.Replace(report, $"\"{StoredKeys.PlayedSeconds}\":[-0-9.eE]+,?", "");
+
+    /// <summary>
+    /// The stored file as it was before the watch, but for the list's own second of play time, which
+    /// leaving the list stores (the watched run's time, many seconds, must not count).
+    /// </summary>
+    static void AssertStoredAlike(string before, string after)
+    {
+        var (was, now) = (System.Text.Json.Nodes.JsonNode.Parse(before)!.AsObject(), System.Text.Json.Nodes.JsonNode.Parse(after)!.AsObject());
+        float PlayTime(System.Text.Json.Nodes.JsonObject stored) => stored[StoredKeys.PlayedSeconds]!["float"]!.GetValue<float>();
+        Assert.InRange(PlayTime(now) - PlayTime(was), 0f, 1.5f);
+        was.Remove(StoredKeys.PlayedSeconds);
+        now.Remove(StoredKeys.PlayedSeconds);
+        Assert.Equal(was.ToJsonString(), now.ToJsonString());
+    }
+
+    /// <summary>
+    /// Opens the level list on the data directory with runs kept, presses the card's WATCH and plays what it
+    /// asked for as the window does; whether it played back, and the state at its win (null: none).
+    /// </summary>
+    (bool Played, string? AtWin) WatchFromCard(string folder, int level, out string storedBefore)
+    {
+        Assert.True(GameStartup.TryOpen(new GameOptions { DataDirectory = folder }, out var startup, out string? problem), problem);
+        using (startup)
+        using (var kept = new KeptRuns(r => recorder = r, folder))
+        {
+            KeptRunPlayback.Offer(folder);
+            // The ads question answered, as a player who has won a level has.
+            Preferences.SetInt(StoredKeys.ConsentSet, 1);
+            SceneManager.LoadImmediately(SceneNames.Levels);
+            Frames(45);
+            Play(["click", "Watch"]);
+            Assert.Equal(level, KeptRunWatch.Take());
+            storedBefore = File.ReadAllText(Path.Combine(folder, PreferenceFile.FileName));
+            var atWin = new WinState();
+            BestRuns.Won += atWin.Note;
+            try
+            {
+                return (KeptRunPlayback.Watch(folder, level, new HeadlessDriver(), kept), atWin.Report);
+            }
+            finally
+            {
+                BestRuns.Won -= atWin.Note;
+            }
+        }
     }
 
     /// <summary>Plays the route as the window would with runs kept; the level won and the state at the win.</summary>

@@ -56,6 +56,8 @@ public static class LevelsScene
         levels.play = Keyed(canvas, "Play", "PLAY  (Enter)", new Vector2(0f, -2.6f), new Vector2(2.6f, 0.7f), Go, Bind.To(levels, nameof(LevelsScript.btnLevel)), [Key.Space], [InputAction.Confirm], order: 8, icon: IconShape.Play).Naming("PLAY  ({0})", InputAction.Confirm).Object;
         levels.play.Add(new ArrowEffect());
         levels.play.Add(new MainChoice());
+        // Over the card's right corner, shown for a level with a kept run.
+        levels.watch = Keyed(canvas, "Watch", "WATCH (W)", new Vector2(2.2f, 0.45f), new Vector2(1.8f, 0.6f), Blue, Bind.To(levels, nameof(LevelsScript.btnWatch)), [Key.W], order: 8, icon: IconShape.Play).Object;
         var back = Keyed(canvas, "Back", "BACK (Esc)", new Vector2(-4.4f, 1.95f), new Vector2(1.7f, 0.7f), Blue, Bind.To(levels, nameof(LevelsScript.back)), [], edge: ScreenEdge.Left | ScreenEdge.Top);
         back.Object.Add(new BackChoice());
         levels.backle = back.Object;
