@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Groundworks.Engine;
+using Groundworks.Engine.UI;
 using Groundworks.Game.Catalogue;
 
 namespace Groundworks.Game.Play;
@@ -28,7 +29,18 @@ public sealed partial class GamePlayScript
             && !PausePanel.ActiveSelf && !PermissionForAd.ActiveSelf);
 
         WatchEndPanels();
+        ShowClockPlate(!AnyEndPanelOnScreen());
     }
+
+    /// <summary>The end panels report the time; behind their top the clock plate would only show cut off, so it goes while one is up.</summary>
+    void ShowClockPlate(bool shown)
+    {
+        plate ??= GetComponent<Image>();
+        if (plate is not null) plate.Enabled = shown;
+        if (timer is not null) timer.Enabled = shown;
+    }
+
+    Image? plate;
 
     void TimeOverNow()
     {

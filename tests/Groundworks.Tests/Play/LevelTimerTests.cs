@@ -48,8 +48,12 @@ public sealed class LevelTimerTests : LevelTest
         LevelScene.Run(0.25f);
         float halfway = scene["TimeOver"].Transform.Position.Y;
         Assert.InRange(halfway, 0.01f, 9.99f);
+        Assert.True(scene.ImageOn("TimerBg").Enabled && c.timer!.Enabled);
         LevelScene.Run(0.3f);
         Assert.Equal(0f, scene["TimeOver"].Transform.Position.Y);
+        // The panel says the time; the clock plate behind its top goes, its text still kept.
+        Assert.False(scene.ImageOn("TimerBg").Enabled || c.timer!.Enabled);
+        Assert.Equal("00:00", LevelTimer(c));
         Assert.Contains("adhub", Log.TakeRecent());
 
         // The panel watch keeps the vehicles away, and a late top-up does not restart the clock.

@@ -54,7 +54,8 @@ internal static class Depot
         Props.Barrier(depot, new Vector3(-18f, 0f, 2f), 90f);
         Props.Barrier(depot, new Vector3(18f, 0f, 4f), 0f);
         Props.Place(depot, Dressing);
-        var gateArrow = Props.Arrow("Depot Gate Arrow", depot, new Vector3(10f, 3f, 6f));
+        // Over the open east side where level 1's route leaves the yard, right of the truck's line: far enough ahead to stay out of the chase camera's face.
+        var gateArrow = Props.Arrow("Depot Gate Arrow", depot, new Vector3(24f, 3f, 13f));
         var slabRouteArrow = Props.Arrow("Slab Route Arrow", depot, new Vector3(16f, 3f, -8f));
 
         var truck0 = MachinesPrefabs.Truck("SlabTruck", site.Vehicles, LevelTable.BuiltAt(Vehicle.SlabTruck));

@@ -194,7 +194,7 @@ internal static class Hud
             button.OnPress.Add(Bind.To(excavator, press));
             button.OnRelease.Add(Bind.To(excavator, release));
             o.Add(new HoldKeys { Action = keys });
-            Label(o, name + " Label", text, new Vector2(0f, 0.12f), 0.25f, Ink, size.X);
+            Label(o, name + " Label", text, new Vector2(0f, 0.12f), 0.25f, Ink, WordRoom(size.X));
             BindingLabel(o, name + " Keys", keys, new Vector2(0f, -0.25f), 0.19f, Ink, size.X);
         }
     }

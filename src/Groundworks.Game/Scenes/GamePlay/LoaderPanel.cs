@@ -63,7 +63,7 @@ internal static class LoaderPanel
         button.OnPress.Add(Bind.To(controls, press));
         button.OnRelease.Add(Bind.To(controls, release));
         o.Add(new HoldKeys { Action = keys });
-        Label(o, name + " Label", text, new Vector2(0f, 0.14f), 0.28f, Ink, 1.3f);
+        Label(o, name + " Label", text, new Vector2(0f, 0.14f), 0.28f, Ink, WordRoom(1.3f));
         BindingLabel(o, name + " Keys", keys, new Vector2(0f, -0.3f), 0.2f, Ink, 1.25f);
     }
 }

@@ -18,6 +18,9 @@ public static class PanelStyle
     /// <summary>The largest letters on a button, and the share of its height they take at most.</summary>
     public const float ButtonTextSize = 0.34f, ButtonTextShare = 0.45f;
 
+    /// <summary>What a button's word keeps clear of each side of its face, so that a long word does not run edge to edge.</summary>
+    public const float ButtonInset = 0.1f;
+
     /// <summary>An icon on a button, as a share of its height.</summary>
     public const float IconShare = 0.5f;
 

@@ -68,6 +68,9 @@ public static class ScreenKit
         return o.Add(new T { Text = text, FontSize = size, Color = color, Size = new Vector2(width, LineHeight(size) * LineCount(text)), Order = order });
     }
 
+    /// <summary>The room a word has on a button <paramref name="buttonWidth"/> wide: its face less an inset each side.</summary>
+    public static float WordRoom(float buttonWidth) => buttonWidth - 2f * PanelStyle.ButtonInset;
+
     static float LineHeight(float size) => size * 1.5f;
 
     /// <summary>A text of several lines has the room of as many.</summary>
