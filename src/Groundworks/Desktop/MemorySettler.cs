@@ -19,7 +19,7 @@ internal sealed class MemorySettler
     (int Width, int Height) size;
     double changedAt;
     bool due;
-    bool canTrim = OperatingSystem.IsLinux();
+    bool canTrim = true;
 
     /// <summary>Once a frame: the scene and the window's size at <paramref name="now"/> seconds.</summary>
     public void Note(Scene current, int width, int height, double now)
